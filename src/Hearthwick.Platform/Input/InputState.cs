@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// The pointer and keys as sampled for this frame. The desktop or a test driver sets the raw state
+/// before a frame (<see cref="SetPointer"/>, <see cref="SetKey"/>); the frame derives pressed and
+/// released edges from it. Pointer positions are screen pixels, origin at the bottom-left.
+/// </summary>
+public sealed class InputState
+{
+    /// <summary>Axis units per pixel of pointer movement, for "Mouse X" and "Mouse Y".</summary>
+    public const float PointerAxisPerPixel = 0.1f;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private readonly bool[] keysRaw = new bool[KeyCount];
+    private readonly bool[] keysHeld = new bool[KeyCount];
+    private readonly bool[] keysPrevious = new bool[KeyCount];
+    private bool pointerRaw;
+    private Vector2 pointerRawPosition;
+    private Vector2 previousPosition;
+    private bool hasPrevious;
+    private Vector2 scroll;
+
+    /// <summary>The primary pointer went down this frame.</summary>
+    public bool PointerPressed { get; private set; }
+
+    /// <summary>The primary pointer is down.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The primary pointer went up this frame.</summary>
+    public bool PointerReleased { get; private set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement of this frame, pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    public Vector2 Scroll { get; private set; }
+
+    /// <summary>Sets the pointer's raw state for the next frame.</summary>
+    public void SetPointer(bool held, Vector2 position)
+    {
+        pointerRaw = held;
+        pointerRawPosition = position;
+    }
+
+    public void SetPointerPosition(Vector2 position) => pointerRawPosition = position;
+
+    public void SetKey(Key key, bool held) => keysRaw[(int)key] = held;
+
+    public void AddScroll(Vector2 amount) => scroll += amount;
+
+    public void ReleaseAll()
+    {
+        Array.Clear(keysRaw);
+        pointerRaw = false;
+    }
+
+    public bool GetKey(Key key) => keysHeld[(int)key];
+
+    public bool GetKeyDown(Key key) => keysHeld[(int)key] && !keysPrevious[(int)key];
+
+    public bool GetKeyUp(Key key) => !keysHeld[(int)key] && keysPrevious[(int)key];
+
+    /// <summary>
+    /// "Mouse X" and "Mouse Y": pointer movement of the frame; "Horizontal" and "Vertical": A/D or
+    /// Left/Right and S/W or Down/Up as -1, 0 or 1.
+    /// </summary>
+    public float GetAxis(string axis) => axis switch
+    {
+        "Mouse X" => PointerDelta.X * PointerAxisPerPixel,
+        "Mouse Y" => PointerDelta.Y * PointerAxisPerPixel,
+        "Mouse ScrollWheel" => Scroll.Y,
+        "Horizontal" => Pair(Key.D, Key.Right) - Pair(Key.A, Key.Left),
+        "Vertical" => Pair(Key.W, Key.Up) - Pair(Key.S, Key.Down),
+        _ => throw new ArgumentException($"There is no input axis named '{axis}'.", nameof(axis)),
+    };
+
+    internal void BeginFrame()
+    {
+        Array.Copy(keysHeld, keysPrevious, KeyCount);
+        Array.Copy(keysRaw, keysHeld, KeyCount);
+        var wasHeld = PointerHeld;
+        PointerHeld = pointerRaw;
+        PointerPressed = pointerRaw && !wasHeld;
+        PointerReleased = !pointerRaw && wasHeld;
+        PointerPosition = pointerRawPosition;
+        PointerDelta = hasPrevious ? pointerRawPosition - previousPosition : Vector2.Zero;
+        previousPosition = pointerRawPosition;
+        hasPrevious = true;
+        Scroll = scroll;
+        scroll = Vector2.Zero;
+    }
+
+    internal void EndFrame()
+    {
+    }
+
+    private float Pair(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
+}

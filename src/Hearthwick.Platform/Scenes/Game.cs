@@ -1,0 +1,137 @@
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// One running game: its scenes, the loaded scene, time, input, preferences, services, log and
+/// random numbers. Several games can run side by side; while one steps it is the thread's
+/// <see cref="Current"/>.
+/// </summary>
+public sealed class Game
+{
+    [ThreadStatic]
+    private static Game? current;
+
+    private string? requestedScene;
+
+    public Game(GameConfig config)
+    {
+        Catalogue = new SceneCatalogue(config.Scenes);
+        DataDirectory = config.DataDirectory;
+        Log = new GameLog(config.DataDirectory, config.LogEcho);
+        Prefs = config.Prefs ?? new MemoryPreferenceStore();
+        Random = new GameRandom(config.Seed);
+        Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
+        Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
+        Scene = new Scene(this, "", -1);
+        current = this;
+    }
+
+    /// <summary>The game stepping on this thread (the last one that stepped or was made).</summary>
+    public static Game Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
+
+    public SceneCatalogue Catalogue { get; }
+
+    public Scene Scene { get; private set; }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public IPreferenceStore Prefs { get; }
+
+    public GameServices Services { get; }
+
+    public GameLog Log { get; }
+
+    public GameRandom Random { get; }
+
+    public ScreenSize Screen { get; }
+
+    public string? DataDirectory { get; }
+
+    /// <summary>The scene asked for during this frame, loaded at its end.</summary>
+    public string? PendingScene => requestedScene;
+
+    internal Dictionary<object, object?> Slots { get; } = [];
+
+    /// <summary>Makes this game the thread's current one, for calls made between frames.</summary>
+    public Game MakeCurrent()
+    {
+        current = this;
+        return this;
+    }
+
+    /// <summary>Loads the first scene (build index 0), or the named one, at once.</summary>
+    public void Start(string? sceneName = null)
+    {
+        current = this;
+        var index = sceneName is null ? 0 : Catalogue.IndexOf(sceneName);
+        if (index < 0)
+            throw new ArgumentException($"There is no scene named '{sceneName}'.", nameof(sceneName));
+        if (Catalogue.Count == 0)
+            throw new InvalidOperationException("The game has no scenes.");
+        Replace(index);
+    }
+
+    /// <summary>Asks for the named scene; it replaces the current one at the end of the frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (string.IsNullOrEmpty(name) || Catalogue.IndexOf(name) < 0)
+        {
+            Log.Write($"Scene '{name}' couldn't be loaded because it is not in the game's scene list.");
+            return;
+        }
+
+        requestedScene = name;
+    }
+
+    public void LoadScene(int buildIndex)
+    {
+        if (buildIndex < 0 || buildIndex >= Catalogue.Count)
+        {
+            Log.Write($"Scene with build index {buildIndex} couldn't be loaded because it is not in the game's scene list.");
+            return;
+        }
+
+        requestedScene = Catalogue[buildIndex].Name;
+    }
+
+    /// <summary>Runs one frame of the given real duration (capped at a third of a second).</summary>
+    public void Step(float realSeconds)
+    {
+        current = this;
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        Scene.RunFrame(Time.Delta);
+        if (requestedScene is not null)
+        {
+            var name = requestedScene;
+            requestedScene = null;
+            Replace(Catalogue.IndexOf(name));
+        }
+
+        Input.EndFrame();
+    }
+
+    /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>
+    public void RunSeconds(float seconds, float frame = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling(seconds / frame - 1e-4f);
+        RunFrames(frames, frame);
+    }
+
+    public void RunFrames(int count, float frame = 1f / 60f)
+    {
+        for (var i = 0; i < count; i++)
+            Step(frame);
+    }
+
+    private void Replace(int buildIndex)
+    {
+        Scene.Unload();
+        var setup = Catalogue[buildIndex];
+        Scene = new Scene(this, setup.Name, buildIndex);
+        Time.SceneLoaded();
+        setup.Build(Scene);
+        Scene.BeginRunning();
+    }
+}

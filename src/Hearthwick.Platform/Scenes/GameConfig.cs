@@ -1,0 +1,25 @@
+namespace Hearthwick.Platform;
+
+/// <summary>What a game is made of: its scenes, where it keeps its files, and its services.</summary>
+public sealed class GameConfig
+{
+    public required IReadOnlyList<SceneSetup> Scenes { get; init; }
+
+    /// <summary>The preference store; an in-memory one when not given.</summary>
+    public IPreferenceStore? Prefs { get; init; }
+
+    /// <summary>Where the log file and the analytics file go; nowhere when not given (tests).</summary>
+    public string? DataDirectory { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public GameServices? Services { get; init; }
+
+    /// <summary>Receives every log line as it is written (the desktop prints them).</summary>
+    public Action<string>? LogEcho { get; init; }
+
+    /// <summary>Pixel size of the screen the game draws to; headless runs use 1280 x 720.</summary>
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+}

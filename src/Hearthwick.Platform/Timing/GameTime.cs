@@ -1,0 +1,68 @@
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// The clocks of one game. Scaled values stop while <see cref="Scale"/> is 0; the scale is kept
+/// across scene loads.
+/// </summary>
+public sealed class GameTime
+{
+    /// <summary>Length of one physics step, scaled seconds.</summary>
+    public const float FixedStep = 0.02f;
+
+    /// <summary>The longest real frame the game accepts, seconds; a longer one is cut to it.</summary>
+    public const float MaxFrame = 1f / 3f;
+
+    private float scale = 1f;
+
+    /// <summary>Simulation speed: 0 freezes scaled time, routines, delayed calls, physics and animation.</summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    /// <summary>Scaled duration of this frame; inside a physics step, the fixed step.</summary>
+    public float Delta { get; private set; }
+
+    public float UnscaledDelta { get; private set; }
+
+    /// <summary>Scaled seconds since the current scene was loaded.</summary>
+    public float SceneTime { get; private set; }
+
+    /// <summary>Scaled seconds since the game started.</summary>
+    public float Total { get; private set; }
+
+    public float UnscaledTime { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    public bool InPhysicsStep { get; private set; }
+
+    private float frameDelta;
+
+    internal void BeginFrame(float realSeconds)
+    {
+        var real = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, MaxFrame);
+        UnscaledDelta = real;
+        frameDelta = real * scale;
+        Delta = frameDelta;
+        SceneTime += frameDelta;
+        Total += frameDelta;
+        UnscaledTime += real;
+        FrameCount++;
+    }
+
+    internal void BeginPhysicsStep()
+    {
+        InPhysicsStep = true;
+        Delta = FixedStep;
+    }
+
+    internal void EndPhysicsStep()
+    {
+        InPhysicsStep = false;
+        Delta = frameDelta;
+    }
+
+    internal void SceneLoaded() => SceneTime = 0f;
+}

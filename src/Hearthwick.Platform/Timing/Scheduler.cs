@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// The delayed calls and routines of one scene. Both run on scaled scene time, after the per-frame
+/// steps; both belong to the component that started them and end with it.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly GameTime time;
+    private readonly List<DelayedCall> calls = [];
+    private readonly List<Routine> routines = [];
+    private readonly List<DelayedCall> due = [];
+    private long sequence;
+
+    internal Scheduler(GameTime time) => this.time = time;
+
+    internal int PendingCalls => calls.Count;
+
+    internal int RunningRoutines => routines.Count;
+
+    internal void Invoke(Component owner, string operation, float seconds, float interval = -1f)
+    {
+        var method = OperationTable.Parameterless(owner.GetType(), operation);
+        calls.Add(new DelayedCall(owner, operation, method, time.SceneTime + Math.Max(0f, seconds), interval, sequence++));
+    }
+
+    internal void Cancel(Component owner, string? operation) =>
+        calls.RemoveAll(c => c.Owner == owner && (operation is null || c.Operation == operation));
+
+    internal bool IsInvoking(Component owner, string operation)
+    {
+        foreach (var call in calls)
+        {
+            if (call.Owner == owner && call.Operation == operation)
+                return true;
+        }
+
+        return false;
+    }
+
+    internal Routine Start(Component owner, IEnumerator steps, string? name)
+    {
+        if (!owner.IsActiveAndEnabled)
+            throw new InvalidOperationException($"A routine cannot start on '{owner}' while it is inactive or disabled.");
+        var routine = new Routine(owner, steps, name);
+        // The first stretch runs at once, up to its first wait.
+        if (routine.Advance(time))
+            routines.Add(routine);
+        return routine;
+    }
+
+    internal void Stop(Component owner, string operation)
+    {
+        foreach (var routine in routines)
+        {
+            if (routine.Owner == owner && routine.Name == operation)
+                routine.Stop();
+        }
+    }
+
+    internal void Stop(Routine routine) => routine.Stop();
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var routine in routines)
+        {
+            if (routine.Owner == owner)
+                routine.Stop();
+        }
+    }
+
+    internal void Forget(Component owner)
+    {
+        StopAll(owner);
+        Cancel(owner, null);
+    }
+
+    /// <summary>Runs the delayed calls that are due, earliest first, then advances the routines.</summary>
+    internal void RunDue()
+    {
+        RunDueCalls();
+        AdvanceRoutines();
+    }
+
+    private void RunDueCalls()
+    {
+        if (calls.Count == 0)
+            return;
+        var now = time.SceneTime;
+        due.Clear();
+        for (var i = calls.Count - 1; i >= 0; i--)
+        {
+            var call = calls[i];
+            if (call.Due <= now)
+            {
+                due.Add(call);
+                calls.RemoveAt(i);
+            }
+        }
+
+        if (due.Count > 1)
+            due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        foreach (var call in due)
+        {
+            if (call.Owner.IsDestroyed)
+                continue;
+            if (call.Interval > 0f)
+                calls.Add(call with { Due = call.Due + call.Interval, Sequence = sequence++ });
+            OperationTable.Call(call.Method, call.Owner, null);
+        }
+
+        due.Clear();
+    }
+
+    private void AdvanceRoutines()
+    {
+        // Routines started during this pass wait for the next frame.
+        var count = routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = routines[i];
+            if (!routine.IsRunning || routine.Owner.IsDestroyed || !routine.IsDue(time))
+                continue;
+            routine.WakeScaled = float.NegativeInfinity;
+            routine.WakeReal = float.NegativeInfinity;
+            if (!routine.Advance(time))
+                routine.Stop();
+        }
+
+        routines.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private readonly record struct DelayedCall(Component Owner, string Operation, MethodInfo Method, float Due, float Interval, long Sequence);
+}
