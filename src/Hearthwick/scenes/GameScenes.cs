@@ -2,8 +2,30 @@ using Hearthwick.Platform;
 
 namespace Hearthwick;
 
-/// <summary>The game's scenes in build order.</summary>
+/// <summary>The game's scenes in build order: the build index of each is its place in this list.</summary>
 public static class GameScenes
 {
-    public static IReadOnlyList<SceneSetup> All() => [];
+    public static IReadOnlyList<SceneSetup> All() =>
+    [
+        new ComingSoonScene("Splash"),
+        new ComingSoonScene("MainMenu"),
+        new ComingSoonScene("GamePlayScene"),
+        new ComingSoonScene("GamePlayEnd"),
+        new ComingSoonScene("MusicalTutorial"),
+        new ComingSoonScene("HiddenToys"),
+        new ComingSoonScene("DogFeeding"),
+        new ComingSoonScene("PhotoJigsaw"),
+        new ComingSoonScene("Lullaby"),
+        new ComingSoonScene("TidyUp"),
+        new ComingSoonScene("ToyRace"),
+        new ComingSoonScene("SchoolRun"),
+        new ComingSoonScene("KitchenSearch"),
+        new ComingSoonScene("Loader"),
+    ];
+
+    /// <summary>Scenes for development only, reachable by name but not part of the game's flow.</summary>
+    public static IReadOnlyList<SceneSetup> Development() => [];
+
+    /// <summary>Everything a running game can load: the game's scenes, then the development ones.</summary>
+    public static IReadOnlyList<SceneSetup> Catalogue() => [.. All(), .. Development()];
 }
