@@ -1,0 +1,59 @@
+using System.Globalization;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The bookkeeping of a decided level, as steps: each deciding component runs the win record or the
+/// loss record itself, in its own order, with its own sounds between the steps. A component keeps
+/// one of these so that its level is decided once: the first record latches it, and a later right
+/// answer, a second win or a time-out that passes again every frame records nothing more in that
+/// scene, so a loss can never overwrite a recorded win.
+/// </summary>
+public sealed class LevelOutcome
+{
+    /// <summary>Whether this component has recorded its win or loss in the current scene.</summary>
+    public bool IsDecided { get; private set; }
+
+    /// <summary>True the first time only; the caller records its outcome then and never again.</summary>
+    public bool Decide()
+    {
+        if (IsDecided)
+            return false;
+        IsDecided = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Unlocks the level after the one being played, when its lock key exists and holds exactly 1.
+    /// No key means there is no next level, and none is created.
+    /// </summary>
+    public static void UnlockNextLevel(IPreferenceStore prefs)
+    {
+        var next = unchecked(prefs.GetInt("SelectedLevelIndex", 0) + 1);
+        var key = LockKey(next);
+        if (prefs.HasKey(key) && prefs.GetInt(key, 0) == 1)
+            prefs.SetInt(key, 0);
+    }
+
+    /// <summary>Counts one more win, with the "streak = " log line the end screen's prompt follows.</summary>
+    public static void RaiseWinStreak(IPreferenceStore prefs, GameLog log)
+    {
+        var streak = unchecked(prefs.GetInt("WinStreak", 0) + 1);
+        log.Write("streak = " + streak.ToString(CultureInfo.InvariantCulture));
+        prefs.SetInt("WinStreak", streak);
+    }
+
+    public static void WriteWin(IPreferenceStore prefs) => prefs.SetInt("Win", 1);
+
+    public static void WriteLoss(IPreferenceStore prefs) => prefs.SetInt("Win", 0);
+
+    /// <summary>The end scene comes through the decider's own LoadGPEnd, on scaled time.</summary>
+    public static void ScheduleEnd(Component decider, float seconds) => decider.Invoke("LoadGPEnd", seconds);
+
+    /// <summary>The level's progression name: the selected level index in decimal.</summary>
+    public static string LevelName(IPreferenceStore prefs) =>
+        prefs.GetInt("SelectedLevelIndex", 0).ToString(CultureInfo.InvariantCulture);
+
+    private static string LockKey(int level) => "lockLevel" + level.ToString(CultureInfo.InvariantCulture);
+}

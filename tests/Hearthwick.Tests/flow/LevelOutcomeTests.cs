@@ -1,0 +1,70 @@
+using Hearthwick.Platform;
+
+namespace Hearthwick.Tests.Flow;
+
+public class LevelOutcomeTests
+{
+    private readonly MemoryPreferenceStore prefs = new();
+    private readonly GameLog log = new(null, null);
+
+    private void Win()
+    {
+        LevelOutcome.UnlockNextLevel(prefs);
+        LevelOutcome.RaiseWinStreak(prefs, log);
+        LevelOutcome.WriteWin(prefs);
+    }
+
+    [Theory]
+    [InlineData(3, 1, 0)]
+    [InlineData(3, 0, 0)]
+    [InlineData(3, 2, 2)]
+    [InlineData(0, 1, 0)]
+    public void A_win_unlocks_the_next_level_only_when_its_lock_holds_exactly_one(int selected, int nextLock, int expected)
+    {
+        prefs.SetInt("SelectedLevelIndex", selected);
+        prefs.SetInt($"lockLevel{selected + 1}", nextLock);
+        Win();
+        Assert.Equal(expected, prefs.GetInt($"lockLevel{selected + 1}", -1));
+    }
+
+    [Fact]
+    public void A_win_of_the_last_level_creates_no_lock_key_and_still_counts()
+    {
+        prefs.SetInt("SelectedLevelIndex", 9);
+        Win();
+        Assert.False(prefs.HasKey("lockLevel10"));
+        Assert.Equal(1, prefs.GetInt("WinStreak"));
+        Assert.Equal(1, prefs.GetInt("Win", -1));
+    }
+
+    [Fact]
+    public void With_no_level_selected_a_win_unlocks_level_one_and_names_level_zero()
+    {
+        prefs.SetInt("lockLevel1", 1);
+        Win();
+        Assert.Equal(0, prefs.GetInt("lockLevel1", -1));
+        Assert.Equal("0", LevelOutcome.LevelName(prefs));
+    }
+
+    [Fact]
+    public void Three_wins_and_a_loss_leave_a_streak_of_three_and_a_lost_outcome()
+    {
+        Win();
+        Win();
+        Win();
+        LevelOutcome.WriteLoss(prefs);
+        Assert.Equal(3, prefs.GetInt("WinStreak"));
+        Assert.Equal(0, prefs.GetInt("Win", -1));
+        Assert.Equal(["streak = 1", "streak = 2", "streak = 3"], log.Lines);
+    }
+
+    [Fact]
+    public void A_level_is_decided_once()
+    {
+        var outcome = new LevelOutcome();
+        Assert.False(outcome.IsDecided);
+        Assert.True(outcome.Decide());
+        Assert.False(outcome.Decide());
+        Assert.True(outcome.IsDecided);
+    }
+}
