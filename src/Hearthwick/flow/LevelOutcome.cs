@@ -30,8 +30,8 @@ public sealed class LevelOutcome
     /// </summary>
     public static void UnlockNextLevel(IPreferenceStore prefs)
     {
-        var next = unchecked(prefs.GetInt("SelectedLevelIndex", 0) + 1);
-        var key = LockKey(next);
+        var next = unchecked(prefs.GetInt(ProgressKeys.SelectedLevelIndex, 0) + 1);
+        var key = ProgressKeys.LockLevel(next);
         if (prefs.HasKey(key) && prefs.GetInt(key, 0) == 1)
             prefs.SetInt(key, 0);
     }
@@ -39,21 +39,19 @@ public sealed class LevelOutcome
     /// <summary>Counts one more win, with the "streak = " log line the end screen's prompt follows.</summary>
     public static void RaiseWinStreak(IPreferenceStore prefs, GameLog log)
     {
-        var streak = unchecked(prefs.GetInt("WinStreak", 0) + 1);
+        var streak = unchecked(prefs.GetInt(ProgressKeys.WinStreak, 0) + 1);
         log.Write("streak = " + streak.ToString(CultureInfo.InvariantCulture));
-        prefs.SetInt("WinStreak", streak);
+        prefs.SetInt(ProgressKeys.WinStreak, streak);
     }
 
-    public static void WriteWin(IPreferenceStore prefs) => prefs.SetInt("Win", 1);
+    public static void WriteWin(IPreferenceStore prefs) => prefs.SetInt(ProgressKeys.Win, 1);
 
-    public static void WriteLoss(IPreferenceStore prefs) => prefs.SetInt("Win", 0);
+    public static void WriteLoss(IPreferenceStore prefs) => prefs.SetInt(ProgressKeys.Win, 0);
 
     /// <summary>The end scene comes through the decider's own LoadGPEnd, on scaled time.</summary>
     public static void ScheduleEnd(Component decider, float seconds) => decider.Invoke("LoadGPEnd", seconds);
 
     /// <summary>The level's progression name: the selected level index in decimal.</summary>
     public static string LevelName(IPreferenceStore prefs) =>
-        prefs.GetInt("SelectedLevelIndex", 0).ToString(CultureInfo.InvariantCulture);
-
-    private static string LockKey(int level) => "lockLevel" + level.ToString(CultureInfo.InvariantCulture);
+        prefs.GetInt(ProgressKeys.SelectedLevelIndex, 0).ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The clock numbers and text the timed mini-game managers show. The seconds are rounded halves to
+/// even, so the elapsed clock reads 60 for the last half second of a minute, as players have seen it.
+/// </summary>
+public static class ManagerClock
+{
+    /// <summary>Time played so far: whole minutes and the rounded rest.</summary>
+    public static void Elapsed(float sceneTime, out int minutes, out int seconds)
+    {
+        minutes = (int)MathF.Floor(sceneTime / 60f);
+        seconds = (int)MathF.Round(sceneTime % 60f, MidpointRounding.ToEven);
+    }
+
+    /// <summary>Time left of the limit; the seconds borrow a minute when they come out negative.</summary>
+    public static void Remaining(int timeToLose, float sceneTime, out int minutes, out int seconds)
+    {
+        minutes = (timeToLose / 60) - (int)MathF.Floor(sceneTime / 60f);
+        seconds = (timeToLose % 60) - (int)MathF.Round(sceneTime % 60f, MidpointRounding.ToEven);
+        if (seconds < 0)
+        {
+            minutes--;
+            seconds += 60;
+        }
+    }
+
+    /// <summary>" MM:SS ", each number in at least two digits, framed by one space on each side.</summary>
+    public static string Text(int minutes, int seconds) =>
+        " " + minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture) + " ";
+}
