@@ -1,0 +1,133 @@
+using System.Numerics;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// Plays a game as a person would: pointer presses, drags, keys and waiting game time. Scripts and
+/// tests share it; each step runs the frames it needs through the host.
+/// </summary>
+public sealed class Autopilot
+{
+    /// <summary>Length of one scripted frame, seconds.</summary>
+    public const float Frame = 1f / 60f;
+
+    /// <summary>How long a drag takes when the script does not say.</summary>
+    public const float DefaultDragSeconds = 0.3f;
+
+    /// <summary>How long a walk may take before the script gives up on it, game seconds.</summary>
+    public const float WalkTimeout = 60f;
+
+    private readonly IScriptHost host;
+    private readonly HashSet<string> logSeen = new(StringComparer.Ordinal);
+    private Vector2 pointer;
+
+    public Autopilot(Game game, IScriptHost? host = null)
+    {
+        Game = game;
+        this.host = host ?? new HeadlessHost(game);
+        foreach (var line in game.Log.Lines)
+            logSeen.Add(line);
+        game.Log.LineWritten += line => logSeen.Add(line);
+    }
+
+    public Game Game { get; }
+
+    public Scene Scene => Game.Scene;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            host.RunFrame(Frame);
+    }
+
+    /// <summary>Runs the game that long in frames of 1/60 s.</summary>
+    public void Wait(float seconds) => Frames(FramesFor(seconds));
+
+    public void Press(Vector2 at)
+    {
+        pointer = at;
+        Game.Input.SetPointer(true, at);
+        Frames(1);
+    }
+
+    public void Move(Vector2 to)
+    {
+        pointer = to;
+        Game.Input.SetPointer(Game.Input.PointerHeld, to);
+        Frames(1);
+    }
+
+    public void Release(Vector2 at)
+    {
+        pointer = at;
+        Game.Input.SetPointer(false, at);
+        Frames(1);
+    }
+
+    public void Tap(Vector2 at)
+    {
+        Press(at);
+        Release(at);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = DefaultDragSeconds)
+    {
+        Press(from);
+        var steps = Math.Max(1, FramesFor(seconds));
+        for (var i = 1; i <= steps; i++)
+            Move(Vector2.Lerp(from, to, i / (float)steps));
+        Release(to);
+    }
+
+    /// <summary>Presses and releases on the centre of the active interface element named so, or labelled so.</summary>
+    public void Click(string name) => Tap(InterfaceLookup.CentreOf(Scene, name) ?? throw new AutopilotException($"no active interface element is named or labelled \"{name}\""));
+
+    public void TapObject(string name) => Tap(ScreenPointOf(name));
+
+    public void DragObject(string name, string target, float seconds = DefaultDragSeconds) =>
+        Drag(ScreenPointOf(name), ScreenPointOf(target), seconds);
+
+    public void Key(Key key, float seconds = 0f)
+    {
+        Game.Input.SetKey(key, true);
+        Frames(Math.Max(1, FramesFor(seconds)));
+        Game.Input.SetKey(key, false);
+        Frames(1);
+    }
+
+    /// <summary>Sends the player character to the named object's floor point and waits for the walk to end.</summary>
+    public void WalkTo(string name)
+    {
+        var walker = Scene.FindObjectOfType<IWalker>() ?? throw new AutopilotException("there is no player character in this scene to walk");
+        var target = Scene.Find(name) ?? throw new AutopilotException($"no active object is named \"{name}\"");
+        var point = target.Transform.Position;
+        if (!walker.WalkTo(new Vector3(point.X, 0f, point.Z)))
+            throw new AutopilotException($"no path leads to \"{name}\"");
+        var frames = 0;
+        Frames(1);
+        while (walker.IsWalking && Game.Scene == target.Scene)
+        {
+            if (++frames > FramesFor(WalkTimeout))
+                throw new AutopilotException($"the walk to \"{name}\" did not end within {WalkTimeout} s");
+            Frames(1);
+        }
+    }
+
+    /// <summary>The screen pixel of a named object: an interface element's centre, or a 3D object through the main camera.</summary>
+    public Vector2 ScreenPointOf(string name) =>
+        InterfaceLookup.CentreOf(Scene, name) ?? InterfaceLookup.ObjectOnScreen(Scene, name)
+        ?? throw new AutopilotException($"no active object named \"{name}\" is on screen");
+
+    public bool LogContains(string text) => logSeen.Contains(text);
+
+    /// <summary>Every preference as `pref KEY=VALUE`, texts in double quotes.</summary>
+    public IEnumerable<string> PrefLines()
+    {
+        foreach (var (key, value) in Game.Prefs.All())
+            yield return value is string text ? $"pref {key}=\"{text}\"" : $"pref {key}={value}";
+    }
+
+    internal Vector2 Pointer => pointer;
+
+    private static int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / Frame - 1e-3f);
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// An automation script: one command a line, blank lines and # comments ignored. It is checked
+/// whole before it runs, so a malformed line is refused with its number and nothing has happened.
+/// </summary>
+public sealed class Script
+{
+    private Script(string name, IReadOnlyList<ScriptCommand> commands)
+    {
+        Name = name;
+        Commands = commands;
+    }
+
+    public string Name { get; }
+
+    public IReadOnlyList<ScriptCommand> Commands { get; }
+
+    /// <exception cref="ScriptException">A line is not a command the runner knows, or its arguments are wrong.</exception>
+    public static Script Parse(string text, string sourceName = "script")
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            commands.Add(ParseLine(sourceName, i + 1, line));
+        }
+
+        return new Script(sourceName, commands);
+    }
+
+    public static Script Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException(path, 0, $"cannot be read: {e.Message}");
+        }
+
+        return Parse(text, path);
+    }
+
+    private static ScriptCommand ParseLine(string source, int number, string line)
+    {
+        var space = line.IndexOfAny([' ', '\t']);
+        var verb = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        if (!ScriptVerbs.Shapes.TryGetValue(verb, out var shape))
+            throw new ScriptException(source, number, $"'{verb}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
+
+        IReadOnlyList<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
+        if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
+            throw new ScriptException(source, number, $"'{verb}' needs {shape.Usage}.");
+        if (!shape.TakesRest && (arguments.Count < shape.Min || arguments.Count > shape.Max))
+            throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
+        foreach (var index in shape.NumberAt)
+        {
+            if (index < arguments.Count && !IsNumber(arguments[index]))
+                throw new ScriptException(source, number, $"'{verb}' needs a number where it has '{arguments[index]}' ({shape.Usage}).");
+        }
+
+        if (shape.NumberAt.Length > 0 && shape.NonNegative)
+        {
+            foreach (var index in shape.NumberAt)
+            {
+                if (index < arguments.Count && float.Parse(arguments[index], CultureInfo.InvariantCulture) < 0)
+                    throw new ScriptException(source, number, $"'{verb}' takes no negative number ({shape.Usage}).");
+            }
+        }
+
+        if (verb == "key" && !Enum.TryParse<Key>(arguments[0], ignoreCase: true, out _))
+            throw new ScriptException(source, number, $"'{arguments[0]}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
+        return new ScriptCommand(number, verb, arguments, rest);
+    }
+
+    private static bool IsNumber(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value);
+
+    /// <summary>The rest of a line as one text; surrounding double quotes are removed so a text can keep a trailing space.</summary>
+    internal static string Unquote(string text) =>
+        text.Length >= 2 && text[0] == '"' && text[^1] == '"' ? text[1..^1] : text;
+
+    /// <summary>Words split on spaces; a word may be quoted to hold spaces.</summary>
+    private static List<string> Words(string text)
+    {
+        var words = new List<string>();
+        var i = 0;
+        while (i < text.Length)
+        {
+            if (char.IsWhiteSpace(text[i]))
+            {
+                i++;
+                continue;
+            }
+
+            if (text[i] == '"')
+            {
+                var end = text.IndexOf('"', i + 1);
+                if (end < 0)
+                    end = text.Length;
+                words.Add(text[(i + 1)..end]);
+                i = end + 1;
+                continue;
+            }
+
+            var start = i;
+            while (i < text.Length && !char.IsWhiteSpace(text[i]))
+                i++;
+            words.Add(text[start..i]);
+        }
+
+        return words;
+    }
+}

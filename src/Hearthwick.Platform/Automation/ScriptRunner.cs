@@ -1,0 +1,133 @@
+using System.Globalization;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// Runs a parsed script against a game. Exit codes: 0 done, 3 an expectation failed or a step could
+/// not be done. (A script that does not parse never gets here: that is exit code 2.)
+/// </summary>
+public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> output)
+{
+    public const int Done = 0;
+    public const int BadScript = 2;
+    public const int ExpectationFailed = 3;
+
+    private readonly Autopilot pilot = new(game, host);
+
+    public Autopilot Pilot => pilot;
+
+    public int Run(Script script)
+    {
+        foreach (var command in script.Commands)
+        {
+            string? failure;
+            try
+            {
+                if (command.Verb == "quit")
+                {
+                    Say("quit");
+                    return Done;
+                }
+
+                failure = Execute(command);
+            }
+            catch (AutopilotException e)
+            {
+                failure = e.Message;
+            }
+
+            if (failure is not null)
+            {
+                Say($"line {command.Line}: {command}: {failure}");
+                return ExpectationFailed;
+            }
+        }
+
+        Say("done");
+        return Done;
+    }
+
+    private string? Execute(ScriptCommand c)
+    {
+        switch (c.Verb)
+        {
+            case "wait":
+                pilot.Wait(c.Number(0));
+                return null;
+            case "frames":
+                pilot.Frames((int)c.Number(0));
+                return null;
+            case "click":
+                pilot.Click(c.Arguments[0]);
+                return null;
+            case "tap":
+                pilot.Tap(new(c.Number(0), c.Number(1)));
+                return null;
+            case "press":
+                pilot.Press(new(c.Number(0), c.Number(1)));
+                return null;
+            case "move":
+                pilot.Move(new(c.Number(0), c.Number(1)));
+                return null;
+            case "release":
+                pilot.Release(new(c.Number(0), c.Number(1)));
+                return null;
+            case "drag":
+                pilot.Drag(new(c.Number(0), c.Number(1)), new(c.Number(2), c.Number(3)), c.Arguments.Count > 4 ? c.Number(4) : Autopilot.DefaultDragSeconds);
+                return null;
+            case "tapobject":
+                pilot.TapObject(c.Arguments[0]);
+                return null;
+            case "dragobject":
+                pilot.DragObject(c.Arguments[0], c.Arguments[1], c.Arguments.Count > 2 ? c.Number(2) : Autopilot.DefaultDragSeconds);
+                return null;
+            case "key":
+                pilot.Key(Enum.Parse<Key>(c.Arguments[0], ignoreCase: true), c.Arguments.Count > 1 ? c.Number(1) : 0f);
+                return null;
+            case "walkto":
+                pilot.WalkTo(c.Arguments[0]);
+                return null;
+            case "screenshot":
+                return Screenshot(c.Arguments[0]);
+            case "expect-scene":
+                return game.Scene.Name == c.Arguments[0] ? null : $"the loaded scene is \"{game.Scene.Name}\"";
+            case "expect-pref":
+                return ExpectPref(c.Arguments[0], c.Arguments[1]);
+            case "expect-log":
+                return pilot.LogContains(c.Arguments[0]) ? null : "no such log line was written";
+            case "expect-active":
+                return game.Scene.Find(c.Arguments[0]) is not null ? null : "no active object has that name";
+            case "prefs":
+                foreach (var line in pilot.PrefLines())
+                    output(line);
+                return null;
+            default:
+                return $"'{c.Verb}' is not a command";
+        }
+    }
+
+    private string? Screenshot(string path)
+    {
+        if (!host.CanScreenshot)
+        {
+            Say($"screenshot {path} skipped: there is no window");
+            return null;
+        }
+
+        host.Screenshot(path);
+        Say($"screenshot {path}");
+        return null;
+    }
+
+    private string? ExpectPref(string key, string expected)
+    {
+        if (!game.Prefs.HasKey(key))
+            return "the key is not set";
+        var number = game.Prefs.GetInt(key, int.MinValue);
+        var text = game.Prefs.GetString(key, "\u0000");
+        var actual = text != "\u0000" ? text : number.ToString(CultureInfo.InvariantCulture);
+        return actual == expected ? null : $"it holds {actual}";
+    }
+
+    private void Say(string text) => output($"[script] {text}");
+}
