@@ -1,0 +1,32 @@
+using Microsoft.Data.Sqlite;
+
+namespace Hearthwick.Platform;
+
+/// <summary>Opens the game's preference store for a data directory.</summary>
+public static class PreferenceStores
+{
+    public const string FileName = "prefs.db";
+
+    /// <summary>
+    /// The SQLite store in <paramref name="dataDirectory"/>, or an in-memory one when no directory
+    /// is given. Never throws: a broken file is moved aside and replaced, and a directory that cannot
+    /// hold a store at all gives an in-memory store with a log line, so the game still plays.
+    /// </summary>
+    public static IPreferenceStore Open(string? dataDirectory, GameLog log)
+    {
+        if (dataDirectory is null)
+            return new MemoryPreferenceStore();
+
+        var path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+            return SqlitePreferenceStore.Open(path, log.Write);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Write($"The preference store {path} cannot be opened ({e.Message}); progress is kept for this run only.");
+            return new MemoryPreferenceStore();
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using Microsoft.Data.Sqlite;
+
+namespace Hearthwick.Platform.Tests.Storage;
+
+public class BrokenPreferenceFileTests
+{
+    public enum Damage
+    {
+        RandomBytes,
+        Truncated,
+        ConflictingTable,
+        ForeignDatabase,
+    }
+
+    [Theory]
+    [InlineData(Damage.RandomBytes)]
+    [InlineData(Damage.Truncated)]
+    [InlineData(Damage.ConflictingTable)]
+    [InlineData(Damage.ForeignDatabase)]
+    public void A_file_that_is_not_a_readable_store_is_moved_aside_and_the_game_starts_fresh(Damage damage)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.db");
+        Spoil(path, damage);
+        var spoiled = File.ReadAllBytes(path);
+        var log = new GameLog(null, null);
+
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log))
+        {
+            var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+            game.Start();
+            Assert.Equal(0, game.Prefs.GetInt("WinStreak"));
+            Assert.Equal(1, game.Prefs.GetInt("lockLevel1", 1));
+            Assert.Empty(game.Prefs.All());
+            game.Prefs.SetInt("TermsShown", 1);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+        Assert.Equal(spoiled, File.ReadAllBytes(aside));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("not a readable store", line, StringComparison.Ordinal);
+        Assert.Contains(Path.GetFileName(aside), line, StringComparison.Ordinal);
+        Assert.Contains("fresh progress", line, StringComparison.Ordinal);
+
+        var quiet = new GameLog(null, null);
+        using var reopened = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, quiet);
+        Assert.Equal(1, reopened.GetInt("TermsShown"));
+        Assert.Empty(quiet.Lines);
+    }
+
+    [Fact]
+    public void A_second_broken_file_in_the_same_second_is_kept_beside_the_first()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.db");
+        for (var i = 0; i < 2; i++)
+        {
+            Spoil(path, Damage.RandomBytes);
+            using var store = PreferenceStores.Open(dir.Path, new GameLog(null, null)) as IDisposable;
+        }
+
+        Assert.Equal(2, Directory.GetFiles(dir.Path, "prefs.db.broken-*").Length);
+    }
+
+    [Fact]
+    public void An_empty_file_is_taken_as_a_new_store_and_not_moved_aside()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllBytes(dir.File("prefs.db"), []);
+        var log = new GameLog(null, null);
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log))
+            store.SetInt("Win", 1);
+        Assert.Empty(log.Lines);
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+    }
+
+    private static void Spoil(string path, Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.RandomBytes:
+                var bytes = new byte[8192];
+                new Random(7).NextBytes(bytes);
+                File.WriteAllBytes(path, bytes);
+                break;
+            case Damage.Truncated:
+                using (var store = SqlitePreferenceStore.Open(path, _ => { }))
+                {
+                    for (var i = 0; i < 400; i++)
+                        store.SetString("key" + i, new string('x', 200) + i);
+                }
+
+                var whole = File.ReadAllBytes(path);
+                File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+                break;
+            case Damage.ConflictingTable:
+                Run(path, "CREATE TABLE prefs (name TEXT, amount REAL); INSERT INTO prefs VALUES ('Win', 1.5)");
+                break;
+            case Damage.ForeignDatabase:
+                Run(path, "CREATE TABLE photos (id INTEGER PRIMARY KEY, data BLOB)");
+                break;
+        }
+    }
+
+    private static void Run(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

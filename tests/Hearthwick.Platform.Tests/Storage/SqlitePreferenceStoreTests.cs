@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Hearthwick.Platform.Tests.Storage;
+
+public class SqlitePreferenceStoreTests
+{
+    private static GameLog NewLog() => new(null, null);
+
+    private static SqlitePreferenceStore OpenIn(TempDirectory dir, GameLog? log = null) =>
+        (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log ?? NewLog());
+
+    [Fact]
+    public void Values_written_before_closing_are_read_back_after_reopening()
+    {
+        using var dir = new TempDirectory();
+        using (var store = OpenIn(dir))
+        {
+            store.SetInt("WinStreak", 4);
+            store.SetInt("lockLevel1", 0);
+            store.SetString("SceneIndex", "GamePlayScene");
+            store.SetInt("PlayerCoins", -25);
+            store.SetInt("PlayerCoins", 1250);
+        }
+
+        using var reopened = OpenIn(dir);
+        Assert.Equal(4, reopened.GetInt("WinStreak"));
+        Assert.Equal(0, reopened.GetInt("lockLevel1", 1));
+        Assert.Equal(1250, reopened.GetInt("PlayerCoins"));
+        Assert.Equal("GamePlayScene", reopened.GetString("SceneIndex"));
+        Assert.True(File.Exists(dir.File("prefs.db")));
+    }
+
+    [Fact]
+    public void Missing_keys_read_as_the_defaults_the_reader_names_and_are_not_created()
+    {
+        using var dir = new TempDirectory();
+        using var store = OpenIn(dir);
+        Assert.Equal(1, store.GetInt("lockLevel3", 1));
+        Assert.Equal(0, store.GetInt("Win"));
+        Assert.Equal("", store.GetString("SceneIndex"));
+        Assert.Equal("menu", store.GetString("SceneIndex", "menu"));
+        Assert.False(store.HasKey("lockLevel3"));
+        Assert.Empty(store.All());
+    }
+
+    [Fact]
+    public void A_write_of_one_kind_replaces_a_value_of_the_other_kind_under_the_same_key()
+    {
+        using var dir = new TempDirectory();
+        using (var store = OpenIn(dir))
+        {
+            store.SetInt("SceneIndex", 7);
+            store.SetString("SceneIndex", "Jigsaw");
+            store.SetString("Win", "yes");
+            store.SetInt("Win", 1);
+            Assert.Equal(-1, store.GetInt("SceneIndex", -1));
+            Assert.Equal("Jigsaw", store.GetString("SceneIndex"));
+            Assert.Equal("none", store.GetString("Win", "none"));
+            Assert.Equal(1, store.GetInt("Win"));
+        }
+
+        using var reopened = OpenIn(dir);
+        Assert.Equal(-1, reopened.GetInt("SceneIndex", -1));
+        Assert.Equal("Jigsaw", reopened.GetString("SceneIndex"));
+        Assert.Equal("none", reopened.GetString("Win", "none"));
+        Assert.Equal(1, reopened.GetInt("Win"));
+    }
+
+    [Fact]
+    public void A_deleted_key_stays_deleted_after_reopening()
+    {
+        using var dir = new TempDirectory();
+        using (var store = OpenIn(dir))
+        {
+            store.SetInt("isRated", 1);
+            store.SetInt("firstTime", 1);
+            store.DeleteKey("isRated");
+            store.DeleteKey("never-written");
+            Assert.False(store.HasKey("isRated"));
+        }
+
+        using var reopened = OpenIn(dir);
+        Assert.False(reopened.HasKey("isRated"));
+        Assert.True(reopened.HasKey("firstTime"));
+    }
+
+    [Theory]
+    [InlineData("'; DROP TABLE prefs; --")]
+    [InlineData("$key")]
+    [InlineData("Ünïcödé \"quoted\" \n line")]
+    [InlineData("")]
+    public void Keys_and_texts_are_stored_verbatim_whatever_characters_they_hold(string text)
+    {
+        using var dir = new TempDirectory();
+        using (var store = OpenIn(dir))
+        {
+            store.SetString(text, text);
+            store.SetInt("after", 3);
+        }
+
+        using var reopened = OpenIn(dir);
+        Assert.Equal(text, reopened.GetString(text, "missing"));
+        Assert.Equal(3, reopened.GetInt("after"));
+    }
+
+    [Fact]
+    public void All_lists_every_key_in_order_with_integers_as_integers_and_texts_as_texts()
+    {
+        using var dir = new TempDirectory();
+        using (var store = OpenIn(dir))
+        {
+            store.SetString("SceneIndex", "Dog");
+            store.SetInt("lockLevel0", 0);
+            store.SetInt("WinStreak", 2);
+        }
+
+        using var reopened = OpenIn(dir);
+        var all = reopened.All();
+        Assert.Equal(["SceneIndex", "WinStreak", "lockLevel0"], all.Select(p => p.Key));
+        Assert.Equal("Dog", all[0].Value);
+        Assert.Equal(2, all[1].Value);
+        Assert.Equal(0, all[2].Value);
+    }
+
+    [Fact]
+    public void Two_copies_of_the_game_writing_one_file_keep_both_of_their_writes()
+    {
+        using var dir = new TempDirectory();
+        using (var first = OpenIn(dir))
+        using (var second = OpenIn(dir))
+        {
+            first.SetInt("PlayerCoins", 100);
+            second.SetInt("TotalPlays", 3);
+            first.SetString("SceneIndex", "Driving");
+        }
+
+        using var reopened = OpenIn(dir);
+        Assert.Equal(100, reopened.GetInt("PlayerCoins"));
+        Assert.Equal(3, reopened.GetInt("TotalPlays"));
+        Assert.Equal("Driving", reopened.GetString("SceneIndex"));
+    }
+
+    [Fact]
+    public void A_data_directory_that_cannot_hold_a_store_gives_an_in_memory_store_and_a_log_line()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("occupied"), "a file where the directory should be");
+        var log = NewLog();
+        var store = PreferenceStores.Open(Path.Combine(dir.File("occupied"), "hearthwick"), log);
+        Assert.IsType<MemoryPreferenceStore>(store);
+        Assert.Contains(log.Lines, l => l.Contains("cannot be opened", StringComparison.Ordinal));
+        store.SetInt("Win", 1);
+        Assert.Equal(1, store.GetInt("Win"));
+    }
+
+    [Fact]
+    public void No_data_directory_gives_an_in_memory_store()
+    {
+        Assert.IsType<MemoryPreferenceStore>(PreferenceStores.Open(null, NewLog()));
+    }
+
+    [Fact]
+    public void The_native_sqlite_library_is_the_bundled_one_and_recent_enough_for_strict_tables()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        var version = Version.Parse(connection.ServerVersion);
+        Assert.True(version >= new Version(3, 37), $"SQLite {version}");
+    }
+}
