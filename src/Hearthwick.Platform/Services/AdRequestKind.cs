@@ -1,0 +1,10 @@
+namespace Hearthwick.Platform;
+
+public enum AdRequestKind
+{
+    Initialize,
+    ShowBanner,
+    HideBanner,
+    ShowInterstitial,
+    CloseInterstitial,
+}

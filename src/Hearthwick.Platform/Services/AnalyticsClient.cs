@@ -1,0 +1,87 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// Our local analytics client: each progression event is kept in <see cref="Events"/> and appended
+/// as one JSON line to analytics.jsonl in the data directory, for instance
+/// {"time":"2025-05-01T10:00:00.0000000+00:00","status":"Complete","name":"3"}.
+/// An event reported before <see cref="Initialize"/> is still kept and written (a scene opened on
+/// its own, without the splash, reports its level start too) and the log says it came early.
+/// </summary>
+public sealed class AnalyticsClient
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly List<AnalyticsEvent> events = [];
+    private readonly GameLog log;
+    private readonly TimeProvider clock;
+    private readonly ArrayBufferWriter<byte> buffer = new(256);
+    private bool fileFailed;
+
+    /// <summary>Writes to <paramref name="dataDirectory"/>, or keeps events in memory only when it is null.</summary>
+    public AnalyticsClient(string? dataDirectory, GameLog log, TimeProvider? clock = null)
+    {
+        this.log = log;
+        this.clock = clock ?? TimeProvider.System;
+        if (dataDirectory is not null)
+            FilePath = Path.Combine(dataDirectory, FileName);
+    }
+
+    public string? FilePath { get; }
+
+    public bool IsInitialized { get; private set; }
+
+    public IReadOnlyList<AnalyticsEvent> Events => events;
+
+    public void Initialize() => IsInitialized = true;
+
+    public void ProgressionEvent(ProgressionStatus status, string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var e = new AnalyticsEvent(status, name, clock.GetUtcNow());
+        events.Add(e);
+        if (!IsInitialized)
+            log.Write($"Analytics is not initialised; the progression event {status} \"{name}\" is recorded anyway.");
+        Append(e);
+    }
+
+    private void Append(AnalyticsEvent e)
+    {
+        if (FilePath is null || fileFailed)
+            return;
+
+        buffer.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", e.Time.ToString("O", CultureInfo.InvariantCulture));
+            json.WriteString("status", StatusName(e.Status));
+            json.WriteString("name", e.Name);
+            json.WriteEndObject();
+        }
+
+        buffer.Write("\n"u8);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            file.Write(buffer.WrittenSpan);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            fileFailed = true;
+            log.Write($"The analytics file {FilePath} cannot be written ({ex.Message}); events are kept in memory only.");
+        }
+    }
+
+    private static string StatusName(ProgressionStatus status) => status switch
+    {
+        ProgressionStatus.Start => "Start",
+        ProgressionStatus.Complete => "Complete",
+        ProgressionStatus.Fail => "Fail",
+        _ => status.ToString(),
+    };
+}

@@ -1,0 +1,8 @@
+namespace Hearthwick.Platform;
+
+public enum ProgressionStatus
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,68 @@
+using System.Text.Json;
+using Hearthwick.Platform.Tests.Storage;
+
+namespace Hearthwick.Platform.Tests.Services;
+
+public class AnalyticsClientTests
+{
+    [Fact]
+    public void Each_progression_event_appends_one_json_line_with_its_status_and_name()
+    {
+        using var dir = new TempDirectory();
+        var analytics = new AnalyticsClient(dir.Path, new GameLog(null, null));
+        analytics.Initialize();
+        analytics.ProgressionEvent(ProgressionStatus.Start, "0");
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "0");
+        analytics.ProgressionEvent(ProgressionStatus.Fail, "level \"1\"");
+
+        var lines = File.ReadAllLines(dir.File("analytics.jsonl"));
+        Assert.Equal(3, lines.Length);
+        var read = lines.Select(line =>
+        {
+            using var json = JsonDocument.Parse(line);
+            var root = json.RootElement;
+            Assert.True(DateTimeOffset.TryParse(root.GetProperty("time").GetString(), out _));
+            return (root.GetProperty("status").GetString(), root.GetProperty("name").GetString());
+        });
+        Assert.Equal([("Start", "0"), ("Complete", "0"), ("Fail", "level \"1\"")], read);
+        Assert.Equal([ProgressionStatus.Start, ProgressionStatus.Complete, ProgressionStatus.Fail], analytics.Events.Select(e => e.Status));
+    }
+
+    [Fact]
+    public void A_later_game_appends_to_the_events_of_an_earlier_one()
+    {
+        using var dir = new TempDirectory();
+        new AnalyticsClient(dir.Path, new GameLog(null, null)).ProgressionEvent(ProgressionStatus.Start, "2");
+        new AnalyticsClient(dir.Path, new GameLog(null, null)).ProgressionEvent(ProgressionStatus.Fail, "2");
+        Assert.Equal(2, File.ReadAllLines(dir.File("analytics.jsonl")).Length);
+    }
+
+    [Fact]
+    public void An_event_before_initialisation_is_still_recorded_and_the_log_says_it_came_early()
+    {
+        var log = new GameLog(null, null);
+        var analytics = new AnalyticsClient(null, log);
+        analytics.ProgressionEvent(ProgressionStatus.Start, "4");
+        Assert.Equal("4", Assert.Single(analytics.Events).Name);
+        Assert.Equal("Analytics is not initialised; the progression event Start \"4\" is recorded anyway.", Assert.Single(log.Lines));
+
+        analytics.Initialize();
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "4");
+        Assert.Single(log.Lines);
+        Assert.Equal(2, analytics.Events.Count);
+    }
+
+    [Fact]
+    public void An_unwritable_analytics_file_gives_one_log_line_and_events_are_kept_in_memory()
+    {
+        using var dir = new TempDirectory();
+        Directory.CreateDirectory(dir.File("analytics.jsonl"));
+        var log = new GameLog(null, null);
+        var analytics = new AnalyticsClient(dir.Path, log);
+        analytics.Initialize();
+        analytics.ProgressionEvent(ProgressionStatus.Start, "0");
+        analytics.ProgressionEvent(ProgressionStatus.Complete, "0");
+        Assert.Equal(2, analytics.Events.Count);
+        Assert.Contains("cannot be written", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+}

@@ -1,0 +1,55 @@
+using Hearthwick.Platform.Tests.Storage;
+
+namespace Hearthwick.Platform.Tests.Services;
+
+public class GameSettingsTests
+{
+    private static readonly Func<string, string?> NoEnvironment = _ => null;
+
+    [Fact]
+    public void Without_a_settings_file_the_default_addresses_are_used()
+    {
+        using var dir = new TempDirectory();
+        var log = new GameLog(null, null);
+        var settings = GameSettings.Load(dir.Path, NoEnvironment, log);
+        Assert.Equal(GameSettings.DefaultStorePage, settings.StorePageUrl);
+        Assert.Equal(GameSettings.DefaultDeveloperPage, settings.DeveloperPageUrl);
+        Assert.Equal(GameSettings.DefaultSupportMail, settings.SupportMail);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void The_settings_file_gives_the_addresses_and_the_environment_overrides_them()
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("hearthwick.json"), """
+            {
+              // the shop build
+              "storePage": "https://shop.example/hearthwick",
+              "developerPage": "https://shop.example/dev",
+              "supportMail": "help@shop.example",
+            }
+            """);
+        var environment = new Dictionary<string, string> { ["HEARTHWICK_SUPPORT_MAIL"] = "other@shop.example" };
+        var settings = GameSettings.Load(dir.Path, name => environment.GetValueOrDefault(name), new GameLog(null, null));
+        Assert.Equal("https://shop.example/hearthwick", settings.StorePageUrl);
+        Assert.Equal("https://shop.example/dev", settings.DeveloperPageUrl);
+        Assert.Equal("other@shop.example", settings.SupportMail);
+    }
+
+    [Theory]
+    [InlineData("{ \"storePage\": ")]
+    [InlineData("[\"https://shop.example\"]")]
+    [InlineData("{ \"storePage\": 5 }")]
+    [InlineData("\u0000\u0001garbage")]
+    public void A_malformed_settings_file_gives_a_log_line_and_the_defaults(string text)
+    {
+        using var dir = new TempDirectory();
+        File.WriteAllText(dir.File("hearthwick.json"), text);
+        var log = new GameLog(null, null);
+        var settings = GameSettings.Load(dir.Path, NoEnvironment, log);
+        Assert.Equal(GameSettings.DefaultStorePage, settings.StorePageUrl);
+        Assert.Equal(GameSettings.DefaultSupportMail, settings.SupportMail);
+        Assert.Contains("the default addresses are used", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+}
