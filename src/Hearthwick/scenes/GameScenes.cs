@@ -20,7 +20,7 @@ public static class GameScenes
         new ComingSoonScene("ToyRace"),
         new ComingSoonScene("SchoolRun"),
         new ComingSoonScene("KitchenSearch"),
-        new ComingSoonScene("Loader"),
+        new LoaderScene(),
     ];
 
     /// <summary>Scenes for development only, reachable by name but not part of the game's flow.</summary>

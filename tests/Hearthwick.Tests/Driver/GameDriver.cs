@@ -4,12 +4,13 @@ using Hearthwick.Platform;
 namespace Hearthwick.Tests.Driver;
 
 /// <summary>
-/// Plays the real game headless the way a person would: frames of 1/60 s, pointer presses on
-/// screen pixels (origin bottom-left), keys held for a while, game time waited out.
+/// Plays the real game headless the way a person would, through the same autopilot that runs
+/// scripts: frames of 1/60 s, pointer presses on screen pixels (origin bottom-left), clicks on
+/// interface elements by name or label, keys held for a while, game time waited out.
 /// </summary>
 public sealed class GameDriver
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = Autopilot.Frame;
 
     public GameDriver(IPreferenceStore? prefs = null, string? dataDirectory = null, IReadOnlyList<SceneSetup>? scenes = null)
     {
@@ -19,9 +20,12 @@ public sealed class GameDriver
             Prefs = prefs ?? new MemoryPreferenceStore(),
             DataDirectory = dataDirectory,
         });
+        Pilot = new Autopilot(Game);
     }
 
     public Game Game { get; }
+
+    public Autopilot Pilot { get; }
 
     public IPreferenceStore Prefs => Game.Prefs;
 
@@ -40,14 +44,14 @@ public sealed class GameDriver
 
     public GameDriver Frames(int count)
     {
-        Game.RunFrames(count, Frame);
+        Pilot.Frames(count);
         return this;
     }
 
     /// <summary>Runs the game for that many real seconds of frames (scaled time may stand still).</summary>
     public GameDriver Wait(float seconds)
     {
-        Game.RunSeconds(seconds, Frame);
+        Pilot.Wait(seconds);
         return this;
     }
 
@@ -56,63 +60,73 @@ public sealed class GameDriver
     {
         var frames = (int)MathF.Ceiling(atMostSeconds / Frame);
         for (var i = 0; i < frames && SceneName != name; i++)
-            Game.Step(Frame);
+            Pilot.Frames(1);
         return SceneName == name;
     }
 
     public GameDriver Press(float x, float y)
     {
-        Game.Input.SetPointer(true, new Vector2(x, y));
-        Game.Step(Frame);
+        Pilot.Press(new Vector2(x, y));
         return this;
     }
 
     public GameDriver Move(float x, float y)
     {
-        Game.Input.SetPointer(Game.Input.PointerHeld, new Vector2(x, y));
-        Game.Step(Frame);
+        Pilot.Move(new Vector2(x, y));
         return this;
     }
 
     public GameDriver Release(float x, float y)
     {
-        Game.Input.SetPointer(false, new Vector2(x, y));
-        Game.Step(Frame);
+        Pilot.Release(new Vector2(x, y));
         return this;
     }
 
     /// <summary>Press and release on a screen pixel, over two frames.</summary>
-    public GameDriver Tap(float x, float y) => Press(x, y).Release(x, y);
+    public GameDriver Tap(float x, float y) => Tap(new Vector2(x, y));
 
-    public GameDriver Tap(Vector2 point) => Tap(point.X, point.Y);
-
-    /// <summary>Press, move in steps of one frame, release.</summary>
-    public GameDriver Drag(float x1, float y1, float x2, float y2, float seconds = 0.25f)
+    public GameDriver Tap(Vector2 point)
     {
-        Press(x1, y1);
-        var steps = Math.Max(1, (int)MathF.Round(seconds / Frame));
-        for (var i = 1; i <= steps; i++)
-        {
-            var t = i / (float)steps;
-            Move(x1 + ((x2 - x1) * t), y1 + ((y2 - y1) * t));
-        }
+        Pilot.Tap(point);
+        return this;
+    }
 
-        return Release(x2, y2);
+    public GameDriver Drag(float x1, float y1, float x2, float y2, float seconds = Autopilot.DefaultDragSeconds)
+    {
+        Pilot.Drag(new Vector2(x1, y1), new Vector2(x2, y2), seconds);
+        return this;
+    }
+
+    /// <summary>Presses and releases on the centre of the active interface element named or labelled so.</summary>
+    public GameDriver Click(string nameOrLabel)
+    {
+        Pilot.Click(nameOrLabel);
+        return this;
+    }
+
+    /// <summary>Presses and releases on the screen point of a named object (interface or 3D).</summary>
+    public GameDriver TapObject(string name)
+    {
+        Pilot.TapObject(name);
+        return this;
     }
 
     /// <summary>Holds a key for that many seconds (at least one frame), then lets it go.</summary>
     public GameDriver Key(Key key, float seconds = 0f)
     {
-        Game.Input.SetKey(key, true);
-        Game.Step(Frame);
-        if (seconds > Frame)
-            Wait(seconds - Frame);
-        Game.Input.SetKey(key, false);
-        Game.Step(Frame);
+        Pilot.Key(key, seconds);
         return this;
     }
 
-    /// <summary>The active scene object of that name, or a failure naming what the scene has.</summary>
+    /// <summary>Runs a script of the automation commands against this game; returns its exit code.</summary>
+    public int RunScript(string text, List<string>? output = null)
+    {
+        var script = Script.Parse(text, "test");
+        var runner = new ScriptRunner(Game, new HeadlessHost(Game), line => output?.Add(line));
+        return runner.Run(script);
+    }
+
+    /// <summary>The active scene object of that name, or a failure naming the scene.</summary>
     public SceneObject Object(string name) =>
         Scene.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{SceneName}'.");
 
