@@ -44,6 +44,14 @@ public sealed class LevelOutcome
         prefs.SetInt(ProgressKeys.WinStreak, streak);
     }
 
+    /// <summary>Reports the win to the analytics client, named by the selected level.</summary>
+    public static void ReportComplete(Component decider) =>
+        decider.Game.Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(decider.Prefs));
+
+    /// <summary>Reports the loss to the analytics client, named by the selected level.</summary>
+    public static void ReportFail(Component decider) =>
+        decider.Game.Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(decider.Prefs));
+
     public static void WriteWin(IPreferenceStore prefs) => prefs.SetInt(ProgressKeys.Win, 1);
 
     public static void WriteLoss(IPreferenceStore prefs) => prefs.SetInt(ProgressKeys.Win, 0);
