@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Hearthwick.Platform.Tests.Rendering;
+
+public class MeshBuilderTests
+{
+    public static TheoryData<string, bool> Primitives => new()
+    {
+        { "box", true },
+        { "sphere", true },
+        { "ellipsoid", true },
+        { "cylinder", true },
+        { "capsule", true },
+        { "cone", true },
+        { "rounded box", true },
+        { "plane", false },
+        { "torus", false },
+    };
+
+    private static Mesh Make(string shape) => shape switch
+    {
+        "box" => MeshBuilder.Box(new Vector3(1f, 2f, 3f)),
+        "sphere" => MeshBuilder.Sphere(0.5f),
+        "ellipsoid" => new MeshBuilder().AddEllipsoid(new Vector3(0.3f, 0.5f, 0.2f)).Build("Ellipsoid"),
+        "cylinder" => MeshBuilder.Cylinder(0.5f, 2f),
+        "capsule" => MeshBuilder.Capsule(0.3f, 1.8f),
+        "cone" => MeshBuilder.Cone(0.5f, 1f),
+        "rounded box" => MeshBuilder.RoundedBox(new Vector3(1f, 0.5f, 2f), 0.1f),
+        "plane" => MeshBuilder.Plane(4f, 2f, 3),
+        "torus" => MeshBuilder.Torus(1f, 0.25f),
+        _ => throw new ArgumentException(shape),
+    };
+
+    [Theory]
+    [MemberData(nameof(Primitives))]
+    public void Every_primitive_has_whole_triangles_facing_the_way_of_unit_normals(string shape, bool convex)
+    {
+        var mesh = Make(shape);
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        var indices = mesh.Indices;
+        Assert.True(mesh.TriangleCount > 0);
+        Assert.Equal(0, indices.Length % 3);
+        foreach (var index in indices)
+            Assert.InRange(index, 0, mesh.VertexCount - 1);
+        foreach (var n in normals)
+            Assert.Equal(1f, n.Length(), 3);
+
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            var (a, b, c) = (indices[t], indices[t + 1], indices[t + 2]);
+            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            Assert.True(face.Length() > 0f, $"{shape}: triangle {t / 3} has no area");
+            Assert.True(Vector3.Dot(face, normals[a] + normals[b] + normals[c]) > 0f, $"{shape}: triangle {t / 3} faces against its normals");
+        }
+
+        if (convex)
+        {
+            var centre = mesh.Bounds.Center;
+            for (var i = 0; i < positions.Length; i++)
+            {
+                if ((positions[i] - centre).LengthSquared() > 1e-6f)
+                    Assert.True(Vector3.Dot(normals[i], positions[i] - centre) > -1e-4f, $"{shape}: vertex {i} has an inward normal");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("box", 1f, 2f, 3f)]
+    [InlineData("sphere", 1f, 1f, 1f)]
+    [InlineData("capsule", 0.6f, 1.8f, 0.6f)]
+    [InlineData("cylinder", 1f, 2f, 1f)]
+    [InlineData("rounded box", 1f, 0.5f, 2f)]
+    [InlineData("torus", 2.5f, 0.5f, 2.5f)]
+    public void A_primitive_fills_the_size_it_was_asked_for(string shape, float x, float y, float z)
+    {
+        var size = Make(shape).Bounds.Size;
+        Assert.Equal(x, size.X, 2);
+        Assert.Equal(y, size.Y, 2);
+        Assert.Equal(z, size.Z, 2);
+    }
+
+    [Fact]
+    public void Shapes_placed_and_tinted_in_one_builder_keep_their_own_colours_and_places()
+    {
+        var mesh = new MeshBuilder()
+            .Tint(Color.Red).At(new Vector3(0f, 1f, 0f)).AddBox(Vector3.One)
+            .Tint(Color.Blue).At(new Vector3(0f, -1f, 0f)).AddSphere(0.5f)
+            .Build("Pair");
+
+        Assert.True(mesh.HasColors);
+        Assert.Equal(-1.5f, mesh.Bounds.Min.Y, 3);
+        Assert.Equal(1.5f, mesh.Bounds.Max.Y, 3);
+        for (var i = 0; i < mesh.VertexCount; i++)
+            Assert.Equal(mesh.Positions[i].Y > 0f ? Color.Red : Color.Blue, mesh.Colors[i]);
+    }
+
+    [Fact]
+    public void A_shared_mesh_refuses_changes_and_a_bad_index_is_named()
+    {
+        var mesh = MeshBuilder.Box(Vector3.One).MakeReadOnly();
+        Assert.Throws<InvalidOperationException>(() => mesh.SetData([], [], [], []));
+
+        var error = Assert.Throws<ArgumentException>(() => new Mesh("Broken", [Vector3.Zero], [Vector3.UnitY], [Vector2.Zero], [0, 0, 3]));
+        Assert.Contains("index 3", error.Message);
+    }
+}
