@@ -1,10 +1,19 @@
+using Hearthwick.Platform;
+
 namespace Hearthwick.Desktop;
 
+/// <summary>The program a player starts: reads the options, makes the game and runs it in a window or headless.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Hearthwick: the window is on its way.");
-        return 0;
+        var scenes = GameScenes.Catalogue();
+        var names = new string[scenes.Count];
+        for (var i = 0; i < scenes.Count; i++)
+            names[i] = scenes[i].Name;
+        var options = new DesktopCommandLine(names).Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+            return exitCode;
+        return DesktopRun.Run(options, scenes, Console.Out, Console.Error);
     }
 }

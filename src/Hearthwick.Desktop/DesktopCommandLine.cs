@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// The program's options. Parsing never runs the game: it gives the options, or the exit code and
+/// the text to print (help is 0, anything the program cannot use is 2).
+/// </summary>
+internal sealed class DesktopCommandLine
+{
+    public const int BadInput = 2;
+
+    private readonly RootCommand root = new("Hearthwick: a warm family-life game. Without options it opens the window and plays.");
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where preferences, the log and analytics are kept (default: $XDG_DATA_HOME/hearthwick or ~/.local/share/hearthwick).", HelpName = "DIR" };
+    private readonly Option<WindowSize> window = new("--window") { Description = "Window size in pixels.", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => new WindowSize(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight) };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
+    private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound off." };
+    private readonly Option<int> seed = new("--seed") { Description = "Random seed, so a run can be repeated.", HelpName = "N", DefaultValueFactory = _ => 1 };
+    private readonly Option<bool> headless = new("--headless") { Description = "No window: frames of 1/60 s as fast as the machine allows." };
+    private readonly Option<string?> script = new("--script") { Description = "Run an automation script against the game, then exit with its code.", HelpName = "FILE" };
+    private readonly Option<string?> scene = new("--scene") { Description = "Start at the named scene instead of the first one (for example Showroom).", HelpName = "NAME" };
+    private readonly Option<bool> dev = new("--dev") { Description = "Development view: debug lines and rays, the frame readout." };
+    private readonly IReadOnlyList<string> sceneNames;
+
+    public DesktopCommandLine(IReadOnlyList<string> sceneNames)
+    {
+        this.sceneNames = sceneNames;
+        root.Add(dataDir);
+        root.Add(window);
+        root.Add(fullscreen);
+        root.Add(mute);
+        root.Add(seed);
+        root.Add(headless);
+        root.Add(script);
+        root.Add(scene);
+        root.Add(dev);
+        scene.Validators.Add(CheckScene);
+        script.Validators.Add(CheckScript);
+    }
+
+    /// <summary>Parses the arguments; on help or bad input, writes the text and gives the exit code.</summary>
+    public DesktopOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
+    {
+        var result = root.Parse(args);
+        exitCode = 0;
+        if (result.Errors.Count > 0)
+        {
+            foreach (var problem in result.Errors)
+                error.WriteLine(problem.Message);
+            error.WriteLine("Run with --help to see the options.");
+            exitCode = BadInput;
+            return null;
+        }
+
+        if (result.Action is not null && result.Action != root.Action)
+        {
+            // --help and --version print and end.
+            exitCode = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return null;
+        }
+
+        var size = result.GetValue(window);
+        return new DesktopOptions
+        {
+            DataDirectory = result.GetValue(dataDir),
+            WindowWidth = size.Width,
+            WindowHeight = size.Height,
+            Fullscreen = result.GetValue(fullscreen),
+            Mute = result.GetValue(mute),
+            Seed = result.GetValue(seed),
+            Headless = result.GetValue(headless),
+            ScriptFile = result.GetValue(script),
+            SceneName = result.GetValue(scene),
+            Dev = result.GetValue(dev),
+        };
+    }
+
+    private static WindowSize ParseWindow(ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
+        if (WindowSize.TryParse(text, out var size, out var problem))
+            return size;
+        argument.AddError(problem);
+        return default;
+    }
+
+    private void CheckScene(OptionResult option)
+    {
+        var name = option.GetValueOrDefault<string?>();
+        if (name is null)
+            return;
+        foreach (var known in sceneNames)
+        {
+            if (known == name)
+                return;
+        }
+
+        option.AddError($"--scene {name}: there is no scene of that name. Scenes: {string.Join(", ", sceneNames)}.");
+    }
+
+    private static void CheckScript(OptionResult option)
+    {
+        var path = option.GetValueOrDefault<string?>();
+        if (path is not null && !File.Exists(path))
+            option.AddError($"--script {path}: no such file.");
+    }
+}

@@ -1,0 +1,28 @@
+namespace Hearthwick.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+internal sealed record DesktopOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDirectory { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    public bool Mute { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public bool Headless { get; init; }
+
+    public string? ScriptFile { get; init; }
+
+    public string? SceneName { get; init; }
+
+    public bool Dev { get; init; }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// One font atlas at one pixel size. Glyphs are looked up in a table of our own and drawn quad by
+/// quad, so neither drawing nor measuring a string turns it into a native copy each frame.
+/// </summary>
+internal sealed unsafe class FontFace
+{
+    private const int TableSize = 0x2700;
+    private readonly short[] glyphIndex = new short[TableSize];
+    private readonly short fallbackGlyph;
+
+    public FontFace(Font font, bool owned)
+    {
+        Font = font;
+        Owned = owned;
+        Array.Fill(glyphIndex, (short)-1);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var value = font.Glyphs[i].Value;
+            if (value is >= 0 and < TableSize)
+                glyphIndex[value] = (short)i;
+        }
+
+        fallbackGlyph = glyphIndex['?'] >= 0 ? glyphIndex['?'] : (short)0;
+    }
+
+    public Font Font { get; }
+
+    public bool Owned { get; }
+
+    public int BaseSize => Font.BaseSize;
+
+    public float Advance(char c, float size)
+    {
+        var index = IndexOf(c);
+        var scale = size / Font.BaseSize;
+        var advance = Font.Glyphs[index].AdvanceX;
+        return (advance == 0 ? Font.Recs[index].Width : advance) * scale;
+    }
+
+    public void DrawGlyph(char c, Vector2 topLeft, float size, Color tint)
+    {
+        if (c == ' ' || c == '\t')
+            return;
+        var index = IndexOf(c);
+        var scale = size / Font.BaseSize;
+        var glyph = Font.Glyphs[index];
+        var rec = Font.Recs[index];
+        float padding = Font.GlyphPadding;
+        var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+        var target = new Rectangle(
+            topLeft.X + (glyph.OffsetX - padding) * scale,
+            topLeft.Y + (glyph.OffsetY - padding) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0f, tint);
+    }
+
+    private int IndexOf(char c)
+    {
+        var index = c < TableSize ? glyphIndex[c] : (short)-1;
+        return index >= 0 ? index : fallbackGlyph;
+    }
+}

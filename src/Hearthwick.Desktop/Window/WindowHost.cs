@@ -1,0 +1,122 @@
+using Hearthwick.Platform;
+using Raylib_cs;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// The game in a window: each frame polls the mouse and keys, steps the game with the real frame
+/// duration, draws, then brings the sound in line. A running script drives the input itself, so
+/// the real mouse is not read while it runs.
+/// </summary>
+internal sealed class WindowHost : IDisposable
+{
+    private readonly Game game;
+    private readonly DesktopOptions options;
+    private readonly AudioOutput audio;
+    private SceneRenderer? renderer;
+    private bool open;
+
+    public WindowHost(Game game, DesktopOptions options)
+    {
+        this.game = game;
+        this.options = options;
+        audio = new AudioOutput(game.Log, options.Mute);
+    }
+
+    /// <summary>True while a script drives the game: the real pointer and keys are left alone.</summary>
+    public bool Scripted { get; set; }
+
+    public bool CanScreenshot => open;
+
+    public bool CloseRequested => open && Raylib.WindowShouldClose();
+
+    public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
+
+    /// <summary>Opens the window; false (with the reason written) when there is no display to open it on.</summary>
+    public bool Open(TextWriter error)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        if (options.Fullscreen)
+            flags |= ConfigFlags.FullscreenMode;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Hearthwick");
+        if (!Raylib.IsWindowReady())
+        {
+            error.WriteLine("The window could not be opened (is there a display? try --headless).");
+            return false;
+        }
+
+        open = true;
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        audio.Open();
+        renderer = new SceneRenderer(options.Dev);
+        game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        return true;
+    }
+
+    /// <summary>Plays until the window is closed.</summary>
+    public int Run()
+    {
+        while (!Raylib.WindowShouldClose())
+            RunFrame(Raylib.GetFrameTime());
+        return 0;
+    }
+
+    /// <summary>One frame: input, the game's step, drawing and sound.</summary>
+    public void RunFrame(float seconds)
+    {
+        TrackWindowSize();
+        if (!Scripted)
+            InputSampler.Sample(game.Input, game.Screen.Height);
+        game.Step(seconds);
+        Draw(screenshotPath: null);
+        audio.Sync(game.Scene);
+    }
+
+    /// <summary>Draws the current state again and writes it as a PNG before it is shown.</summary>
+    public void Screenshot(string path)
+    {
+        if (!open)
+            throw new InvalidOperationException("There is no window to take a screenshot of.");
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        Draw(full);
+    }
+
+    public void Dispose()
+    {
+        if (!open)
+            return;
+        renderer?.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+        open = false;
+    }
+
+    private void Draw(string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        Renderer.Draw(game);
+        if (screenshotPath is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, screenshotPath);
+            Raylib.UnloadImage(image);
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    private void TrackWindowSize()
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width != game.Screen.Width || height != game.Screen.Height)
+            game.Screen.Resize(width, height);
+    }
+}
