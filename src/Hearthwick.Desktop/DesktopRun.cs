@@ -9,6 +9,20 @@ internal static class DesktopRun
 
     public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error)
     {
+        Script? script = null;
+        if (options.ScriptFile is not null)
+        {
+            try
+            {
+                script = Script.Load(options.ScriptFile);
+            }
+            catch (ScriptException e)
+            {
+                error.WriteLine(e.Message);
+                return ScriptRunner.BadScript;
+            }
+        }
+
         var dataDirectory = DataDirectories.Choose(options.DataDirectory);
         if (!DataDirectories.TryCreate(dataDirectory, out var problem))
         {
@@ -16,27 +30,49 @@ internal static class DesktopRun
             return DesktopCommandLine.BadInput;
         }
 
-        var game = new Game(new GameConfig
+        Action<string> echo = line => output.WriteLine("[log] " + line);
+        // The store opens before the game exists; what it has to say goes into the game's log after.
+        var early = new List<string>();
+        var prefs = PreferenceStores.Open(dataDirectory, new GameLog(null, early.Add));
+        try
         {
-            Scenes = scenes,
-            DataDirectory = dataDirectory,
-            Seed = options.Seed,
-            LogEcho = line => output.WriteLine("[log] " + line),
-            ScreenWidth = options.WindowWidth,
-            ScreenHeight = options.WindowHeight,
-        });
-
-        if (options.Headless)
-        {
-            var headless = new HeadlessHost(game);
-            game.Start(options.SceneName);
-            return headless.RunUntilInterrupted();
+            var game = new Game(new GameConfig
+            {
+                Scenes = scenes,
+                DataDirectory = dataDirectory,
+                Prefs = prefs,
+                Seed = options.Seed,
+                LogEcho = echo,
+                ScreenWidth = options.WindowWidth,
+                ScreenHeight = options.WindowHeight,
+            });
+            foreach (var line in early)
+                game.Log.Write(line);
+            return options.Headless ? RunHeadless(game, options, script, output) : RunWindow(game, options, script, output, error);
         }
+        finally
+        {
+            (prefs as IDisposable)?.Dispose();
+        }
+    }
 
+    private static int RunHeadless(Game game, DesktopOptions options, Script? script, TextWriter output)
+    {
+        game.Start(options.SceneName);
+        if (script is null)
+            return HeadlessLoop.Run(game);
+        return new ScriptRunner(game, new HeadlessHost(game), output.WriteLine).Run(script);
+    }
+
+    private static int RunWindow(Game game, DesktopOptions options, Script? script, TextWriter output, TextWriter error)
+    {
         using var window = new WindowHost(game, options);
         if (!window.Open(error))
             return WindowFailed;
         game.Start(options.SceneName);
-        return window.Run();
+        if (script is null)
+            return window.Run();
+        window.Scripted = true;
+        return new ScriptRunner(game, window, output.WriteLine).Run(script);
     }
 }

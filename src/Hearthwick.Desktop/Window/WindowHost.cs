@@ -8,7 +8,7 @@ namespace Hearthwick.Desktop;
 /// duration, draws, then brings the sound in line. A running script drives the input itself, so
 /// the real mouse is not read while it runs.
 /// </summary>
-internal sealed class WindowHost : IDisposable
+internal sealed class WindowHost : IScriptHost, IDisposable
 {
     private readonly Game game;
     private readonly DesktopOptions options;
@@ -35,7 +35,7 @@ internal sealed class WindowHost : IDisposable
     /// <summary>Opens the window; false (with the reason written) when there is no display to open it on.</summary>
     public bool Open(TextWriter error)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
         if (options.Fullscreen)
             flags |= ConfigFlags.FullscreenMode;
