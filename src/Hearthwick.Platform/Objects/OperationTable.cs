@@ -55,6 +55,24 @@ internal static class OperationTable
         return false;
     }
 
+    /// <summary>
+    /// Whether <see cref="TryCall"/> would find an operation of that name taking no argument or one of
+    /// the given type (null: a null argument). Lets event bindings fail at setup rather than at the click.
+    /// </summary>
+    public static bool CanCall(Type type, string operation, Type? argumentType)
+    {
+        foreach (var method in Lookup(type, operation))
+        {
+            var parameters = method.GetParameters();
+            if (parameters.Length == 0)
+                return true;
+            if (parameters.Length == 1 && (argumentType is null ? !parameters[0].ParameterType.IsValueType : parameters[0].ParameterType.IsAssignableFrom(argumentType)))
+                return true;
+        }
+
+        return false;
+    }
+
     public static void Call(MethodInfo method, object target, object?[]? arguments)
     {
         try

@@ -22,6 +22,7 @@ public sealed class Game
         Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
         Scene = new Scene(this, "", -1);
+        Screen.Resized += () => Scene.ScreenResized();
         current = this;
     }
 

@@ -7,9 +7,17 @@ public sealed class ScreenSize(int width, int height)
 
     public int Height { get; private set; } = height;
 
+    /// <summary>Raised when the size really changed (the game passes it on to the loaded scene's canvas).</summary>
+    internal event Action? Resized;
+
     public void Resize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height)
+            return;
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
     }
 }

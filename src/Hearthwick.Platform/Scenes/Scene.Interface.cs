@@ -1,0 +1,12 @@
+namespace Hearthwick.Platform;
+
+public sealed partial class Scene
+{
+    private InterfaceCanvas? interfaceCanvas;
+
+    /// <summary>The scene's overlay canvas, on which every interface element is laid out.</summary>
+    public InterfaceCanvas Interface => interfaceCanvas ??= new InterfaceCanvas(this);
+
+    /// <summary>Runs when the window changes size, so interface positions read before the next frame are already new.</summary>
+    internal void ScreenResized() => interfaceCanvas?.Refresh();
+}
