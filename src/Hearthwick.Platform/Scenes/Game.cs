@@ -52,6 +52,9 @@ public sealed class Game
     /// <summary>The scene asked for during this frame, loaded at its end.</summary>
     public string? PendingScene => requestedScene;
 
+    /// <summary>Set when the game asked to end (the menu's exit confirmation); the window closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
     internal Dictionary<object, object?> Slots { get; } = [];
 
     /// <summary>Makes this game the thread's current one, for calls made between frames.</summary>
@@ -95,6 +98,9 @@ public sealed class Game
 
         requestedScene = Catalogue[buildIndex].Name;
     }
+
+    /// <summary>Asks the program to end after this frame.</summary>
+    public void Quit() => QuitRequested = true;
 
     /// <summary>Runs one frame of the given real duration (capped at a third of a second).</summary>
     public void Step(float realSeconds)
