@@ -4,6 +4,12 @@ namespace Hearthwick.Platform;
 
 public sealed partial class NavigationGrid
 {
+    /// <summary>The mask of every area.</summary>
+    public const int AllAreas = -1;
+
+    /// <summary>The one area of the grid: walkable floor.</summary>
+    public const int WalkableArea = 1;
+
     private const float Diagonal = 1.41421356f;
 
     private static readonly int[] StepI = [1, -1, 0, 0, 1, 1, -1, -1];
@@ -18,9 +24,18 @@ public sealed partial class NavigationGrid
     /// (<see cref="NavPathStatus.Invalid"/>, no corners). A start and goal at the same point give
     /// that one corner.
     /// </summary>
-    public bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
+    public bool CalculatePath(Vector3 from, Vector3 to, NavPath path) => CalculatePath(from, to, AllAreas, path);
+
+    /// <summary>
+    /// As <see cref="CalculatePath(Vector3, Vector3, NavPath)"/> over the areas in <paramref name="areaMask"/>.
+    /// The grid has one area (bit 0), so any mask holding it (-1 for all areas) searches the grid
+    /// and a mask without it finds no path.
+    /// </summary>
+    public bool CalculatePath(Vector3 from, Vector3 to, int areaMask, NavPath path)
     {
         path.Clear();
+        if ((areaMask & WalkableArea) == 0)
+            return false;
         if (!TryPlace(from, out var startCell, out var start) || !TryPlace(to, out var goalCell, out var goal))
             return false;
 

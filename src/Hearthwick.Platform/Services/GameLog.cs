@@ -13,6 +13,7 @@ public sealed class GameLog
     private readonly Action<string>? echo;
     private readonly string? filePath;
     private bool fileFailed;
+    private bool directoryMade;
 
     public GameLog(string? dataDirectory, Action<string>? echo)
     {
@@ -50,6 +51,13 @@ public sealed class GameLog
             return;
         try
         {
+            if (!directoryMade)
+            {
+                // The first line of a first run may come before anything else has made the data directory.
+                Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+                directoryMade = true;
+            }
+
             File.AppendAllText(filePath, text + "\n");
         }
         catch (IOException e)

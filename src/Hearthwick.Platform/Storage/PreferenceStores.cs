@@ -12,7 +12,13 @@ public static class PreferenceStores
     /// is given. Never throws: a broken file is moved aside and replaced, and a directory that cannot
     /// hold a store at all gives an in-memory store with a log line, so the game still plays.
     /// </summary>
-    public static IPreferenceStore Open(string? dataDirectory, GameLog log)
+    public static IPreferenceStore Open(string? dataDirectory, GameLog log) => Open(dataDirectory, log.Write);
+
+    /// <summary>
+    /// As <see cref="Open(string?, GameLog)"/>, with its lines handed to <paramref name="report"/>: the
+    /// desktop opens the store before the game (and its log) exists and writes them into the game's log.
+    /// </summary>
+    public static IPreferenceStore Open(string? dataDirectory, Action<string> report)
     {
         if (dataDirectory is null)
             return new MemoryPreferenceStore();
@@ -21,11 +27,11 @@ public static class PreferenceStores
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            return SqlitePreferenceStore.Open(path, log.Write);
+            return SqlitePreferenceStore.Open(path, report);
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Write($"The preference store {path} cannot be opened ({e.Message}); progress is kept for this run only.");
+            report($"The preference store {path} cannot be opened ({e.Message}); progress is kept for this run only.");
             return new MemoryPreferenceStore();
         }
     }

@@ -67,6 +67,17 @@ public class NavigationGridTests
         Assert.Equal("NavPath(corners=2)", path.ToString());
     }
 
+    [Theory]
+    [InlineData(NavigationGrid.AllAreas, true)]
+    [InlineData(NavigationGrid.WalkableArea, true)]
+    [InlineData(0, false)]
+    public void A_search_over_an_area_mask_finds_the_path_only_when_the_mask_holds_the_floor(int areaMask, bool found)
+    {
+        var path = new NavPath();
+        Assert.Equal(found, RoomWithWall(turned: false).CalculatePath(new Vector3(2, 0, 4), new Vector3(8, 0, 4), areaMask, path));
+        Assert.Equal(found ? NavPathStatus.Complete : NavPathStatus.Invalid, path.Status);
+    }
+
     [Fact]
     public void A_start_and_goal_at_one_point_give_a_single_corner()
     {
