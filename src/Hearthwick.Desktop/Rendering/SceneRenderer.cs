@@ -6,19 +6,24 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// Draws a frame of the game: the 3D pass for every active camera in depth order, then the
-/// interface canvas over it, then the development readout.
+/// interface canvas, the ads, and in --dev the development readout.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private static readonly Color Backdrop = new(236, 226, 214, 255);
-
     private readonly bool dev;
+    private readonly GpuTextures textures = new();
+    private readonly WorldPass world;
+    private readonly CanvasPass canvas;
+    private readonly AdPass ads;
 
     public SceneRenderer(bool dev)
     {
         this.dev = dev;
         Fonts = FontBook.Load();
         Shader = new LitShader();
+        world = new WorldPass(Shader, textures);
+        canvas = new CanvasPass(Fonts, textures);
+        ads = new AdPass(Fonts);
     }
 
     public FontBook Fonts { get; }
@@ -27,13 +32,24 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Game game)
     {
-        Raylib.ClearBackground(Backdrop);
+        var scene = game.Scene;
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        Raylib.ClearBackground(ColorBytes.From(scene.RenderSettings.Background));
+        var cameras = Camera.AllCameras(scene);
+        for (var i = 0; i < cameras.Count; i++)
+            world.Draw(scene, cameras[i], dev, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        world.EndFrame();
+        canvas.Draw(scene, height);
+        ads.Draw(game, width, height, scene.Interface.Scale);
         if (dev)
             DevReadout.Draw(Fonts, game);
     }
 
     public void Dispose()
     {
+        world.Dispose();
+        textures.Dispose();
         Shader.Dispose();
         Fonts.Dispose();
     }

@@ -35,4 +35,15 @@ internal static class WorldSpace
             0, 0, 2 * far * near / (near - far), 0);
         return Matrix4x4.Transpose(projection);
     }
+
+    /// <summary>A GL orthographic projection showing size world units above and below the centre.</summary>
+    public static Matrix4x4 Orthographic(float size, float aspect, float near, float far)
+    {
+        var right = size * aspect;
+        return new Matrix4x4(
+            1f / right, 0, 0, 0,
+            0, 1f / size, 0, 0,
+            0, 0, -2f / (far - near), -(far + near) / (far - near),
+            0, 0, 0, 1);
+    }
 }

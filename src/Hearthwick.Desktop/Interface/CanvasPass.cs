@@ -1,0 +1,142 @@
+using System.Numerics;
+using Hearthwick.Platform;
+using Raylib_cs;
+using GameImage = Hearthwick.Platform.Image;
+using RayColor = Raylib_cs.Color;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// The interface canvas over the 3D picture: every active element in drawing order, its image
+/// (sprite or plain colour, tinted, cut to its fill) and its label; a pressed button sits a
+/// little lower. Screen rectangles count y up from the bottom; raylib counts it down from the top.
+/// </summary>
+internal sealed class CanvasPass(FontBook fonts, GpuTextures textures)
+{
+    /// <summary>Pixels a pressed button moves down.</summary>
+    private const float PressedDrop = 2f;
+
+    private readonly List<RectTransform> elements = [];
+
+    public void Draw(Scene scene, int screenHeight)
+    {
+        var canvas = scene.Interface;
+        canvas.CollectElements(elements);
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var rect = elements[i];
+            var owner = rect.Owner;
+            var box = ToWindow(rect.ScreenRect, screenHeight);
+            var button = owner.GetComponent<Button>();
+            if (button is not null && button.IsPressed)
+                box.Y += PressedDrop;
+            var image = owner.GetComponent<GameImage>();
+            if (image is not null && image.IsActiveAndEnabled)
+                DrawImage(image, box, canvas.Scale);
+            var label = owner.GetComponent<Label>();
+            if (label is not null && label.IsActiveAndEnabled)
+            {
+                var color = label.DrawColor;
+                if (color.A > 0f)
+                    TextLayout.Draw(fonts, label.DisplayText, box, label.FontSize * canvas.Scale, label.Alignment, label.WordWrap, ColorBytes.From(color));
+            }
+        }
+    }
+
+    /// <summary>A screen rectangle (bottom-left origin) as x, y, width, height in window pixels (top-left origin).</summary>
+    public static Vector4 ToWindow(Rect screen, int screenHeight) =>
+        new(screen.X, screenHeight - screen.Y - screen.Height, screen.Width, screen.Height);
+
+    private void DrawImage(GameImage image, Vector4 box, float scale)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0f || image.FillAmount <= 0f)
+            return;
+        var tint = ColorBytes.From(color);
+        var fill = image.FillAmount;
+        if (image.FillMethod == FillMethod.Radial360 && fill < 1f)
+        {
+            DrawRadial(image, box, tint);
+            return;
+        }
+
+        var sprite = image.Sprite;
+        var source = sprite is null ? default : new Rectangle(0, 0, sprite.Width, sprite.Height);
+        if (sprite is not null && image.PreserveAspect)
+            box = Fit(box, sprite.Width / (float)sprite.Height);
+        if (fill < 1f)
+            Cut(image, ref box, ref source, fill);
+        var target = new Rectangle(box.X, box.Y, box.Z, box.W);
+        if (sprite is not null)
+        {
+            Raylib.DrawTexturePro(textures.Get(sprite), source, target, Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        var radius = image.CornerRadius * scale;
+        if (radius > 0.5f)
+            Raylib.DrawRectangleRounded(target, MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(box.Z, box.W))), 8, tint);
+        else
+            Raylib.DrawRectangleRec(target, tint);
+    }
+
+    private static void Cut(GameImage image, ref Vector4 box, ref Rectangle source, float fill)
+    {
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            var keep = box.Z * fill;
+            var sourceKeep = source.Width * fill;
+            if (image.FillOrigin == 1)
+            {
+                box.X += box.Z - keep;
+                source.X += source.Width - sourceKeep;
+            }
+
+            box.Z = keep;
+            source.Width = sourceKeep;
+            return;
+        }
+
+        var keepHeight = box.W * fill;
+        var sourceKeepHeight = source.Height * fill;
+        if (image.FillOrigin == 0)
+        {
+            // From the bottom: the window's top edge moves down.
+            box.Y += box.W - keepHeight;
+            source.Y += source.Height - sourceKeepHeight;
+        }
+
+        box.W = keepHeight;
+        source.Height = sourceKeepHeight;
+    }
+
+    private static void DrawRadial(GameImage image, Vector4 box, RayColor tint)
+    {
+        var centre = new Vector2(box.X + (box.Z * 0.5f), box.Y + (box.W * 0.5f));
+        var radius = MathF.Min(box.Z, box.W) * 0.5f;
+        // raylib's angles run clockwise on screen from +x; the fill origin names bottom, right, top, left.
+        var start = image.FillOrigin switch
+        {
+            1 => 0f,
+            2 => 270f,
+            3 => 180f,
+            _ => 90f,
+        };
+        var sweep = 360f * image.FillAmount;
+        if (image.FillClockwise)
+            Raylib.DrawCircleSector(centre, radius, start, start + sweep, 48, tint);
+        else
+            Raylib.DrawCircleSector(centre, radius, start - sweep, start, 48, tint);
+    }
+
+    private static Vector4 Fit(Vector4 box, float aspect)
+    {
+        var width = box.Z;
+        var height = box.W;
+        if (width / height > aspect)
+            width = height * aspect;
+        else
+            height = width / aspect;
+        return new Vector4(box.X + ((box.Z - width) * 0.5f), box.Y + ((box.W - height) * 0.5f), width, height);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Hearthwick.Platform;
+using Raylib_cs;
+using GameMaterial = Hearthwick.Platform.Material;
+using RayMaterial = Raylib_cs.Material;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// The 3D pass of one camera: its viewport cleared as the camera asks, the scene's lights set on
+/// the shader, opaque meshes in the order they were enabled, see-through ones back to front, then
+/// particles and (in --dev) debug lines.
+/// </summary>
+internal sealed unsafe class WorldPass : IDisposable
+{
+    private static readonly GameMaterial Fallback = new("Fallback", new Hearthwick.Platform.Color(0.8f, 0.8f, 0.8f));
+
+    private readonly LitShader shader;
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures;
+    private readonly ParticlePass particles;
+    private readonly List<SeeThrough> seeThrough = [];
+    private readonly SeeThroughOrder order = new();
+    private readonly Texture2D white;
+    private RayMaterial material;
+
+    public WorldPass(LitShader shader, GpuTextures textures)
+    {
+        this.shader = shader;
+        this.textures = textures;
+        particles = new ParticlePass(textures);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public GpuMeshes Meshes => meshes;
+
+    public void Draw(Scene scene, Camera camera, bool dev, int framebufferWidth, int framebufferHeight)
+    {
+        var pixels = camera.PixelRect;
+        int x = (int)pixels.X, y = (int)pixels.Y, w = (int)pixels.Width, h = (int)pixels.Height;
+        Rlgl.DrawRenderBatchActive();
+        Clear(scene, camera, x, y, w, h);
+        Rlgl.Viewport(x, y, w, h);
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedView = Rlgl.GetMatrixModelview();
+        var t = camera.Transform;
+        var eye = t.Position;
+        var projection = camera.Orthographic
+            ? WorldSpace.Orthographic(camera.OrthographicSize, camera.Aspect, camera.NearClip, camera.FarClip)
+            : WorldSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(WorldSpace.View(eye, t.Forward, t.Up));
+        Rlgl.EnableDepthTest();
+        SetLights(scene);
+        DrawMeshes(scene, eye);
+        Rlgl.DrawRenderBatchActive();
+        particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
+        if (dev)
+            DrawDebugLines(scene);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedView);
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+    }
+
+    /// <summary>Once a frame, after every camera.</summary>
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        particles.Dispose();
+        Raylib.MemFree(material.Maps);
+    }
+
+    private static void Clear(Scene scene, Camera camera, int x, int y, int w, int h)
+    {
+        if (camera.ClearFlags == CameraClearFlags.Nothing)
+            return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.ClearFlags == CameraClearFlags.DepthOnly)
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var c = ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background);
+            Rlgl.ClearColor(c.R, c.G, c.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    private void SetLights(Scene scene)
+    {
+        var settings = scene.RenderSettings;
+        shader.SetAmbient(ColorBytes.Rgb(settings.AmbientColor));
+        var directional = 0;
+        var point = 0;
+        var lights = settings.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsActiveAndEnabled)
+                continue;
+            var color = ColorBytes.Rgb(light.Color, light.Intensity);
+            if (light.Type == LightType.Directional && directional < LitShader.MaxDirectional)
+                shader.SetDirectional(directional++, Vector3.Normalize(WorldSpace.ToGl(light.Transform.Forward)), color);
+            else if (light.Type == LightType.Point && point < LitShader.MaxPoint)
+                shader.SetPoint(point++, WorldSpace.ToGl(light.Transform.Position), color, light.Range);
+        }
+
+        shader.SetDirectionalCount(directional);
+        shader.SetPointCount(point);
+    }
+
+    private void DrawMeshes(Scene scene, Vector3 eye)
+    {
+        seeThrough.Clear();
+        var renderers = scene.RenderSettings.MeshRenderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (renderer.Mesh is null || !renderer.IsVisible)
+                continue;
+            var surface = renderer.SharedMaterial ?? Fallback;
+            if (surface.Transparent)
+            {
+                seeThrough.Add(new SeeThrough(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position)));
+                continue;
+            }
+
+            DrawOne(renderer, surface);
+        }
+
+        if (seeThrough.Count == 0)
+            return;
+        seeThrough.Sort(order);
+        Rlgl.DisableDepthMask();
+        foreach (var item in seeThrough)
+            DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawOne(MeshRenderer renderer, GameMaterial surface)
+    {
+        var uploaded = meshes.Get(renderer.Mesh!);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
+        shader.SetSurface(ColorBytes.Rgb(surface.Emission), surface.Unlit);
+        Raylib.DrawMesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
+    }
+
+    private static void DrawDebugLines(Scene scene)
+    {
+        var debug = scene.Debug;
+        debug.Prune();
+        var lines = debug.Lines;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < lines.Count; i++)
+            {
+                var line = lines[i];
+                if (line.DepthTested == (pass == 0))
+                    Raylib.DrawLine3D(WorldSpace.ToGl(line.From), WorldSpace.ToGl(line.To), ColorBytes.From(line.Color));
+            }
+
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+        }
+    }
+
+    private readonly record struct SeeThrough(MeshRenderer Renderer, float DistanceSquared);
+
+    /// <summary>Farthest first.</summary>
+    private sealed class SeeThroughOrder : IComparer<SeeThrough>
+    {
+        public int Compare(SeeThrough a, SeeThrough b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
+    }
+}
