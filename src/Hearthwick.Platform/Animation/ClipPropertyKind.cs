@@ -1,0 +1,12 @@
+namespace Hearthwick.Platform;
+
+internal enum ClipPropertyKind
+{
+    Position,
+    Rotation,
+    Scale,
+    Active,
+    Alpha,
+    Tint,
+    Custom,
+}
