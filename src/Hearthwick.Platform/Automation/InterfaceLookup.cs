@@ -5,21 +5,33 @@ namespace Hearthwick.Platform;
 /// <summary>Finds what a script names on the screen.</summary>
 internal static class InterfaceLookup
 {
-    /// <summary>The centre pixel of the topmost active interface element named so or labelled so.</summary>
+    /// <summary>
+    /// The centre pixel of the active interface element named so, or showing a label with that text;
+    /// of several, the one drawn last (on top).
+    /// </summary>
     public static Vector2? CentreOf(Scene scene, string name)
     {
-        SceneObject? found = null;
+        RectTransform? found = null;
         foreach (var candidate in scene.Objects)
         {
-            if (candidate.Rect is null || !candidate.ActiveInHierarchy || candidate.IsDestroyed)
+            if (candidate.Rect is not { } rect || !candidate.ActiveInHierarchy || candidate.IsDestroyed)
                 continue;
-            if (candidate.Name == name)
-                found = candidate;
+            if (candidate.Name == name || candidate.GetComponent<Label>() is { } label && label.Text == name)
+                found = rect;
         }
 
-        return found?.Transform.Position is { } p ? new Vector2(p.X, p.Y) : null;
+        return found?.ScreenCenter;
     }
 
-    /// <summary>The screen pixel of a named 3D object's centre, seen by the main camera.</summary>
-    public static Vector2? ObjectOnScreen(Scene scene, string name) => null;
+    /// <summary>The screen pixel of a named 3D object's centre (its collider's, when it has one), seen by the main camera.</summary>
+    public static Vector2? ObjectOnScreen(Scene scene, string name)
+    {
+        var target = scene.Find(name);
+        var camera = scene.MainCamera;
+        if (target is null || camera is null)
+            return null;
+        var centre = target.GetComponent<Collider>() is { } collider && collider.IsActiveAndEnabled ? collider.Bounds.Center : target.Transform.Position;
+        var screen = camera.WorldToScreenPoint(centre);
+        return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : null;
+    }
 }
