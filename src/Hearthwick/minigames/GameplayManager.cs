@@ -1,0 +1,101 @@
+using System.Globalization;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The manager of a timed level with no rules of its own: the elapsed clock and the time limit,
+/// pause with its banner, the sound switches and the time scale. It decides no win; running out
+/// of time loses the level.
+/// </summary>
+public sealed class GameplayManager : Component
+{
+    /// <summary>Time limit of the level, seconds of play.</summary>
+    public int timeToLose;
+
+    public SceneObject pausePanel = null!;
+
+    public Label timeText = null!;
+
+#pragma warning disable CS0414 // set when the level opens and read by nothing, as the level has always had it
+    private float tempTime;
+#pragma warning restore CS0414
+    private int minutes;
+    private int seconds;
+
+    public AudioSource source1 = null!;
+
+    /// <summary>The music.</summary>
+    public AudioSource source2 = null!;
+
+    private bool clockShown;
+    private readonly LevelOutcome outcome = new();
+
+    protected override void OnStart()
+    {
+        Time.Scale = 1f;
+        PlayAll();
+        OnResume();
+        tempTime = 0f;
+        Log("time is " + Time.Scale.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void OnUpdate()
+    {
+        var t = Time.SceneTime;
+        ManagerClock.Elapsed(t, out var m, out var s);
+        if (!clockShown || m != minutes || s != seconds)
+        {
+            minutes = m;
+            seconds = s;
+            clockShown = true;
+            timeText.Text = ManagerClock.Text(m, s);
+        }
+
+        // The limit passes again every frame until the end scene loads; only the first pass records.
+        if (t > timeToLose && outcome.Decide())
+        {
+            LevelOutcome.ReportFail(this);
+            LevelOutcome.WriteLoss(Prefs);
+            LevelOutcome.ScheduleEnd(this, 0f);
+        }
+    }
+
+    public void OnPause()
+    {
+        var ads = Game.Services.Ads;
+        ads.HideBanner();
+        ads.ShowBanner(2);
+        Time.Scale = 0f;
+        pausePanel.SetActive(true);
+    }
+
+    public void OnResume()
+    {
+        pausePanel.SetActive(false);
+        Time.Scale = 1f;
+    }
+
+    public void MuteAll() => source2.Mute = true;
+
+    public void PlayAll()
+    {
+        source1.Mute = false;
+        source2.Mute = false;
+    }
+
+    public void LoadScene(string SceneName) => Game.LoadScene(SceneName);
+
+    public void LoadGPEnd() => Game.LoadScene(ProgressKeys.GamePlayEndScene);
+
+    public void ChangeTimeScale(float value) => Time.Scale = value;
+
+    public void resumeTime() => Time.Scale = 1f;
+
+    public void HideBannerAndShowBannerAD(int index)
+    {
+        var ads = Game.Services.Ads;
+        ads.HideBanner();
+        ads.ShowBanner(index);
+    }
+}

@@ -1,0 +1,74 @@
+using Hearthwick.Platform;
+
+namespace Hearthwick.Tests.Minigames;
+
+public class GameplayManagerTests
+{
+    private static GameplayManager Manager(Driver.GameDriver driver) => driver.Object("GameplayManager").GetComponent<GameplayManager>()!;
+
+    [Fact]
+    public void The_timed_level_opens_running_with_the_music_on_and_says_its_time_scale()
+    {
+        var driver = TimedRoom.Start(45);
+        driver.Game.Time.Scale = 0f;
+        driver.Frames(1);
+        Assert.Equal(1f, driver.Game.Time.Scale);
+        Assert.False(driver.IsActive("PausePanel"));
+        Assert.True(driver.Logged("time is 1"));
+        var music = driver.Object("Music").GetComponents<AudioSource>();
+        Assert.All(music, s => Assert.False(s.Mute));
+    }
+
+    [Fact]
+    public void The_clock_shows_the_time_played()
+    {
+        var driver = TimedRoom.Start(90);
+        driver.Wait(61.2f);
+        Assert.Equal(" 01:01 ", driver.Object("Clock").LabelOf().Text);
+    }
+
+    [Fact]
+    public void Running_out_of_time_loses_the_level_and_opens_the_end_screen()
+    {
+        var driver = TimedRoom.Start(3);
+        driver.Prefs.SetInt("SelectedLevelIndex", 7);
+        driver.Prefs.SetInt("Win", 1);
+        Assert.True(driver.WaitForScene("GamePlayEnd", 4f));
+        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
+        var events = driver.Game.Services.Analytics.Events;
+        Assert.Equal((ProgressionStatus.Fail, "7"), (events[^1].Status, events[^1].Name));
+    }
+
+    [Fact]
+    public void A_time_out_that_passes_again_every_frame_records_the_loss_once()
+    {
+        var driver = TimedRoom.Start(1, withEndScene: false);
+        driver.Wait(3f);
+        Assert.Equal(1, driver.LogCount("Scene 'GamePlayEnd' couldn't be loaded because it is not in the game's scene list."));
+        Assert.Single(driver.Game.Services.Analytics.Events);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void Bound_buttons_change_the_time_scale_and_resume_time_restores_it(float scale)
+    {
+        var driver = TimedRoom.Start(45);
+        driver.Frames(1);
+        var manager = Manager(driver);
+        manager.ChangeTimeScale(scale);
+        Assert.Equal(scale, driver.Game.Time.Scale);
+        manager.resumeTime();
+        Assert.Equal(1f, driver.Game.Time.Scale);
+    }
+
+    [Fact]
+    public void A_bound_banner_button_hides_the_banner_then_shows_its_placement()
+    {
+        var driver = TimedRoom.Start(45);
+        driver.Frames(1);
+        Manager(driver).HideBannerAndShowBannerAD(5);
+        var ads = driver.Game.Services.Ads.Requests;
+        Assert.Equal([(AdRequestKind.HideBanner, (int?)null), (AdRequestKind.ShowBanner, 5)], [(ads[^2].Kind, ads[^2].Placement), (ads[^1].Kind, ads[^1].Placement)]);
+    }
+}
