@@ -9,6 +9,8 @@ namespace Hearthwick.Platform;
 /// and its object active. It belongs to the nearest rigid body on its object or an ancestor and
 /// moves with it; without one it is static. Sizes follow the object's world scale (a non-uniform
 /// scale stretches the shape: a sphere becomes an ellipsoid).
+/// The body a collider belongs to is chosen when it enters the world or when a rigid body comes or
+/// goes; a collider moved under another parent keeps its old body until it is disabled and enabled.
 /// </summary>
 public abstract class Collider : Component
 {
