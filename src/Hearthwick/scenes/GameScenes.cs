@@ -24,7 +24,7 @@ public static class GameScenes
     ];
 
     /// <summary>Scenes for development only, reachable by name but not part of the game's flow.</summary>
-    public static IReadOnlyList<SceneSetup> Development() => [];
+    public static IReadOnlyList<SceneSetup> Development() => [new ShowroomScene()];
 
     /// <summary>Everything a running game can load: the game's scenes, then the development ones.</summary>
     public static IReadOnlyList<SceneSetup> Catalogue() => [.. All(), .. Development()];
