@@ -8,6 +8,7 @@ namespace Hearthwick.Platform;
 public sealed class RenderSettings
 {
     private readonly List<MeshRenderer> meshRenderers = [];
+    private readonly List<ParticleSystem> particleSystems = [];
     private readonly List<Light> lights = [];
 
     /// <summary>Light that reaches every surface from all round, so shadowed sides are never black.</summary>
@@ -19,18 +20,25 @@ public sealed class RenderSettings
     /// <summary>Enabled mesh renderers on active objects, in the order they were enabled.</summary>
     public IReadOnlyList<MeshRenderer> MeshRenderers => meshRenderers;
 
+    /// <summary>Enabled particle systems on active objects; each draws its live particles.</summary>
+    public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
+
     public IReadOnlyList<Light> Lights => lights;
 
     internal void Add(Renderer renderer)
     {
         if (renderer is MeshRenderer mesh)
             meshRenderers.Add(mesh);
+        else if (renderer is ParticleSystem effect)
+            particleSystems.Add(effect);
     }
 
     internal void Remove(Renderer renderer)
     {
         if (renderer is MeshRenderer mesh)
             meshRenderers.Remove(mesh);
+        else if (renderer is ParticleSystem effect)
+            particleSystems.Remove(effect);
     }
 
     internal void Add(Light light) => lights.Add(light);
