@@ -7,10 +7,10 @@ public static class GameScenes
 {
     public static IReadOnlyList<SceneSetup> All() =>
     [
-        new ComingSoonScene("Splash"),
-        new ComingSoonScene("MainMenu"),
-        new ComingSoonScene("GamePlayScene"),
-        new ComingSoonScene("GamePlayEnd"),
+        new SplashScene(),
+        new MainMenuScene(),
+        new GamePlaySceneSetup(),
+        new GamePlayEndScene(),
         new ComingSoonScene("MusicalTutorial"),
         new ComingSoonScene("HiddenToys"),
         new ComingSoonScene("DogFeeding"),

@@ -23,7 +23,17 @@ public sealed class GameDriver
         Pilot = new Autopilot(Game);
     }
 
+    /// <summary>A game on the SQLite store of a data directory, as the desktop opens it; addresses are never launched.</summary>
+    public static GameDriver OnDataDirectory(string dataDirectory) =>
+        new(PreferenceStores.Open(dataDirectory, static _ => { }));
+
     public Game Game { get; }
+
+    public AdClient Ads => Game.Services.Ads;
+
+    public AnalyticsClient Analytics => Game.Services.Analytics;
+
+    public UrlOpener Urls => Game.Services.Urls;
 
     public Autopilot Pilot { get; }
 
@@ -131,6 +141,9 @@ public sealed class GameDriver
         Scene.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{SceneName}'.");
 
     public bool IsActive(string name) => Scene.Find(name) is not null;
+
+    /// <summary>Closes the preference store, as quitting the program would.</summary>
+    public void Close() => (Prefs as IDisposable)?.Dispose();
 
     public bool Logged(string line) => Game.Log.Contains(line);
 

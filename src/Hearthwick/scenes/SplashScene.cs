@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>"Splash": the title art, the consent question on the first run, then the main menu.</summary>
+public sealed class SplashScene : SceneSetup
+{
+    public override string Name => "Splash";
+
+    public override void Build(Scene scene)
+    {
+        var ui = new UiKit(scene);
+        var background = ui.Panel("Background", null, Palette.Cream);
+        ui.Card("Roof", background, new Vector2(360f, 60f), Palette.Rose, new Vector2(0f, 230f));
+        ui.Card("House", background, new Vector2(260f, 90f), Palette.Butter, new Vector2(0f, 165f));
+        ui.Text("Title", background, "Hearthwick", 120f, new Vector2(1000f, 160f), new Vector2(0f, 20f), Palette.Wood);
+        ui.Text("Subtitle", background, "a day in the family home", 40f, new Vector2(1000f, 60f), new Vector2(0f, -90f));
+
+        var splash = scene.Create("Splash").AddComponent<SplashManage>();
+        splash.MainMenuName = "MainMenu";
+        splash.Background = background;
+        splash.TermsPanel = ConsentPanel(ui, splash);
+        splash.PrivacyButton = PrivacyButton(ui, null, splash.TermsPanel);
+    }
+
+    /// <summary>The consent question with its Yes and No buttons bound to the splash component; inactive.</summary>
+    public static SceneObject ConsentPanel(UiKit ui, SplashManage splash)
+    {
+        var terms = ui.Panel("TermsPanel", null, Palette.Shade);
+        var card = ui.Card("TermsCard", terms, new Vector2(820f, 420f), Palette.Cream);
+        ui.Text("TermsTitle", card, "Before you play", 48f, new Vector2(760f, 70f), new Vector2(0f, 140f), Palette.Wood);
+        ui.Text(
+            "TermsText",
+            card,
+            "Hearthwick shows a few ads. May they be chosen for you? You can change your answer at any time with the Privacy button.",
+            30f,
+            new Vector2(740f, 170f),
+            new Vector2(0f, 20f));
+        ui.Button("ConsentYes", card, "Yes", new Vector2(-160f, -130f), color: Palette.Mint).OnClick(splash, nameof(SplashManage.OnClickYes));
+        ui.Button("ConsentNo", card, "No", new Vector2(160f, -130f), color: Palette.Peach).OnClick(splash, nameof(SplashManage.OnClickNo));
+        terms.SetActive(false);
+        return terms;
+    }
+
+    /// <summary>The privacy button in the bottom-right corner: it asks the consent question again. Inactive.</summary>
+    public static SceneObject PrivacyButton(UiKit ui, SceneObject? parent, SceneObject terms)
+    {
+        var privacy = ui.Button("PrivacyButton", parent, "Privacy", new Vector2(-24f, 24f), new Vector2(200f, 70f), Palette.Sky, Anchors.BottomRight);
+        privacy.Rect!.Pivot = Anchors.BottomRight;
+        privacy.OnClick(terms, true).SetActive(false);
+        return privacy;
+    }
+}

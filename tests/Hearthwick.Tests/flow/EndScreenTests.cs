@@ -1,0 +1,156 @@
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.Flow;
+
+public sealed class EndScreenTests
+{
+    private static readonly string[] Panels = ["WinPanel", "WinAtLastPanel", "LosePanel", "RatingPanel", "StoreRatingPanel", "FeedbackPanel", "LoadingPanel"];
+
+    private static GameDriver EndScreen(int win, int streak, int isRated = 0, int selected = 2, int? maximum = 10)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Win", win);
+        prefs.SetInt("WinStreak", streak);
+        prefs.SetInt("isRated", isRated);
+        prefs.SetInt("SelectedLevelIndex", selected);
+        if (maximum is { } m)
+            prefs.SetInt("maximumLevelIndex", m);
+        for (var i = 0; i < 10; i++)
+            prefs.SetInt("lockLevel" + i, i <= selected + win ? 0 : 1);
+        var game = new GameDriver(prefs).Start("GamePlayEnd");
+        game.Frames(1);
+        return game;
+    }
+
+    private static void OnlyShown(GameDriver game, string panel)
+    {
+        foreach (var each in Panels)
+            Assert.True(game.IsActive(each) == (each == panel), $"{each} should be {(each == panel ? "shown" : "hidden")}");
+    }
+
+    [Theory]
+    [InlineData(1, 4, 1, 2, 10, "WinPanel")]
+    [InlineData(1, 4, 0, 2, 10, "RatingPanel")]
+    [InlineData(1, 3, 0, 2, 10, "WinPanel")]
+    [InlineData(0, 4, 0, 2, 10, "LosePanel")]
+    [InlineData(0, 3, 0, 2, 10, "LosePanel")]
+    [InlineData(1, 5, 0, 8, 10, "WinPanel")]
+    [InlineData(1, 5, 0, 9, 10, "WinAtLastPanel")]
+    [InlineData(1, 5, 0, 12, 10, "WinAtLastPanel")]
+    [InlineData(1, 5, 0, 0, null, "WinAtLastPanel")]
+    public void The_screen_shows_the_rating_prompt_or_exactly_one_outcome_panel(int win, int streak, int isRated, int selected, int? maximum, string shown)
+    {
+        var game = EndScreen(win, streak, isRated, selected, maximum);
+
+        OnlyShown(game, shown);
+        Assert.Equal(shown == "RatingPanel", game.Logged("showing rating dailogue"));
+        Assert.Equal(isRated == 0, game.Logged("Player win streak =  " + streak));
+    }
+
+    [Fact]
+    public void The_screen_moves_the_banner_to_placement_3()
+    {
+        var game = EndScreen(1, 1);
+
+        Assert.Equal(
+            new (AdRequestKind, int?)[] { (AdRequestKind.HideBanner, null), (AdRequestKind.ShowBanner, 3) },
+            game.Ads.Requests.Select(r => (r.Kind, r.Placement)));
+    }
+
+    [Fact]
+    public void Next_starts_the_following_level_in_the_gameplay_scene()
+    {
+        var game = EndScreen(1, 1, selected: 2);
+
+        game.Click("Next");
+
+        Assert.Equal(3, game.Prefs.GetInt("SelectedLevelIndex", -1));
+        Assert.Equal("GamePlayScene", game.Prefs.GetString("SceneIndex"));
+        Assert.Equal("GamePlayScene", game.SceneName);
+        game.Frames(1);
+        Assert.True(game.IsActive("Level3"));
+    }
+
+    [Theory]
+    [InlineData(1, 1, "Replay", "GamePlayScene")]
+    [InlineData(1, 1, "Menu", "MainMenu")]
+    [InlineData(0, 1, "Retry", "GamePlayScene")]
+    [InlineData(0, 1, "Menu", "MainMenu")]
+    public void Replay_retry_and_menu_keep_the_level_and_load_their_scene(int win, int streak, string button, string scene)
+    {
+        var game = EndScreen(win, streak, selected: 4);
+
+        game.Click(button);
+
+        Assert.Equal(scene, game.SceneName);
+        Assert.Equal(4, game.Prefs.GetInt("SelectedLevelIndex", -1));
+    }
+
+    [Fact]
+    public void The_last_levels_win_offers_replay_and_menu_but_no_next()
+    {
+        var game = EndScreen(1, 1, selected: 9);
+
+        Assert.True(game.IsActive("Replay"));
+        Assert.True(game.IsActive("Menu"));
+        Assert.False(game.IsActive("Next"));
+    }
+
+    [Fact]
+    public void Love_it_then_rate_now_opens_the_store_page_records_the_rating_and_close_shows_the_win()
+    {
+        var game = EndScreen(1, 2);
+
+        game.Click("LoveIt");
+        OnlyShown(game, "StoreRatingPanel");
+        game.Click("RateNow");
+
+        Assert.Equal(1, game.Prefs.GetInt("isRated", 0));
+        Assert.Equal(new[] { game.Game.Services.Settings.StorePageUrl }, game.Urls.Opened);
+        Assert.True(game.IsActive("StoreRatingPanel"));
+
+        game.Click("Close");
+        OnlyShown(game, "WinPanel");
+    }
+
+    [Fact]
+    public void Later_closes_the_prompt_and_shows_the_win_panel()
+    {
+        var game = EndScreen(1, 2);
+
+        game.Click("Later");
+
+        OnlyShown(game, "WinPanel");
+        Assert.Empty(game.Urls.Opened);
+        Assert.Equal(0, game.Prefs.GetInt("isRated", 0));
+    }
+
+    [Fact]
+    public void Not_really_then_send_mail_opens_an_escaped_feedback_mail()
+    {
+        var game = EndScreen(1, 2);
+
+        game.Click("NotReally");
+        OnlyShown(game, "FeedbackPanel");
+        game.Click("SendMail");
+
+        var link = Assert.Single(game.Urls.Opened);
+        var device = game.Game.Services.Device;
+        var body = "Please Enter your message here\n\n\n\n________\n\nPlease Do Not Modify This\n\nModel: " + device.ModelName
+            + "\n\nOS: " + device.OperatingSystem + "\n\n________";
+        Assert.Equal(
+            "mailto:" + game.Game.Services.Settings.SupportMail + "?subject=FEEDBACK%2fSUGGESTION%2fHearthwick&body=" + GameEndHandler.MyEscapeURL(body),
+            link);
+        var query = link[(link.IndexOf('?', StringComparison.Ordinal) + 1)..];
+        Assert.DoesNotContain(' ', query);
+        Assert.DoesNotContain('\n', query);
+        Assert.DoesNotContain('/', query);
+        Assert.DoesNotContain('+', query);
+        Assert.Contains("Please%20Enter%20your%20message%20here%0a%0a%0a%0a________", query, StringComparison.Ordinal);
+        Assert.Equal(0, game.Prefs.GetInt("isRated", 0));
+
+        game.Click("Close");
+        OnlyShown(game, "WinPanel");
+    }
+}

@@ -1,0 +1,55 @@
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.Flow;
+
+public sealed class GamePlaySceneTests
+{
+    [Fact]
+    public void With_no_level_chosen_level_0_is_shown_its_start_reported_and_banner_0_asked_for()
+    {
+        var game = new GameDriver().Start("GamePlayScene");
+        game.Frames(1);
+
+        Assert.True(game.IsActive("Level0"));
+        for (var i = 1; i <= 9; i++)
+            Assert.False(game.IsActive("Level" + i));
+        Assert.Equal(new[] { (ProgressionStatus.Start, "0") }, game.Analytics.Events.Select(e => (e.Status, e.Name)));
+        Assert.Contains(game.Ads.Requests, r => r.Kind == AdRequestKind.ShowBanner && r.Placement == 0);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-1)]
+    [InlineData(250)]
+    public void A_stored_level_outside_the_container_shows_level_0_with_a_log_line(int stored)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("SelectedLevelIndex", stored);
+        var game = new GameDriver(prefs).Start("GamePlayScene");
+        game.Frames(1);
+
+        Assert.True(game.IsActive("Level0"));
+        Assert.True(game.Logged($"Level {stored} has no content here; showing level 0."));
+        Assert.Equal("0", game.Analytics.Events.Single().Name);
+    }
+
+    [Theory]
+    [InlineData(0, "HiddenToys")]
+    [InlineData(3, "Lullaby")]
+    [InlineData(8, "KitchenSearch")]
+    public void A_levels_go_button_loads_the_levels_game(int level, string gameScene)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("SelectedLevelIndex", level);
+        var game = new GameDriver(prefs).Start("GamePlayScene");
+        game.Frames(1);
+        Assert.True(game.IsActive("Level" + level));
+        Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Analytics.Events.Single().Name);
+
+        game.Click("Go");
+
+        Assert.True(game.Logged("loadingScene " + gameScene));
+        Assert.Equal(gameScene, game.SceneName);
+    }
+}

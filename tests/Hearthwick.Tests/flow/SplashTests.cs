@@ -1,0 +1,78 @@
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.Flow;
+
+public sealed class SplashTests
+{
+    [Theory]
+    [InlineData("ConsentNo", 0, false)]
+    [InlineData("ConsentYes", 1, true)]
+    public void On_a_fresh_installation_the_answer_is_recorded_and_the_menu_follows_half_a_second_later(string button, int stored, bool consent)
+    {
+        var game = new GameDriver().Start();
+        game.Frames(2);
+
+        Assert.Equal("Splash", game.SceneName);
+        Assert.True(game.IsActive("TermsPanel"));
+        Assert.Empty(game.Ads.Requests);
+        Assert.True(game.Analytics.IsInitialized);
+
+        game.Click(button);
+
+        Assert.Equal(stored, game.Prefs.GetInt("userConsent", -1));
+        Assert.Equal(1, game.Prefs.GetInt("TermsShown", -1));
+        Assert.Equal(new[] { AdRequestKind.Initialize }, game.Ads.Requests.Select(r => r.Kind));
+        Assert.Equal(consent, game.Ads.Consent);
+        Assert.False(game.IsActive("TermsPanel"));
+
+        game.Wait(0.45f);
+        Assert.Equal("Splash", game.SceneName);
+        game.Wait(0.1f);
+        Assert.Equal("MainMenu", game.SceneName);
+    }
+
+    [Fact]
+    public void A_second_run_shows_no_question_and_the_menu_comes_five_seconds_after_the_splash_starts()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("TermsShown", 1);
+        prefs.SetInt("userConsent", 0);
+        var game = new GameDriver(prefs).Start();
+
+        game.Frames(1);
+        Assert.False(game.IsActive("TermsPanel"));
+        Assert.False(game.IsActive("PrivacyButton"));
+        Assert.Equal(new AdRequestKind[] { AdRequestKind.Initialize }, game.Ads.Requests.Select(r => r.Kind));
+        Assert.False(game.Ads.Consent);
+        Assert.True(game.Analytics.IsInitialized);
+
+        game.Wait(4.9f);
+        Assert.Equal("Splash", game.SceneName);
+        game.Wait(0.15f);
+        Assert.Equal("MainMenu", game.SceneName);
+    }
+
+    [Fact]
+    public void The_privacy_button_of_the_menu_asks_again_and_a_yes_there_stays_in_the_menu()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("TermsShown", 1);
+        prefs.SetInt("userConsent", 0);
+        var game = new GameDriver(prefs).Start("MainMenu");
+        game.Frames(1);
+        Assert.True(game.IsActive("PrivacyButton"));
+        Assert.False(game.IsActive("SplashBackdrop"));
+
+        game.Click("PrivacyButton");
+        Assert.True(game.IsActive("TermsPanel"));
+        game.Click("ConsentYes");
+        game.Wait(1f);
+
+        Assert.Equal(1, game.Prefs.GetInt("userConsent", -1));
+        Assert.True(game.Ads.Consent);
+        Assert.False(game.IsActive("TermsPanel"));
+        Assert.Equal("MainMenu", game.SceneName);
+        Assert.False(game.Analytics.IsInitialized);
+    }
+}
