@@ -31,12 +31,13 @@ public sealed class MainMenuScene : SceneSetup
         browser.unlockLevels = false;
 
         menu.entrancePanel = ui.Panel("EntrancePanel", null, Palette.Cream);
+        var loading = ui.Panel("LoadingPanel", null, Palette.Cream);
+        ui.Text("LoadingText", loading, "Loading…", 60f, new Vector2(600f, 100f));
+        loading.SetActive(false);
+        menu.loadingPanel = loading;
         menu.levelPanel = LevelPanel(ui, menu, browser);
         menu.vehiclePanel = GaragePanel(ui, menu);
         menu.optionsPanel = OptionsPanel(ui, menu);
-        menu.loadingPanel = ui.Panel("LoadingPanel", null, Palette.Cream);
-        ui.Text("LoadingText", menu.loadingPanel, "Loading…", 60f, new Vector2(600f, 100f));
-        menu.loadingPanel.SetActive(false);
         Entrance(ui, menu);
 
         menu.exitPanel = ExitPanel(ui, menu);
