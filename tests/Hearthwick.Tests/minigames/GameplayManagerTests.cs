@@ -28,6 +28,40 @@ public class GameplayManagerTests
     }
 
     [Fact]
+    public void Pause_freezes_the_clock_behind_its_banner_and_resume_runs_it_again()
+    {
+        var driver = TimedRoom.Start(45);
+        driver.Wait(2f).Click("Pause");
+        var ads = driver.Game.Services.Ads.Requests;
+        Assert.Equal(AdRequestKind.HideBanner, ads[^2].Kind);
+        Assert.Equal((AdRequestKind.ShowBanner, 2), (ads[^1].Kind, ads[^1].Placement));
+        Assert.Equal(0f, driver.Game.Time.Scale);
+        Assert.True(driver.IsActive("PausePanel"));
+        var frozen = driver.Game.Time.SceneTime;
+        driver.Wait(60f);
+        Assert.Equal(frozen, driver.Game.Time.SceneTime);
+        Assert.Equal(TimedRoom.Name, driver.SceneName);
+
+        driver.Click("Resume");
+        Assert.Equal(1f, driver.Game.Time.Scale);
+        Assert.False(driver.IsActive("PausePanel"));
+    }
+
+    [Fact]
+    public void Mute_silences_the_music_and_unmute_brings_back_both_sources()
+    {
+        var driver = TimedRoom.Start(45);
+        var music = driver.Object("Music").GetComponents<AudioSource>();
+        driver.Frames(1);
+        music[0].Mute = true;
+        driver.Click("Mute");
+        Assert.True(music[1].Mute);
+        driver.Click("Unmute");
+        Assert.False(music[0].Mute);
+        Assert.False(music[1].Mute);
+    }
+
+    [Fact]
     public void Running_out_of_time_loses_the_level_and_opens_the_end_screen()
     {
         var driver = TimedRoom.Start(3);
@@ -46,6 +80,17 @@ public class GameplayManagerTests
         driver.Wait(3f);
         Assert.Equal(1, driver.LogCount("Scene 'GamePlayEnd' couldn't be loaded because it is not in the game's scene list."));
         Assert.Single(driver.Game.Services.Analytics.Events);
+    }
+
+    [Fact]
+    public void Restart_and_menu_load_their_scenes()
+    {
+        var driver = TimedRoom.Start(45);
+        driver.Wait(1f).Click("Pause").Click("Restart");
+        Assert.Equal(TimedRoom.Name, driver.SceneName);
+        Assert.Equal(0f, driver.Game.Time.SceneTime, 2);
+        driver.Frames(1).Click("Pause").Click("Menu");
+        Assert.Equal("MainMenu", driver.SceneName);
     }
 
     [Theory]

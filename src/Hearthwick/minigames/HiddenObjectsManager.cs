@@ -1,0 +1,109 @@
+using System.Globalization;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// Runs a hidden-objects room: opens it with the transition, keeps the elapsed clock and the time
+/// limit, pauses, switches the music, and records the win that <see cref="DetectTouch"/> calls for.
+/// Found on the scene object named "HiddenObjectsManager".
+/// </summary>
+public sealed class HiddenObjectsManager : Component
+{
+    /// <summary>Time limit of the level, seconds of play.</summary>
+    public int timeToLose;
+
+    public Animator transition = null!;
+
+    public SceneObject transitionPanel = null!;
+
+    public AudioSource source1 = null!;
+
+    /// <summary>The music.</summary>
+    public AudioSource source2 = null!;
+
+    public SceneObject pausePanel = null!;
+
+    public Label timeText = null!;
+
+    private int minutes;
+    private int seconds;
+    private bool clockShown;
+    private bool isWinner;
+    private readonly LevelOutcome outcome = new();
+
+    protected override void OnStart()
+    {
+        Time.Scale = 1f;
+        transitionPanel.SetActive(true);
+        transition.SetTrigger("FadeOut");
+        Invoke(nameof(DisablePanel), 3f);
+    }
+
+    protected override void OnUpdate()
+    {
+        var t = Time.SceneTime;
+        Log("time is " + t.ToString(CultureInfo.InvariantCulture));
+        ManagerClock.Elapsed(t, out var m, out var s);
+        if (!clockShown || m != minutes || s != seconds)
+        {
+            minutes = m;
+            seconds = s;
+            clockShown = true;
+            timeText.Text = ManagerClock.Text(m, s);
+        }
+
+        // The limit passes again every frame until the end scene loads; only the first pass records.
+        if (t > timeToLose && outcome.Decide())
+        {
+            LevelOutcome.ReportFail(this);
+            LevelOutcome.WriteLoss(Prefs);
+            LevelOutcome.ScheduleEnd(this, 0f);
+        }
+    }
+
+    /// <summary>The last listed object was found.</summary>
+    public void Win()
+    {
+        if (!outcome.Decide())
+            return;
+        Log("You Win ");
+        LevelOutcome.UnlockNextLevel(Prefs);
+        LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
+        isWinner = true;
+        LevelOutcome.ReportComplete(this);
+        LevelOutcome.WriteWin(Prefs);
+        LevelOutcome.ScheduleEnd(this, 0f);
+    }
+
+    public void OnPause()
+    {
+        Time.Scale = 0f;
+        pausePanel.SetActive(true);
+    }
+
+    public void OnResume()
+    {
+        pausePanel.SetActive(false);
+        Time.Scale = 1f;
+    }
+
+    public void MuteAll() => source2.Mute = true;
+
+    public void PlayAll()
+    {
+        source1.Mute = false;
+        source2.Mute = false;
+    }
+
+    public void LoadScene(string SceneName) => Game.LoadScene(SceneName);
+
+    public void DisablePanel() => transitionPanel.SetActive(false);
+
+    public void LoadGPEnd()
+    {
+        if (isWinner)
+            LevelOutcome.WriteWin(Prefs);
+        Game.LoadScene(ProgressKeys.GamePlayEndScene);
+    }
+}
