@@ -50,7 +50,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        audio.Open();
+        audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
         game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
@@ -68,11 +68,11 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void RunFrame(float seconds)
     {
         TrackWindowSize();
-        if (!Scripted)
+        if (!Scripted && !CloseInterstitialOnClick())
             InputSampler.Sample(game.Input, game.Screen.Height);
         game.Step(seconds);
         Draw(screenshotPath: null);
-        audio.Sync(game.Scene);
+        audio.Sync(game);
     }
 
     /// <summary>Draws the current state again and writes it as a PNG before it is shown.</summary>
@@ -110,6 +110,18 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The interstitial's close button belongs to the ad, not the game: a click on it closes the ad.</summary>
+    private bool CloseInterstitialOnClick()
+    {
+        var ads = game.Services.Ads;
+        if (ads.InterstitialPlacement is null || !Raylib.IsMouseButtonPressed(MouseButton.Left))
+            return false;
+        if (!AdPass.IsOnClose(Raylib.GetMousePosition(), game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
+            return false;
+        ads.CloseInterstitial();
+        return true;
     }
 
     private void TrackWindowSize()

@@ -1,0 +1,63 @@
+namespace Hearthwick.Desktop.Tests;
+
+public sealed class DesktopCommandLineTests
+{
+    private static readonly string[] Scenes = ["Splash", "MainMenu", "Showroom"];
+
+    [Theory]
+    [InlineData("--window 800", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--window 10x10", "each side must be")]
+    [InlineData("--window bigxsmall", "--window takes WIDTHxHEIGHT")]
+    [InlineData("--seed many", "many")]
+    [InlineData("--scene Attic", "there is no scene of that name")]
+    [InlineData("--script /nonexistent/walk.script", "no such file")]
+    [InlineData("--sparkle", "--sparkle")]
+    public void A_wrong_option_or_value_is_refused_with_a_clear_message_and_exit_code_2(string args, string message)
+    {
+        var (options, code, _, error) = Parse(args);
+
+        Assert.Null(options);
+        Assert.Equal(2, code);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_exits_with_0()
+    {
+        var (options, code, output, _) = Parse("--help");
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--data-dir", "--window", "--fullscreen", "--mute", "--seed", "--headless", "--script", "--scene", "--dev" })
+            Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void Options_given_are_the_options_the_run_gets()
+    {
+        var (options, code, _, _) = Parse("--window 1024x576 --fullscreen --mute --seed 7 --headless --scene Showroom --dev --data-dir here");
+
+        Assert.Equal(0, code);
+        Assert.Equal(
+            new DesktopOptions { WindowWidth = 1024, WindowHeight = 576, Fullscreen = true, Mute = true, Seed = 7, Headless = true, SceneName = "Showroom", Dev = true, DataDirectory = "here" },
+            options);
+    }
+
+    [Fact]
+    public void Without_options_the_window_is_1280_by_720_at_the_first_scene()
+    {
+        var (options, _, _, _) = Parse("");
+
+        Assert.Equal(new DesktopOptions(), options);
+        Assert.Equal((1280, 720), (options!.WindowWidth, options.WindowHeight));
+        Assert.Null(options.SceneName);
+    }
+
+    private static (DesktopOptions? Options, int Code, string Output, string Error) Parse(string args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var options = new DesktopCommandLine(Scenes).Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), output, error, out var code);
+        return (options, code, output.ToString(), error.ToString());
+    }
+}

@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace Hearthwick.Desktop.Tests;
+
+/// <summary>A PNG the program wrote, read back for its size and how many colours it holds.</summary>
+internal sealed class Screenshot
+{
+    private Screenshot(int width, int height, int distinctColors)
+    {
+        Width = width;
+        Height = height;
+        DistinctColors = distinctColors;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Distinct colours among a grid of samples across the picture.</summary>
+    public int DistinctColors { get; }
+
+    public static Screenshot Read(string path)
+    {
+        Assert.True(File.Exists(path), $"no screenshot was written at {path}");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(image.Width > 0, $"{path} is not a readable PNG");
+            var colors = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < 36; y++)
+            {
+                for (var x = 0; x < 64; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x * image.Width / 64, y * image.Height / 36);
+                    colors.Add((c.R, c.G, c.B));
+                }
+            }
+
+            return new Screenshot(image.Width, image.Height, colors.Count);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Hearthwick.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests(VirtualDisplay display)
+{
+    /// <summary>Makes ALSA and PulseAudio find nothing, so the run has no sound device for sure.</summary>
+    private static readonly (string, string?)[] NoSoundDevice = [("ALSA_CONFIG_PATH", "/nonexistent/alsa.conf"), ("PULSE_SERVER", "unix:/nonexistent/pulse")];
+
+    [WindowFact]
+    public void The_Showroom_in_a_window_gives_a_screenshot_of_the_window_size_with_a_picture_on_it()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("showroom.png");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"wait 0.5\nscreenshot \"{shot}\"\nexpect-scene Showroom\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = Screenshot.Read(shot);
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColors > 50, $"the screenshot holds only {picture.DistinctColors} colours");
+    }
+
+    [WindowFact]
+    public void A_window_size_on_the_command_line_is_the_size_of_the_window_and_its_screenshots()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("small.png");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--window", "800x600", "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"frames 3\nscreenshot \"{shot}\"\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = Screenshot.Read(shot);
+        Assert.Equal((800, 600), (picture.Width, picture.Height));
+    }
+
+    [WindowFact]
+    public void Without_a_sound_device_the_game_plays_silent_says_so_once_and_exits_cleanly()
+    {
+        using var folder = new TempFolder();
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script("wait 1\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Single(run.OutputLines, line => line == "[log] No sound device was found; the game runs silent.");
+    }
+
+    [WindowFact]
+    public void A_failed_expectation_in_a_window_ends_with_exit_code_3()
+    {
+        using var folder = new TempFolder();
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--data-dir", folder.Path, "--script", folder.Script("frames 2\nexpect-scene Showroom\n"));
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+    }
+}
