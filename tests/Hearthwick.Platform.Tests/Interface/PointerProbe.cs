@@ -9,6 +9,11 @@ internal sealed class PointerProbe : Component, IPointerDownHandler, IPointerUpH
     /// <summary>Moves the element to the pointer while dragged, as a jigsaw piece does.</summary>
     public bool FollowsPointer { get; set; }
 
+    /// <summary>Counts drag moves without writing them down (writing builds a string, which a frame must not).</summary>
+    public bool Silent { get; set; }
+
+    public int Drags { get; private set; }
+
     public void OnPointerDown(PointerEvent pointer) => Journal.Add($"{Name}: down");
 
     public void OnPointerUp(PointerEvent pointer) => Journal.Add($"{Name}: up");
@@ -23,7 +28,9 @@ internal sealed class PointerProbe : Component, IPointerDownHandler, IPointerUpH
 
     public void OnDrag(PointerEvent pointer)
     {
-        Journal.Add($"{Name}: drag");
+        Drags++;
+        if (!Silent)
+            Journal.Add($"{Name}: drag");
         if (FollowsPointer)
             Transform.Position = new System.Numerics.Vector3(pointer.Position, 0f);
     }
