@@ -15,7 +15,7 @@ internal static class HeadlessLoop
             e.Cancel = true;
             Volatile.Write(ref stop, true);
         };
-        while (!Volatile.Read(ref stop))
+        while (!Volatile.Read(ref stop) && !game.QuitRequested)
             game.Step(Frame);
         return 0;
     }

@@ -59,7 +59,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Plays until the window is closed.</summary>
     public int Run()
     {
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !game.QuitRequested)
             RunFrame(Raylib.GetFrameTime());
         return 0;
     }
