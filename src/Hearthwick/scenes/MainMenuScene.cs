@@ -19,6 +19,8 @@ public sealed class MainMenuScene : SceneSetup
         ("Green Jeep", 600, Palette.Mint),
     ];
 
+    private static readonly Color LockVeil = new(0.30f, 0.22f, 0.20f, 0.88f);
+
     public override string Name => "MainMenu";
 
     public override void Build(Scene scene)
@@ -73,16 +75,17 @@ public sealed class MainMenuScene : SceneSetup
             ui.Text("Number", card, "Level " + (i + 1), 34f, new Vector2(500f, 50f), new Vector2(0f, 125f));
             ui.Text("CardTitle", card, level.Title, 56f, new Vector2(520f, 80f), new Vector2(0f, 55f), Palette.Wood);
             ui.Text("Story", card, level.Story, 28f, new Vector2(500f, 110f), new Vector2(0f, -50f));
-            var lockMark = ui.Card("lock", card, new Vector2(560f, 340f), Palette.Shade);
-            ui.Card("Padlock", lockMark, new Vector2(90f, 80f), Palette.Ink, new Vector2(0f, 20f));
-            ui.Card("Shackle", lockMark, new Vector2(60f, 50f), Palette.Shade, new Vector2(0f, 75f));
-            ui.Text("LockText", lockMark, "Locked", 44f, new Vector2(400f, 60f), new Vector2(0f, -70f), Palette.Cream);
+            var lockMark = ui.Card("lock", card, new Vector2(560f, 340f), LockVeil);
+            ui.Card("Shackle", lockMark, new Vector2(70f, 80f), Palette.Cream, new Vector2(0f, 60f));
+            ui.Card("ShackleHole", lockMark, new Vector2(38f, 56f), LockVeil, new Vector2(0f, 56f));
+            ui.Card("Padlock", lockMark, new Vector2(110f, 90f), Palette.Butter, new Vector2(0f, 10f));
+            ui.Text("LockText", lockMark, "Locked", 44f, new Vector2(400f, 60f), new Vector2(0f, -90f), Palette.Cream);
             card.SetActive(i == 0);
             cards[i] = card;
         }
 
         browser.spawnedLevel = cards;
-        var select = ui.Card("Select", panel, new Vector2(420f, 56f), Palette.Mint, new Vector2(0f, -165f));
+        var select = ui.Card("Select", panel, new Vector2(420f, 56f), Palette.Mint, new Vector2(0f, -150f));
         ui.Text("SelectText", select, "Ready to play!", 30f, new Vector2(400f, 50f));
         ui.Button("PrevLevel", panel, "<", new Vector2(-380f, 40f), new Vector2(110f, 110f), Palette.Sky)
             .OnClick(browser, nameof(LevelHandler.negativeLevelIndex));
@@ -90,7 +93,7 @@ public sealed class MainMenuScene : SceneSetup
             .OnClick(browser, nameof(LevelHandler.positiveLevelIndex));
 
         // Select the card, choose the gameplay scene, show the loading panel, start: the lock decides the last two.
-        var start = ui.Button("StartLevel", panel, "Play", new Vector2(0f, -260f), new Vector2(300f, 100f), Palette.Mint);
+        var start = ui.Button("StartLevel", panel, "Play", new Vector2(0f, -235f), new Vector2(300f, 90f), Palette.Mint);
         var sceneChoice = start.AddComponent<MainMenuSceneButton>();
         sceneChoice.sceneName = ProgressKeys.GamePlaySceneName;
         start.OnClick(browser, nameof(LevelHandler.SelectLevel))

@@ -12,10 +12,15 @@ public sealed class SplashScene : SceneSetup
     {
         var ui = new UiKit(scene);
         var background = ui.Panel("Background", null, Palette.Cream);
-        ui.Card("Roof", background, new Vector2(360f, 60f), Palette.Rose, new Vector2(0f, 230f));
-        ui.Card("House", background, new Vector2(260f, 90f), Palette.Butter, new Vector2(0f, 165f));
-        ui.Text("Title", background, "Hearthwick", 120f, new Vector2(1000f, 160f), new Vector2(0f, 20f), Palette.Wood);
-        ui.Text("Subtitle", background, "a day in the family home", 40f, new Vector2(1000f, 60f), new Vector2(0f, -90f));
+        var house = ui.Card("House", background, new Vector2(300f, 150f), Palette.Butter, new Vector2(0f, 150f));
+        ui.Card("Chimney", background, new Vector2(44f, 60f), Palette.Rose, new Vector2(110f, 280f));
+        ui.Card("Roof", background, new Vector2(380f, 56f), Palette.Rose, new Vector2(0f, 240f));
+        ui.Card("Door", house, new Vector2(62f, 92f), Palette.Wood, new Vector2(0f, -29f));
+        ui.Card("WindowLeft", house, new Vector2(64f, 54f), Palette.Sky, new Vector2(-92f, 14f));
+        ui.Card("WindowRight", house, new Vector2(64f, 54f), Palette.Sky, new Vector2(92f, 14f));
+        ui.Card("Lawn", background, new Vector2(700f, 24f), Palette.Mint, new Vector2(0f, 66f));
+        ui.Text("Title", background, "Hearthwick", 120f, new Vector2(1000f, 160f), new Vector2(0f, -60f), Palette.Wood);
+        ui.Text("Subtitle", background, "a day in the family home", 40f, new Vector2(1000f, 60f), new Vector2(0f, -160f));
 
         var splash = scene.Create("Splash").AddComponent<SplashManage>();
         splash.MainMenuName = "MainMenu";
