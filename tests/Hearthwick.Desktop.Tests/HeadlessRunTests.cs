@@ -31,10 +31,10 @@ public sealed class HeadlessRunTests
     public void The_games_log_lines_are_printed_with_a_log_prefix()
     {
         using var folder = new TempFolder();
-        var run = DesktopProcess.Run(null, "--headless", "--data-dir", folder.Path, "--script", folder.Script("frames 2\n"));
+        var run = DesktopProcess.Run(null, "--headless", "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script("frames 2\n"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.Contains("[log] Splash is not built yet.", run.OutputLines);
+        Assert.Contains("[log] The Showroom is open.", run.OutputLines);
         Assert.Contains("[script] done", run.OutputLines);
         Assert.True(File.Exists(Path.Combine(folder.Path, "hearthwick.log")), "the log file is in the data directory");
     }

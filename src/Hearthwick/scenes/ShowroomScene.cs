@@ -14,6 +14,8 @@ public sealed class ShowroomScene : SceneSetup
     private static readonly Color Skin = Color.FromHex("#F1C7A5");
     private static readonly Color Hair = Color.FromHex("#6B4226");
 
+    public const string OpenedLine = "The Showroom is open.";
+
     public override string Name => "Showroom";
 
     public override void Build(Scene scene)
@@ -55,6 +57,7 @@ public sealed class ShowroomScene : SceneSetup
             a.PlayOnAwake = true;
         });
         ShowroomPanel.Build(scene);
+        scene.Game.Log.Write(OpenedLine);
     }
 
     private static SceneObject Solid(Scene scene, string name, Mesh mesh, Vector3 at, Color color, float turned = 0f) =>
