@@ -1,0 +1,31 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The unit meshes every prop is put together from (about one metre across, centred), made once and
+/// shared; a part scales them to size.
+/// </summary>
+public static class Shapes
+{
+    public static Mesh Ball => Cached("ball", () => MeshBuilder.Sphere(0.5f, 20, 14));
+
+    public static Mesh Cube => Cached("cube", () => MeshBuilder.Box(Vector3.One));
+
+    /// <summary>A cube with softened edges: the house style for furniture.</summary>
+    public static Mesh Block => Cached("block", () => MeshBuilder.RoundedBox(Vector3.One, 0.12f, 3));
+
+    public static Mesh Cylinder => Cached("cylinder", () => MeshBuilder.Cylinder(0.5f, 1f, 20));
+
+    public static Mesh Capsule => Cached("capsule", () => MeshBuilder.Capsule(0.5f, 2f, 16, 10));
+
+    public static Mesh Cone => Cached("cone", () => MeshBuilder.Cone(0.5f, 1f, 20));
+
+    /// <summary>A ring of tube 0.1 around a 0.4 radius (a cup handle, a wheel rim, a lifebelt).</summary>
+    public static Mesh Ring => Cached("ring", () => MeshBuilder.Torus(0.4f, 0.1f, 24, 10));
+
+    public static Mesh Plane => Cached("plane", () => MeshBuilder.Plane(1f, 1f));
+
+    private static Mesh Cached(string key, Func<Mesh> make) => ContentCache.Get("mesh:" + key, () => make().MakeReadOnly());
+}
