@@ -35,9 +35,9 @@ public sealed class MainMenu : Component
 
     protected override void OnStart()
     {
-        var ads = Game.Services.Ads;
-        ads.ShowBanner(BannerPlacement);
-        if (ads is not null)
+        Game.Services.Ads.ShowBanner(BannerPlacement);
+        // The package asks again once it knows the client is there; a repeat leaves one banner.
+        if (Game.Services.Ads is { } ads)
             ads.ShowBanner(BannerPlacement);
     }
 
@@ -73,6 +73,12 @@ public sealed class MainMenu : Component
         foreach (var each in Panels())
             each?.SetActive(false);
         panel.SetActive(true);
+    }
+
+    public void HideBannerAndShowBannerAD(int index)
+    {
+        Game.Services.Ads.HideBanner();
+        Game.Services.Ads.ShowBanner(index);
     }
 
     public void SelectVehicle(int vehicleIndex) => Prefs.SetInt("SelectedVehicleIndex", vehicleIndex);
