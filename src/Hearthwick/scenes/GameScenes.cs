@@ -12,14 +12,14 @@ public static class GameScenes
         new GamePlaySceneSetup(),
         new GamePlayEndScene(),
         new ComingSoonScene("MusicalTutorial"),
-        new ComingSoonScene("HiddenToys"),
+        new HiddenToysScene(),
         new ComingSoonScene("DogFeeding"),
         new ComingSoonScene("PhotoJigsaw"),
         new ComingSoonScene("Lullaby"),
         new ComingSoonScene("TidyUp"),
         new ComingSoonScene("ToyRace"),
         new ComingSoonScene("SchoolRun"),
-        new ComingSoonScene("KitchenSearch"),
+        new KitchenSearchScene(),
         new LoaderScene(),
     ];
 

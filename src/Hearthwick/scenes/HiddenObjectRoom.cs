@@ -1,0 +1,98 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// Builds a hidden-objects room in 3D: a warm room seen from its doorway, furniture whose every
+/// part blocks the pointer as it blocks the eye, and findable objects that each carry one collider
+/// round all their parts, so a tap anywhere on one (its centre too) is a tap on it.
+/// </summary>
+public sealed partial class HiddenObjectRoom
+{
+    /// <summary>Where the player stands: the room's starting view.</summary>
+    public static readonly Vector3 CameraPosition = new(0f, 2.05f, -3.9f);
+
+    /// <summary>Looking down into the room, degrees.</summary>
+    public const float CameraPitch = 20f;
+
+    public const float CameraFieldOfView = 55f;
+
+    private readonly List<SceneObject> findables = [];
+
+    public HiddenObjectRoom(Scene scene)
+    {
+        Scene = scene;
+        Ui = new UiKit(scene);
+    }
+
+    public Scene Scene { get; }
+
+    public UiKit Ui { get; }
+
+    /// <summary>The findable objects made so far, in the order they were made.</summary>
+    public IReadOnlyList<SceneObject> Findables => findables;
+
+    /// <summary>The camera, a soft sun through the window, a warm lamp and ambient fill.</summary>
+    public HiddenObjectRoom Lit(Color ambient, Color sun, float sunIntensity, Vector3 lampAt, Color lamp, float lampIntensity)
+    {
+        Scene.RenderSettings.AmbientColor = ambient;
+        Scene.RenderSettings.Background = new Color(ambient.R * 0.6f, ambient.G * 0.6f, ambient.B * 0.7f);
+        Scene.Create("Main Camera").Tagged(Camera.MainCameraTag)
+            .At(CameraPosition.X, CameraPosition.Y, CameraPosition.Z).Turned(CameraPitch, 0f, 0f)
+            .With<Camera>(c => c.FieldOfView = CameraFieldOfView);
+        Scene.Create("Sun").Turned(50f, -30f, 0f).With<Light>(l => (l.Color, l.Intensity) = (sun, sunIntensity));
+        Scene.Create("Lamp Light").At(lampAt.X, lampAt.Y, lampAt.Z)
+            .With<Light>(l => (l.Type, l.Color, l.Intensity, l.Range) = (LightType.Point, lamp, lampIntensity, 9f));
+        return this;
+    }
+
+    /// <summary>Floor, back and side walls and a skirting board, 8 m wide and 7 m deep.</summary>
+    public HiddenObjectRoom Walls(Color floor, Color wall, Color skirting)
+    {
+        Block("Floor", new Vector3(8f, 0.1f, 7.5f), new Vector3(0f, -0.05f, -0.25f), floor);
+        Block("Back Wall", new Vector3(8f, 3.2f, 0.2f), new Vector3(0f, 1.6f, 3.1f), wall);
+        Block("Left Wall", new Vector3(0.2f, 3.2f, 7.5f), new Vector3(-4.1f, 1.6f, -0.25f), wall);
+        Block("Right Wall", new Vector3(0.2f, 3.2f, 7.5f), new Vector3(4.1f, 1.6f, -0.25f), wall);
+        Block("Skirting", new Vector3(8f, 0.12f, 0.04f), new Vector3(0f, 0.06f, 2.98f), skirting);
+        return this;
+    }
+
+    /// <summary>A solid box of furniture or wall; it blocks taps on whatever is behind it.</summary>
+    public SceneObject Block(string name, Vector3 size, Vector3 at, Color color, SceneObject? parent = null) =>
+        Solid(name, MeshBuilder.Box(size), at, color, parent);
+
+    /// <summary>A solid shape with a box collider round its mesh.</summary>
+    public SceneObject Solid(string name, Mesh mesh, Vector3 at, Color color, SceneObject? parent = null)
+    {
+        var solid = Shape(name, mesh, at, color, parent);
+        var bounds = mesh.Bounds;
+        solid.With<BoxCollider>(b => (b.Center, b.Size) = (bounds.Center, bounds.Size));
+        return solid;
+    }
+
+    /// <summary>A shape seen but not touched: a decoration on a wall, a flat rug.</summary>
+    public SceneObject Shape(string name, Mesh mesh, Vector3 at, Color color, SceneObject? parent = null)
+    {
+        var shape = Scene.Create(name, parent).At(at.X, at.Y, at.Z);
+        shape.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (mesh, new Material(name, color)));
+        return shape;
+    }
+
+    /// <summary>
+    /// A findable object: an empty root named as the player reads it, with one box collider of the
+    /// given size round its parts and the touch that offers a press to the room's list.
+    /// </summary>
+    public SceneObject Findable(string name, Vector3 at, Vector3 size, float yaw = 0f)
+    {
+        var found = Scene.Create(name).At(at.X, at.Y, at.Z).Turned(0f, yaw, 0f);
+        found.With<BoxCollider>(b => b.Size = size);
+        found.AddComponent<Detect3DTouch>();
+        findables.Add(found);
+        return found;
+    }
+
+    /// <summary>A visible part of a findable object, placed in the object's own space.</summary>
+    public SceneObject Part(SceneObject findable, Mesh mesh, Vector3 at, Color color, string? name = null) =>
+        Shape(name ?? findable.Name + " Part", mesh, at, color, findable);
+}

@@ -1,0 +1,136 @@
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.Minigames;
+
+/// <summary>The hidden-objects rooms, played by tapping the 3D objects through the main camera.</summary>
+public class HiddenObjectsTests
+{
+    public static TheoryData<string> Rooms => ["HiddenToys", "KitchenSearch"];
+
+    private static string[] OrderOf(string room) => room == "HiddenToys" ? HiddenToysScene.Order : KitchenSearchScene.Order;
+
+    /// <summary>The room opened as the level the menu chose, its fade gone.</summary>
+    private static GameDriver Open(string room, int level)
+    {
+        var driver = new GameDriver();
+        driver.Prefs.SetInt("SelectedLevelIndex", level);
+        for (var i = 1; i < 10; i++)
+            driver.Prefs.SetInt($"lockLevel{i}", 1);
+        return driver.Start(room).Wait(3.2f);
+    }
+
+    private static string Prompt(GameDriver driver) => driver.Object("Prompt").LabelOf().Text;
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_object_can_be_tapped_at_its_centre_from_the_starting_view(string room)
+    {
+        var driver = Open(room, 0);
+        var camera = driver.Scene.MainCamera!;
+        foreach (var name in OrderOf(room))
+        {
+            var point = driver.Pilot.ScreenPointOf(name);
+            Assert.InRange(point.X, 0f, 1280f);
+            Assert.InRange(point.Y, 0f, 720f);
+            Assert.True(driver.Scene.Physics.Raycast(camera.ScreenPointToRay(point), out var hit), $"{name}: the ray meets nothing");
+            Assert.Equal(name, hit.Object.Name);
+        }
+    }
+
+    [Theory]
+    [InlineData("HiddenToys", 0)]
+    [InlineData("KitchenSearch", 8)]
+    public void Tapping_the_objects_in_order_wins_and_opens_the_end_screen(string room, int level)
+    {
+        var driver = Open(room, level);
+        var order = OrderOf(room);
+        Assert.Equal("tap on " + order[0], Prompt(driver));
+        for (var i = 0; i < order.Length; i++)
+        {
+            Assert.Equal("tap on " + order[i], Prompt(driver));
+            Assert.Equal($"{i} / {order.Length}", driver.Object("FoundCount").LabelOf().Text);
+            driver.TapObject(order[i]);
+            if (i < order.Length - 1)
+                Assert.False(driver.IsActive(order[i]));
+        }
+
+        Assert.True(driver.WaitForScene("GamePlayEnd", 0.5f));
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(1, driver.LogCount("streak = 1"));
+        Assert.Equal(1, driver.LogCount("You Win "));
+        Assert.Equal(level == 9 ? 1 : 0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        var complete = driver.Game.Services.Analytics.Events.Where(e => e.Status == ProgressionStatus.Complete).ToList();
+        Assert.Equal([level.ToString(System.Globalization.CultureInfo.InvariantCulture)], complete.Select(e => e.Name));
+    }
+
+    [Fact]
+    public void A_tap_on_the_wrong_toy_or_on_furniture_does_nothing()
+    {
+        var driver = Open("HiddenToys", 0);
+        driver.TapObject("Rubber Duck").TapObject("Red Car").TapObject("Toy Box");
+        Assert.Equal("tap on Teddy Bear", Prompt(driver));
+        Assert.True(driver.IsActive("Rubber Duck"));
+        Assert.True(driver.IsActive("Red Car"));
+        driver.TapObject("Teddy Bear");
+        Assert.Equal("tap on Rubber Duck", Prompt(driver));
+    }
+
+    [Fact]
+    public void A_tap_while_paused_does_not_count_even_on_the_right_toy()
+    {
+        var driver = Open("HiddenToys", 0);
+        var point = driver.Pilot.ScreenPointOf("Teddy Bear");
+        driver.Click("Pause");
+        // The pause panel covers the room, so the press is offered as the bear's own touch would offer it.
+        driver.Object("Hud").GetComponent<DetectTouch>()!.OnPress(driver.Object("Teddy Bear"));
+        driver.Tap(point);
+        Assert.True(driver.IsActive("Teddy Bear"));
+        Assert.Equal("tap on Teddy Bear", Prompt(driver));
+        driver.Click("Resume").TapObject("Teddy Bear");
+        Assert.False(driver.IsActive("Teddy Bear"));
+    }
+
+    [Fact]
+    public void The_clock_stands_still_while_paused()
+    {
+        var driver = Open("HiddenToys", 0).Wait(2f);
+        driver.Click("Pause");
+        var shown = driver.Object("Clock").LabelOf().Text;
+        driver.Wait(10f);
+        Assert.Equal(shown, driver.Object("Clock").LabelOf().Text);
+        Assert.Equal(0f, driver.Game.Time.Scale);
+        driver.Click("Resume").Wait(2f);
+        Assert.NotEqual(shown, driver.Object("Clock").LabelOf().Text);
+    }
+
+    [Fact]
+    public void Running_out_of_time_reaches_the_end_screen_as_a_loss_with_one_fail_event()
+    {
+        var driver = Open("HiddenToys", 0);
+        driver.TapObject("Teddy Bear");
+        Assert.True(driver.WaitForScene("GamePlayEnd", HiddenToysScene.TimeToLose));
+        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(1, driver.Prefs.GetInt("lockLevel1"));
+        Assert.Single(driver.Game.Services.Analytics.Events, e => e.Status == ProgressionStatus.Fail);
+    }
+
+    [Fact]
+    public void A_win_in_the_frame_the_time_runs_out_stays_a_win()
+    {
+        var driver = Open("HiddenToys", 0);
+        var order = HiddenToysScene.Order;
+        for (var i = 0; i < order.Length - 1; i++)
+            driver.TapObject(order[i]);
+        var point = driver.Pilot.ScreenPointOf(order[^1]);
+        while (driver.Game.Time.SceneTime + GameDriver.Frame <= HiddenToysScene.TimeToLose)
+            driver.Frames(1);
+        // This frame's press finds the last toy, and its clock then passes the limit.
+        driver.Press(point.X, point.Y);
+        Assert.Equal("GamePlayEnd", driver.SceneName);
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.DoesNotContain(driver.Game.Services.Analytics.Events, e => e.Status == ProgressionStatus.Fail);
+    }
+}
