@@ -11,7 +11,7 @@ namespace Hearthwick.Desktop;
 /// (sprite or plain colour, tinted, cut to its fill) and its label; a pressed button sits a
 /// little lower. Screen rectangles count y up from the bottom; raylib counts it down from the top.
 /// </summary>
-internal sealed class CanvasPass(FontBook fonts, GpuTextures textures)
+internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
 {
     /// <summary>Pixels a pressed button moves down.</summary>
     private const float PressedDrop = 2f;
@@ -36,9 +36,8 @@ internal sealed class CanvasPass(FontBook fonts, GpuTextures textures)
             var label = owner.GetComponent<Label>();
             if (label is not null && label.IsActiveAndEnabled)
             {
-                var color = label.DrawColor;
-                if (color.A > 0f)
-                    TextLayout.Draw(fonts, label.DisplayText, box, label.FontSize * canvas.Scale, label.Alignment, label.WordWrap, ColorBytes.From(color));
+                var links = (label as LinkText)?.Links;
+                painter.Draw(label.DisplayText, box, label.FontSize * canvas.Scale, label.Alignment, label.WordWrap, label.Bold, ColorBytes.From(label.DrawColor), links);
             }
         }
     }

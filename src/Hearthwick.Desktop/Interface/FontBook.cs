@@ -1,11 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
+using RayColor = Raylib_cs.Color;
 
 namespace Hearthwick.Desktop;
 
 /// <summary>
-/// The interface font: a TrueType font found on the system, loaded at a few pixel sizes so text
-/// stays crisp at any scale; raylib's built-in font when the system has none.
+/// The interface fonts: a TrueType font found on the system (regular and, when the family has
+/// one, bold), loaded at a few pixel sizes so text stays crisp at any scale; raylib's built-in
+/// font when the system has none.
 /// </summary>
 internal sealed class FontBook : IDisposable
 {
@@ -28,11 +30,13 @@ internal sealed class FontBook : IDisposable
         "C:\\Windows\\Fonts\\arial.ttf",
     ];
 
-    private readonly FontFace[] faces;
+    private readonly FontFamily regular;
+    private readonly FontFamily bold;
 
-    private FontBook(FontFace[] faces, string source)
+    private FontBook(FontFamily regular, FontFamily bold, string source)
     {
-        this.faces = faces;
+        this.regular = regular;
+        this.bold = bold;
         Source = source;
     }
 
@@ -42,32 +46,26 @@ internal sealed class FontBook : IDisposable
     public static FontBook Load()
     {
         var path = FindSystemFont();
-        if (path is not null)
+        var regular = path is null ? null : LoadFamily(path);
+        if (path is null || regular is null)
         {
-            var codepoints = Codepoints();
-            var loaded = new List<FontFace>();
-            foreach (var size in Sizes)
-            {
-                var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-                if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-                    break;
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                loaded.Add(new FontFace(font, owned: true));
-            }
-
-            if (loaded.Count == Sizes.Length)
-                return new FontBook([.. loaded], path);
-            foreach (var face in loaded)
-                Raylib.UnloadFont(face.Font);
+            var builtIn = new FontFamily([new FontFace(Raylib.GetFontDefault(), owned: false)]);
+            return new FontBook(builtIn, builtIn, "built-in");
         }
 
-        return new FontBook([new FontFace(Raylib.GetFontDefault(), owned: false)], "built-in");
+        var boldPath = BoldOf(path);
+        var bold = boldPath is null ? null : LoadFamily(boldPath);
+        return new FontBook(regular, bold ?? regular, path);
     }
 
-    /// <summary>The width and height of one line of text at that pixel size.</summary>
-    public Vector2 Measure(ReadOnlySpan<char> text, float size)
+    public FontFamily Family(bool isBold) => isBold ? bold : regular;
+
+    public float Advance(char c, float size, bool isBold = false) => Family(isBold).Advance(c, size);
+
+    /// <summary>The width and height of the text (lines split at line breaks) at that pixel size.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float size, bool isBold = false)
     {
-        var face = FaceFor(size);
+        var family = Family(isBold);
         var width = 0f;
         var widest = 0f;
         var lines = 1;
@@ -81,44 +79,56 @@ internal sealed class FontBook : IDisposable
                 continue;
             }
 
-            width += face.Advance(c, size);
+            width += family.Advance(c, size);
         }
 
         return new Vector2(MathF.Max(widest, width), lines * size * LineSpacing);
     }
 
-    public float Advance(char c, float size) => FaceFor(size).Advance(c, size);
-
     /// <summary>Draws one line; the point is its top-left corner in window pixels.</summary>
-    public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float size, Color color)
-    {
-        var face = FaceFor(size);
-        var x = topLeft.X;
-        foreach (var c in text)
-        {
-            face.DrawGlyph(c, new Vector2(MathF.Round(x), MathF.Round(topLeft.Y)), size, color);
-            x += face.Advance(c, size);
-        }
-    }
+    public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float size, RayColor color, bool isBold = false) =>
+        Family(isBold).DrawLine(text, topLeft, size, color);
 
     public void Dispose()
     {
-        foreach (var face in faces)
-        {
-            if (face.Owned)
-                Raylib.UnloadFont(face.Font);
-        }
+        if (!ReferenceEquals(bold, regular))
+            bold.Dispose();
+        regular.Dispose();
     }
 
-    private FontFace FaceFor(float size)
+    private static FontFamily? LoadFamily(string path)
     {
-        foreach (var face in faces)
+        var codepoints = Codepoints();
+        var loaded = new List<FontFace>();
+        foreach (var size in Sizes)
         {
-            if (face.BaseSize >= size)
-                return face;
+            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
+            {
+                foreach (var face in loaded)
+                    Raylib.UnloadFont(face.Font);
+                return null;
+            }
+
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            loaded.Add(new FontFace(font, owned: true));
         }
 
-        return faces[^1];
+        return new FontFamily([.. loaded]);
+    }
+
+    private static string? BoldOf(string path)
+    {
+        var folder = Path.GetDirectoryName(path) ?? "";
+        var name = Path.GetFileNameWithoutExtension(path);
+        foreach (var candidate in new[] { name.Replace("-Regular", "-Bold", StringComparison.Ordinal), name + "-Bold", name + "bd" })
+        {
+            var full = Path.Combine(folder, candidate + Path.GetExtension(path));
+            if (candidate != name && File.Exists(full))
+                return full;
+        }
+
+        return null;
     }
 
     private static string? FindSystemFont()

@@ -15,6 +15,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldPass world;
     private readonly CanvasPass canvas;
     private readonly AdPass ads;
+    private readonly GuiPass gui;
+    private readonly LabelPainter painter;
 
     public SceneRenderer(bool dev)
     {
@@ -22,13 +24,18 @@ internal sealed class SceneRenderer : IDisposable
         Fonts = FontBook.Load();
         Shader = new LitShader();
         world = new WorldPass(Shader, textures);
-        canvas = new CanvasPass(Fonts, textures);
+        painter = new LabelPainter(Fonts);
+        canvas = new CanvasPass(painter, textures);
+        gui = new GuiPass(painter);
         ads = new AdPass(Fonts);
     }
 
     public FontBook Fonts { get; }
 
     public LitShader Shader { get; }
+
+    /// <summary>The real letter widths, for the game's text layout.</summary>
+    public IFontMetrics Metrics => painter.Metrics;
 
     public void Draw(Game game)
     {
@@ -41,6 +48,7 @@ internal sealed class SceneRenderer : IDisposable
             world.Draw(scene, cameras[i], dev, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         world.EndFrame();
         canvas.Draw(scene, height);
+        gui.Draw(scene);
         ads.Draw(game, width, height, scene.Interface.Scale);
         if (dev)
             DevReadout.Draw(Fonts, game);

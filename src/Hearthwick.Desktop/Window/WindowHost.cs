@@ -52,6 +52,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(60);
         audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
+        FontMetrics.Use(game, renderer.Metrics);
         game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
     }

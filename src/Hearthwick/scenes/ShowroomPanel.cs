@@ -14,7 +14,7 @@ internal static class ShowroomPanel
     public static void Build(Scene scene)
     {
         var canvas = scene.Interface.Root;
-        var panel = Element(scene, "Panel", canvas, Anchors.TopLeft, new Vector2(0f, 1f), new Vector2(360f, 330f), new Vector2(24f, -24f));
+        var panel = Element(scene, "Panel", canvas, Anchors.TopLeft, new Vector2(0f, 1f), new Vector2(360f, 440f), new Vector2(24f, -24f));
         panel.With<Image>(i => (i.Color, i.CornerRadius) = (Paper, 18f));
         Element(scene, "Title", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(320f, 50f), new Vector2(0f, -14f))
             .With<Label>(l => (l.Text, l.FontSize, l.Color, l.Bold) = ("Showroom", 36f, Ink, true));
@@ -30,6 +30,27 @@ internal static class ShowroomPanel
             .With<Image>(i => (i.Color, i.FillAmount, i.FillMethod) = (Sage, 0.7f, FillMethod.Radial360));
         Element(scene, "Caption", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(40f, -262f))
             .With<Label>(l => (l.Text, l.FontSize, l.Color, l.Alignment) = ("65% found, 42 s left", 20f, Ink, TextAlignment.Left));
+        Slider(scene, panel);
+        Element(scene, "Links", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(320f, 40f), new Vector2(0f, -386f))
+            .With<LinkText>(l => (l.Text, l.FontSize, l.Color) = ("Read the <link=\"privacy\">privacy notes</link> or <link=\"help\">get help</link>.", 20f, Ink));
+    }
+
+    private static void Slider(Scene scene, SceneObject panel)
+    {
+        Element(scene, "Volume Caption", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(310f, 28f), new Vector2(0f, -326f))
+            .With<Label>(l => (l.Text, l.FontSize, l.Color, l.Alignment) = ("Volume", 18f, Ink, TextAlignment.Left));
+        var slider = Element(scene, "Volume", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(220f, 14f), new Vector2(40f, -334f));
+        slider.With<Image>(i => (i.Color, i.CornerRadius) = (Color.FromHex("#E4D8CC"), 7f));
+        var fill = Element(scene, "Volume Fill", slider, Anchors.Center, Anchors.Center, new Vector2(220f, 14f), Vector2.Zero);
+        fill.With<Image>(i => (i.Color, i.FillMethod, i.RaycastTarget) = (Sage, FillMethod.Horizontal, false));
+        var handle = Element(scene, "Volume Handle", slider, Anchors.Left, Anchors.Center, new Vector2(26f, 26f), Vector2.Zero);
+        handle.With<Image>(i => (i.Color, i.CornerRadius, i.RaycastTarget) = (Color.White, 13f, false));
+        slider.With<Slider>(s =>
+        {
+            s.FillImage = fill.GetComponent<Image>();
+            s.Handle = handle.Rect;
+            s.Value = 0.6f;
+        });
     }
 
     private static void Button(Scene scene, string name, SceneObject parent, string text, Color color, Vector2 offset)

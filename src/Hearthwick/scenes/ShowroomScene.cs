@@ -22,7 +22,7 @@ public sealed class ShowroomScene : SceneSetup
     {
         scene.RenderSettings.AmbientColor = new Color(0.42f, 0.40f, 0.45f);
         scene.RenderSettings.Background = Color.FromHex("#BFD9EE");
-        scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(0f, 2.3f, -6.2f).Turned(14f, 0f, 0f)
+        scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(-0.9f, 2.3f, -6.2f).Turned(14f, 0f, 0f)
             .With<Camera>(c => c.FieldOfView = 50f);
         scene.Create("Sun").Turned(48f, -35f, 0f)
             .With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.85f));
@@ -30,7 +30,7 @@ public sealed class ShowroomScene : SceneSetup
         Lamp(scene, "Lamp Cool", new Vector3(2.8f, 1.6f, 0.2f), Color.FromHex("#8FC8FF"));
 
         Solid(scene, "Floor", MeshBuilder.Plane(24f, 14f), Vector3.Zero, Floorboards);
-        Solid(scene, "Back Wall", MeshBuilder.Box(new Vector3(24f, 4f, 0.2f)), new Vector3(0f, 2f, 3.5f), Wall);
+        Solid(scene, "Back Wall", MeshBuilder.Box(new Vector3(24f, 7f, 0.2f)), new Vector3(0f, 3.5f, 3.5f), Wall);
         Solid(scene, "Rug", MeshBuilder.Cylinder(1.6f, 0.02f, 48), new Vector3(0f, 0.01f, 0.2f), Color.FromHex("#9FC7A8"));
 
         Person(scene, "Mother", new Vector3(-1.1f, 0f, 0f), 1f, Color.FromHex("#D9576B"));
@@ -43,12 +43,23 @@ public sealed class ShowroomScene : SceneSetup
         Solid(scene, "Ball", MeshBuilder.Sphere(0.18f), new Vector3(0.6f, 0.18f, -1.2f), Color.FromHex("#3C7DD9"));
         Solid(scene, "Ring", MeshBuilder.Torus(0.22f, 0.07f), new Vector3(-0.4f, 0.07f, -1.5f), Color.FromHex("#E0533D"), turned: 20f);
         Solid(scene, "Party Hat", MeshBuilder.Cone(0.16f, 0.4f), new Vector3(2.6f, 0.95f, 1.4f), Color.FromHex("#F28CC2"));
-        var glow = Solid(scene, "Gate Glow", MeshBuilder.Cylinder(0.5f, 0.04f, 40), new Vector3(-3.4f, 0.03f, -0.8f), Color.FromHex("#FFE58A"));
+        var glow = Solid(scene, "Gate Glow", MeshBuilder.Cylinder(0.5f, 0.04f, 40), new Vector3(1.5f, 0.03f, -1.9f), Color.FromHex("#FFE58A"));
         var glowMaterial = glow.GetComponent<MeshRenderer>()!.Material;
         glowMaterial.Emission = new Color(0.9f, 0.75f, 0.3f);
         glowMaterial.Transparent = true;
         glowMaterial.Color = glowMaterial.Color.WithAlpha(0.8f);
 
+        scene.Create("Sparkles").At(1.5f, 0.1f, -1.9f).With<ParticleSystem>(p =>
+        {
+            p.StartColor = Color.FromHex("#FFE9A8");
+            p.StartSize = 0.12f;
+            p.StartSpeed = 1.1f;
+            p.StartLifetime = 1.6f;
+            p.EmissionRate = 40f;
+            p.ShapeAngle = 20f;
+            p.Seed = 7;
+        });
+        scene.Create("Readout").With<ShowroomReadout>();
         scene.Create("Music").With<AudioSource>(a =>
         {
             a.Clip = Hum();
