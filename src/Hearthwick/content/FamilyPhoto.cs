@@ -58,8 +58,8 @@ public static class FamilyPhoto
         Figure(c, 500, 560, 0.95f, People.MotherLook);
         Figure(c, 180, 630, 0.72f, People.SonLook);
         Figure(c, 590, 630, 0.75f, People.DaughterLook);
-        c.Ellipse(500, 610, 46, 40, ContentColors.WallMint);
-        Portraits.PaintFace(c, 500, 560, 30, ContentColors.SkinLight, ContentColors.HairGold, longHair: false, baby: true);
+        c.Ellipse(500, 660, 44, 36, ContentColors.WallMint);
+        Portraits.PaintFace(c, 500, 640, 26, ContentColors.SkinLight, ContentColors.HairGold, longHair: false, baby: true);
         c.Ellipse(385, 690, 70, 40, ContentColors.Biscuit);
         Portraits.PaintDog(c, 385, 620, 42);
         return c.ToSprite("FamilyPhoto");
