@@ -148,4 +148,35 @@ public class ContentKitTests
         Assert.InRange(Music.BackgroundLoop.Duration, 8f, 16f);
         Assert.Same(Sounds.Coin, Sounds.Coin);
     }
+
+    [Fact]
+    public void The_transition_panel_darkens_on_FadeIn_and_the_dog_runs_with_its_own_clips()
+    {
+        Animator? fade = null;
+        Platform.Animation? dog = null;
+        var game = new Game(new GameConfig
+        {
+            Scenes = [new LambdaSceneSetup("Kit", s =>
+            {
+                s.Create("TransitionPanel").With<Tint>().With<Animator>(a => { a.Controller = Animations.TransitionFade; fade = a; });
+                dog = Dog.Biscuit(s).AddComponent<Platform.Animation>();
+                dog.Clips = Animations.DogClips;
+            })],
+        });
+        game.Start();
+
+        fade!.SetTrigger("FadeIn");
+        dog!.Play("Running");
+        game.RunSeconds(Animations.FadeLength + 0.1f);
+
+        Assert.Equal(1f, fade.GetComponent<Tint>()!.Color.A, 3);
+        Assert.True(dog.IsPlaying("Running"));
+        Assert.NotEqual(0f, dog.Owner.Transform.Find("FrontLeftLeg")!.LocalEulerAngles.X);
+        Assert.Empty(game.Log.Lines);
+    }
+
+    private sealed class Tint : Component
+    {
+        public Color Color { get; set; } = Color.Black.WithAlpha(0f);
+    }
 }
