@@ -25,4 +25,7 @@ internal sealed record DesktopOptions
     public string? SceneName { get; init; }
 
     public bool Dev { get; init; }
+
+    /// <summary>No vertical sync and no frame cap: benchmarks measure how fast a frame can be.</summary>
+    public bool Unthrottled { get; init; }
 }

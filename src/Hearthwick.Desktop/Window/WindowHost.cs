@@ -36,7 +36,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public bool Open(TextWriter error)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!options.Unthrottled)
+            flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen)
             flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
@@ -49,7 +51,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
         FontMetrics.Use(game, renderer.Metrics);
@@ -75,6 +77,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Draw(screenshotPath: null);
         audio.Sync(game);
     }
+
+    /// <summary>Draws the current state and shows it, without stepping the game.</summary>
+    public void DrawFrame() => Draw(screenshotPath: null);
 
     /// <summary>Draws the current state again and writes it as a PNG before it is shown.</summary>
     public void Screenshot(string path)
