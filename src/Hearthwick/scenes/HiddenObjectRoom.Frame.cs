@@ -28,8 +28,8 @@ public sealed partial class HiddenObjectRoom
 
         var hud = Scene.CreateInterface("Hud");
         hud.Rect!.Stretch();
-        var promptCard = Ui.Card("PromptCard", hud, new Vector2(560f, 84f), Palette.Cream, new Vector2(0f, -56f), Anchors.Top);
-        var prompt = Ui.Text("Prompt", promptCard, "", 38f, new Vector2(540f, 76f));
+        var promptCard = Ui.Card("PromptCard", hud, new Vector2(470f, 84f), Palette.Cream, new Vector2(0f, -56f), Anchors.Top);
+        var prompt = Ui.Text("Prompt", promptCard, "", 36f, new Vector2(450f, 76f));
         prompt.LabelOf().Bold = true;
         var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-260f, -56f), Anchors.TopRight);
         var clock = Ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
@@ -38,7 +38,7 @@ public sealed partial class HiddenObjectRoom
         var fill = barFill.GetComponent<Image>()!;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        var count = Ui.Text("FoundCount", hud, "", 30f, new Vector2(160f, 44f), new Vector2(300f, 120f), Palette.Cream, Anchors.Bottom);
+        var count = Ui.Text("FoundCount", hud, "", 30f, new Vector2(160f, 44f), new Vector2(300f, 120f), Palette.Ink, Anchors.Bottom);
 
         var pausePanel = Ui.Panel("PausePanel");
         Ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
