@@ -29,4 +29,15 @@ public class GameLogTests
         Assert.Equal(["one", "two"], log.Lines);
         Assert.Single(echoed, l => l.Contains("cannot be written", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_log_grown_too_large_over_earlier_runs_is_set_aside_when_the_game_starts()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("hearthwick.log");
+        File.WriteAllBytes(path, new byte[GameLog.MaxFileBytes + 1]);
+        new GameLog(dir.Path, null).Write("time is 1");
+        Assert.Equal(["time is 1"], File.ReadAllLines(path));
+        Assert.Equal(GameLog.MaxFileBytes + 1, new FileInfo(path + ".old").Length);
+    }
 }
