@@ -21,6 +21,7 @@ public sealed class Game
         Random = new GameRandom(config.Seed);
         Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
+        ContinueAfterFaults = config.ContinueAfterFaults;
         Scene = new Scene(this, "", -1);
         Screen.Resized += () => Scene.ScreenResized();
         current = this;
@@ -56,6 +57,22 @@ public sealed class Game
     public bool QuitRequested { get; private set; }
 
     internal Dictionary<object, object?> Slots { get; } = [];
+
+    /// <summary>Whether a component's fault is logged and survived rather than thrown.</summary>
+    public bool ContinueAfterFaults { get; set; }
+
+    /// <summary>How many component faults were survived.</summary>
+    public int Faults { get; private set; }
+
+    /// <summary>Exception filter for a component's step: logs the fault and survives it when the game is set to.</summary>
+    internal bool Survive(Exception fault, object where, string step)
+    {
+        if (!ContinueAfterFaults)
+            return false;
+        Faults++;
+        Log.Write($"{where} failed in its {step} step: {fault.GetType().Name}: {fault.Message}");
+        return true;
+    }
 
     /// <summary>Makes this game the thread's current one, for calls made between frames.</summary>
     public Game MakeCurrent()

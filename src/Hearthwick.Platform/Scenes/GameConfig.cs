@@ -19,6 +19,12 @@ public sealed class GameConfig
     public Action<string>? LogEcho { get; init; }
 
     /// <summary>Pixel size of the screen the game draws to; headless runs use 1280 x 720.</summary>
+    /// <summary>
+    /// When set (the desktop), a fault in one component's step is written to the log and the game
+    /// goes on; when not (tests), it surfaces at once.
+    /// </summary>
+    public bool ContinueAfterFaults { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

@@ -161,7 +161,13 @@ public sealed partial class Scene
             physicsSteppers.Add(component);
         if ((steps & StepKinds.Interface) != 0)
             interfaceDrawers.Add(component);
-        component.RunCreate();
+        try
+        {
+            component.RunCreate();
+        }
+        catch (Exception e) when (Game.Survive(e, component, "creation"))
+        {
+        }
         if (component.Enabled && component.Owner.ActiveInHierarchy && !component.IsDestroyed)
             EnableNow(component);
     }
@@ -171,14 +177,26 @@ public sealed partial class Scene
         component.IsLive = true;
         if (component.State == ComponentState.Created)
             startPending.Add(component);
-        component.RunEnable();
+        try
+        {
+            component.RunEnable();
+        }
+        catch (Exception e) when (Game.Survive(e, component, "enable"))
+        {
+        }
     }
 
     private void DisableNow(Component component)
     {
         component.IsLive = false;
         Scheduler.StopAll(component);
-        component.RunDisable();
+        try
+        {
+            component.RunDisable();
+        }
+        catch (Exception e) when (Game.Survive(e, component, "disable"))
+        {
+        }
     }
 
     /// <summary>The first active object with that name, in build order.</summary>
@@ -285,7 +303,15 @@ public sealed partial class Scene
         {
             var component = physicsSteppers[i];
             if (component.IsLive && component.State == ComponentState.Started)
-                component.RunPhysicsStep();
+            {
+                try
+                {
+                    component.RunPhysicsStep();
+                }
+                catch (Exception e) when (Game.Survive(e, component, "physics"))
+                {
+                }
+            }
         }
     }
 
@@ -307,7 +333,15 @@ public sealed partial class Scene
 
             component.State = ComponentState.Started;
             if ((component.Steps & StepKinds.Start) != 0)
-                component.RunStart();
+            {
+                try
+                {
+                    component.RunStart();
+                }
+                catch (Exception e) when (Game.Survive(e, component, "start"))
+                {
+                }
+            }
         }
     }
 
@@ -318,7 +352,15 @@ public sealed partial class Scene
         {
             var component = updaters[i];
             if (component.IsLive && component.State == ComponentState.Started)
-                component.RunUpdate();
+            {
+                try
+                {
+                    component.RunUpdate();
+                }
+                catch (Exception e) when (Game.Survive(e, component, "per-frame"))
+                {
+                }
+            }
         }
     }
 
@@ -330,7 +372,15 @@ public sealed partial class Scene
         {
             var component = interfaceDrawers[i];
             if (component.IsLive && component.State == ComponentState.Started)
-                component.RunInterface(Gui);
+            {
+                try
+                {
+                    component.RunInterface(Gui);
+                }
+                catch (Exception e) when (Game.Survive(e, component, "interface drawing"))
+                {
+                }
+            }
         }
     }
 
@@ -343,17 +393,23 @@ public sealed partial class Scene
             var component = components[i];
             if (!component.IsLive || (component.Steps & StepKinds.Triggers) == 0)
                 continue;
-            switch (phase)
+            try
             {
-                case TriggerPhase.Enter:
-                    component.RunTriggerEnter(other);
-                    break;
-                case TriggerPhase.Stay:
-                    component.RunTriggerStay(other);
-                    break;
-                default:
-                    component.RunTriggerExit(other);
-                    break;
+                switch (phase)
+                {
+                    case TriggerPhase.Enter:
+                        component.RunTriggerEnter(other);
+                        break;
+                    case TriggerPhase.Stay:
+                        component.RunTriggerStay(other);
+                        break;
+                    default:
+                        component.RunTriggerExit(other);
+                        break;
+                }
+            }
+            catch (Exception e) when (Game.Survive(e, component, "trigger"))
+            {
             }
         }
     }
@@ -456,7 +512,15 @@ public sealed partial class Scene
         physicsSteppers.Removed();
         interfaceDrawers.Removed();
         if (wasCreated)
-            component.RunDestroy();
+        {
+            try
+            {
+                component.RunDestroy();
+            }
+            catch (Exception e) when (Game.Survive(e, component, "destroy"))
+            {
+            }
+        }
     }
 }
 

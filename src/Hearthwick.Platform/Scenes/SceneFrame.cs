@@ -21,7 +21,13 @@ public sealed partial class Scene
         }
 
         // 3. Pointer events on the interface and on colliders.
-        Events.Process();
+        try
+        {
+            Events.Process();
+        }
+        catch (Exception e) when (Game.Survive(e, "The pointer", "event"))
+        {
+        }
         // 4. Start steps, 5. per-frame steps, 6. due routines and delayed calls.
         RunStarts();
         RunUpdates();

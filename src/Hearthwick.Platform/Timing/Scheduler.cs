@@ -109,7 +109,13 @@ public sealed class Scheduler
                 continue;
             if (call.Interval > 0f)
                 calls.Add(call with { Due = call.Due + call.Interval, Sequence = sequence++ });
-            OperationTable.Call(call.Method, call.Owner, null);
+            try
+            {
+                OperationTable.Call(call.Method, call.Owner, null);
+            }
+            catch (Exception e) when (call.Owner.Game.Survive(e, call.Owner, $"delayed call {call.Operation}"))
+            {
+            }
         }
 
         due.Clear();
@@ -126,8 +132,15 @@ public sealed class Scheduler
                 continue;
             routine.WakeScaled = float.NegativeInfinity;
             routine.WakeReal = float.NegativeInfinity;
-            if (!routine.Advance(time))
+            try
+            {
+                if (!routine.Advance(time))
+                    routine.Stop();
+            }
+            catch (Exception e) when (routine.Owner.Game.Survive(e, routine.Owner, "routine"))
+            {
                 routine.Stop();
+            }
         }
 
         routines.RemoveAll(static r => !r.IsRunning);

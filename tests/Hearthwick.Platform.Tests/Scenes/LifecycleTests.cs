@@ -152,6 +152,30 @@ public class LifecycleTests
         Assert.Equal(0f, game.Time.SceneTime);
     }
 
+    [Fact]
+    public void A_faulty_component_is_logged_and_the_others_go_on_when_the_game_survives_faults()
+    {
+        var journal = new List<string>();
+        var game = TestGames.WithScene(scene =>
+        {
+            scene.Create("Broken").With<Faulty>();
+            scene.Create("Fine").With<Recorder>(r => r.Journal = journal);
+        });
+        game.ContinueAfterFaults = true;
+        game.RunFrames(3);
+        Assert.Equal(3, journal.Count(line => line == "Fine:update"));
+        Assert.Equal(3, game.Faults);
+        Assert.Contains("Broken (Faulty) failed in its per-frame step: InvalidOperationException: the dog ate it", game.Log.Lines);
+
+        game.ContinueAfterFaults = false;
+        Assert.Throws<InvalidOperationException>(() => game.Step(1f / 60f));
+    }
+
+    private sealed class Faulty : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("the dog ate it");
+    }
+
     private sealed class Counter : Component
     {
         public int Count;
