@@ -17,17 +17,18 @@ public sealed class GamePlayEndScene : SceneSetup
         ui.Panel("Backdrop", null, Palette.Cream);
         var end = scene.Create("GameEnd").AddComponent<GameEndHandler>();
         end.buttonPressed = scene.Create("ButtonSound").AddComponent<AudioSource>();
+        end.buttonPressed.Clip = Sounds.Click;
 
-        end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint);
+        end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
         Next(ui, end.win, end);
         Replay(ui, end.win, end, "Replay", new Vector2(0f, -100f));
         Menu(ui, end.win, end, new Vector2(300f, -100f));
 
-        end.winAtLast = Outcome(ui, "WinAtLastPanel", "You did it all!", "Every level of the day is done.", Palette.Butter);
+        end.winAtLast = Outcome(ui, "WinAtLastPanel", "You did it all!", "Every level of the day is done.", Palette.Butter, Icons.Heart);
         Replay(ui, end.winAtLast, end, "Replay", new Vector2(-150f, -100f));
         Menu(ui, end.winAtLast, end, new Vector2(150f, -100f));
 
-        end.lose = Outcome(ui, "LosePanel", "Oh no!", "Time ran out. Try again?", Palette.Peach);
+        end.lose = Outcome(ui, "LosePanel", "Oh no!", "Time ran out. Try again?", Palette.Peach, Icons.Replay);
         Replay(ui, end.lose, end, "Retry", new Vector2(-150f, -100f));
         Menu(ui, end.lose, end, new Vector2(150f, -100f));
 
@@ -56,10 +57,11 @@ public sealed class GamePlayEndScene : SceneSetup
         end.loading.SetActive(false);
     }
 
-    private static SceneObject Outcome(UiKit ui, string name, string title, string text, Color colour)
+    private static SceneObject Outcome(UiKit ui, string name, string title, string text, Color colour, Sprite icon)
     {
         var panel = ui.Panel(name, null, Palette.Shade);
         var card = ui.Card("Card", panel, new Vector2(900f, 460f), colour);
+        ui.Picture("Icon", card, new Vector2(130f, 130f), new Vector2(0f, 255f), icon);
         ui.Text("Title", card, title, 72f, new Vector2(820f, 100f), new Vector2(0f, 140f), Palette.Wood);
         ui.Text("Text", card, text, 36f, new Vector2(820f, 80f), new Vector2(0f, 40f));
         panel.SetActive(false);

@@ -49,6 +49,13 @@ public sealed class MainMenuScene : SceneSetup
         splash.Background = scene.Create("SplashBackdrop");
         splash.TermsPanel = SplashScene.ConsentPanel(ui, splash);
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
+
+        var clicks = scene.Create("ButtonSound");
+        clicks.AddComponent<AudioSource>();
+        var click = clicks.AddComponent<ButtonScript>();
+        click.clip = Sounds.Click;
+        foreach (var element in scene.Objects)
+            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
     }
 
     private static void Entrance(UiKit ui, MainMenu menu)
@@ -76,9 +83,7 @@ public sealed class MainMenuScene : SceneSetup
             ui.Text("CardTitle", card, level.Title, 56f, new Vector2(520f, 80f), new Vector2(0f, 55f), Palette.Wood);
             ui.Text("Story", card, level.Story, 28f, new Vector2(500f, 110f), new Vector2(0f, -50f));
             var lockMark = ui.Card("lock", card, new Vector2(560f, 340f), LockVeil);
-            ui.Card("Shackle", lockMark, new Vector2(70f, 80f), Palette.Cream, new Vector2(0f, 60f));
-            ui.Card("ShackleHole", lockMark, new Vector2(38f, 56f), LockVeil, new Vector2(0f, 56f));
-            ui.Card("Padlock", lockMark, new Vector2(110f, 90f), Palette.Butter, new Vector2(0f, 10f));
+            ui.Picture("Padlock", lockMark, new Vector2(150f, 150f), new Vector2(0f, 30f), Icons.Lock);
             ui.Text("LockText", lockMark, "Locked", 44f, new Vector2(400f, 60f), new Vector2(0f, -90f), Palette.Cream);
             card.SetActive(i == 0);
             cards[i] = card;

@@ -165,4 +165,16 @@ public sealed class MainMenuTests
         Assert.True(game.IsActive("EntrancePanel"));
         Assert.False(game.IsActive("GaragePanel"));
     }
+
+    [Fact]
+    public void A_menu_button_plays_the_click()
+    {
+        var game = Menu();
+        var sound = game.Object("ButtonSound").GetComponent<AudioSource>()!;
+        Assert.False(sound.IsPlaying);
+
+        game.Click("OptionsButton");
+
+        Assert.True(sound.IsPlaying);
+    }
 }
