@@ -21,6 +21,7 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(bool dev)
     {
         this.dev = dev;
+        ShowReadout = dev;
         Fonts = FontBook.Load();
         Shader = new LitShader();
         world = new WorldPass(Shader, textures);
@@ -31,6 +32,9 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     public FontBook Fonts { get; }
+
+    /// <summary>The frame readout in the corner: on with --dev, F3 switches it.</summary>
+    public bool ShowReadout { get; set; }
 
     public LitShader Shader { get; }
 
@@ -50,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         canvas.Draw(scene, height);
         gui.Draw(scene);
         ads.Draw(game, width, height, scene.Interface.Scale);
-        if (dev)
+        if (ShowReadout)
             DevReadout.Draw(Fonts, game);
     }
 

@@ -71,8 +71,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void RunFrame(float seconds)
     {
         TrackWindowSize();
-        if (!Scripted && !CloseInterstitialOnClick())
-            InputSampler.Sample(game.Input, game.Screen.Height);
+        if (!Scripted)
+        {
+            if (!CloseInterstitialOnClick())
+                InputSampler.Sample(game.Input, game.Screen.Height);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                Renderer.ShowReadout = !Renderer.ShowReadout;
+        }
         game.Step(seconds);
         Draw(screenshotPath: null);
         audio.Sync(game);
