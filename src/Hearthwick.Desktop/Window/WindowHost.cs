@@ -78,7 +78,10 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F3))
                 Renderer.ShowReadout = !Renderer.ShowReadout;
         }
+
         game.Step(seconds);
+        if (Scripted)
+            CloseInterstitialOnScriptedTap();
         Draw(screenshotPath: null);
         audio.Sync(game);
     }
@@ -133,6 +136,17 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             return false;
         ads.CloseInterstitial();
         return true;
+    }
+
+    /// <summary>A script's tap on the close button closes the card too (the game saw the tap as well).</summary>
+    private void CloseInterstitialOnScriptedTap()
+    {
+        var ads = game.Services.Ads;
+        if (ads.InterstitialPlacement is null || !game.Input.PointerPressed)
+            return;
+        var point = InputSampler.ToGameScreen(game.Input.PointerPosition, game.Screen.Height);
+        if (AdPass.IsOnClose(point, game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
+            ads.CloseInterstitial();
     }
 
     private void TrackWindowSize()

@@ -20,8 +20,15 @@ internal static class ShowroomPanel
             .With<Label>(l => (l.Text, l.FontSize, l.Color, l.Bold) = ("Showroom", 36f, Ink, true));
         Element(scene, "Blurb", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(320f, 70f), new Vector2(0f, -66f))
             .With<Label>(l => (l.Text, l.FontSize, l.Color, l.Alignment) = ("The family, Biscuit and the living room, lit by the sun and two lamps.", 20f, Ink, TextAlignment.TopLeft));
-        Button(scene, "PlayButton", panel, "Play", Coral, new Vector2(-82f, -150f));
-        Button(scene, "OptionsButton", panel, "Options", Sage, new Vector2(82f, -150f));
+        var ads = scene.Game.Services.Ads;
+        Button(scene, "InterstitialButton", panel, "Ad card", Coral, new Vector2(-82f, -150f)).OnClick.Add(() => ads.ShowInterstitial(1));
+        Button(scene, "BannerButton", panel, "Banner", Sage, new Vector2(82f, -150f)).OnClick.Add(() =>
+        {
+            if (ads.BannerPlacement is null)
+                ads.ShowBanner(2);
+            else
+                ads.HideBanner();
+        });
         var track = Element(scene, "Progress", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(310f, 22f), new Vector2(0f, -232f));
         track.With<Image>(i => (i.Color, i.CornerRadius) = (Color.FromHex("#E4D8CC"), 11f));
         Element(scene, "Progress Fill", track, Anchors.Center, Anchors.Center, new Vector2(310f, 22f), Vector2.Zero)
@@ -53,13 +60,14 @@ internal static class ShowroomPanel
         });
     }
 
-    private static void Button(Scene scene, string name, SceneObject parent, string text, Color color, Vector2 offset)
+    private static Button Button(Scene scene, string name, SceneObject parent, string text, Color color, Vector2 offset)
     {
         var button = Element(scene, name, parent, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(150f, 60f), offset);
         button.With<Image>(i => (i.Color, i.CornerRadius) = (color, 30f));
         button.With<Button>(b => b.TargetGraphic = button.GetComponent<Image>());
         Element(scene, name + " Label", button, Anchors.Center, Anchors.Center, new Vector2(150f, 60f), Vector2.Zero)
             .With<Label>(l => (l.Text, l.FontSize, l.Color, l.RaycastTarget) = (text, 26f, Color.White, false));
+        return button.GetComponent<Button>()!;
     }
 
     private static SceneObject Element(Scene scene, string name, SceneObject parent, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 offset)

@@ -70,6 +70,8 @@ public sealed class ShowroomScene : SceneSetup
             a.Volume = 0.25f;
             a.PlayOnAwake = true;
         });
+        // The ad buttons need a started client; the Showroom answers the consent question itself.
+        scene.Game.Services.Ads.Initialize(consent: true);
         ShowroomPanel.Build(scene);
         scene.Game.Log.Write(OpenedLine);
     }

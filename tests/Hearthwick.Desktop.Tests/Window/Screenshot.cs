@@ -5,8 +5,9 @@ namespace Hearthwick.Desktop.Tests;
 /// <summary>A PNG the program wrote, read back for its size and how many colours it holds.</summary>
 internal sealed class Screenshot
 {
-    private Screenshot(int width, int height, int distinctColors)
+    private Screenshot(int width, int height, int distinctColors, (byte R, byte G, byte B) centre)
     {
+        Centre = centre;
         Width = width;
         Height = height;
         DistinctColors = distinctColors;
@@ -18,6 +19,9 @@ internal sealed class Screenshot
 
     /// <summary>Distinct colours among a grid of samples across the picture.</summary>
     public int DistinctColors { get; }
+
+    /// <summary>The colour of the middle pixel.</summary>
+    public (byte R, byte G, byte B) Centre { get; }
 
     public static Screenshot Read(string path)
     {
@@ -36,7 +40,8 @@ internal sealed class Screenshot
                 }
             }
 
-            return new Screenshot(image.Width, image.Height, colors.Count);
+            var middle = Raylib.GetImageColor(image, image.Width / 2, image.Height / 2);
+            return new Screenshot(image.Width, image.Height, colors.Count, (middle.R, middle.G, middle.B));
         }
         finally
         {

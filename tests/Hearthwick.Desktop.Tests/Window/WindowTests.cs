@@ -6,6 +6,9 @@ public sealed class WindowTests(VirtualDisplay display)
     /// <summary>Makes ALSA and PulseAudio find nothing, so the run has no sound device for sure.</summary>
     private static readonly (string, string?)[] NoSoundDevice = [("ALSA_CONFIG_PATH", "/nonexistent/alsa.conf"), ("PULSE_SERVER", "unix:/nonexistent/pulse")];
 
+    /// <summary>The interstitial card's paper colour.</summary>
+    private static readonly (byte, byte, byte) CardColour = (250, 246, 238);
+
     [WindowFact]
     public void The_Showroom_in_a_window_gives_a_screenshot_of_the_window_size_with_a_picture_on_it()
     {
@@ -48,5 +51,20 @@ public sealed class WindowTests(VirtualDisplay display)
         var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--data-dir", folder.Path, "--script", folder.Script("frames 2\nexpect-scene Showroom\n"));
 
         Assert.True(run.ExitCode == 3, run.ToString());
+    }
+
+    [WindowFact]
+    public void The_ad_card_covers_the_window_until_its_close_button_is_tapped()
+    {
+        using var folder = new TempFolder();
+        var open = folder.File("open.png");
+        var closed = folder.File("closed.png");
+        // The close button's centre at 1280 x 720, in screen pixels from the bottom-left.
+        var script = $"wait 0.3\nclick Ad card\nframes 2\nscreenshot \"{open}\"\ntap 1046 586\nframes 2\nscreenshot \"{closed}\"\n";
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script(script));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal(CardColour, Screenshot.Read(open).Centre);
+        Assert.NotEqual(CardColour, Screenshot.Read(closed).Centre);
     }
 }
