@@ -5,14 +5,7 @@ namespace Hearthwick;
 
 public sealed partial class HiddenObjectRoom
 {
-    private static readonly Vector2 SmallButton = new(150f, 70f);
-
-    /// <summary>The fade over the room as it opens: shown, then gone in a second once "FadeOut" fires.</summary>
-    public static AnimatorController FadeController() => new AnimatorController("Transition")
-        .Trigger("FadeOut")
-        .State("Shown", new AnimationClip("Shown", 0.1f, loop: true).Animate("", ClipProperty.Alpha, Curve.Constant(1f)))
-        .State("Fading", new AnimationClip("Fading", 1f).Animate("", ClipProperty.Alpha, Curve.EaseInOut(0f, 1f, 1f, 0f)))
-        .Transition("Shown", "Fading", null, AnimatorCondition.If("FadeOut"));
+    private static readonly Vector2 SmallButton = new(170f, 70f);
 
     /// <summary>
     /// The room's game and its interface: the manager with its clock and sounds, the list of objects
@@ -24,14 +17,16 @@ public sealed partial class HiddenObjectRoom
         var music = Scene.Create("Music");
         var source1 = music.AddComponent<AudioSource>();
         var source2 = music.AddComponent<AudioSource>();
+        source2.Clip = Music.BackgroundLoop;
         source2.Loop = true;
+        source2.PlayOnAwake = true;
 
         var hud = Scene.CreateInterface("Hud");
         hud.Rect!.Stretch();
-        var promptCard = Ui.Card("PromptCard", hud, new Vector2(470f, 84f), Palette.Cream, new Vector2(0f, -56f), Anchors.Top);
-        var prompt = Ui.Text("Prompt", promptCard, "", 36f, new Vector2(450f, 76f));
+        var promptCard = Ui.Card("PromptCard", hud, new Vector2(400f, 84f), Palette.Cream, new Vector2(0f, -56f), Anchors.Top);
+        var prompt = Ui.Text("Prompt", promptCard, "", 32f, new Vector2(384f, 76f));
         prompt.LabelOf().Bold = true;
-        var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-260f, -56f), Anchors.TopRight);
+        var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-280f, -56f), Anchors.TopRight);
         var clock = Ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
         var barBack = Ui.Card("ProgressBar", hud, new Vector2(440f, 34f), Palette.Cream, new Vector2(0f, 120f), Anchors.Bottom);
         var barFill = Ui.Picture("ProgressFill", barBack, new Vector2(428f, 24f), color: Palette.Mint);
@@ -45,7 +40,7 @@ public sealed partial class HiddenObjectRoom
         pausePanel.SetActive(false);
         var transitionPanel = Ui.FadePanel();
         var fade = transitionPanel.AddComponent<Animator>();
-        fade.Controller = FadeController();
+        fade.Controller = Animations.TransitionFade;
 
         var manager = Scene.Create("HiddenObjectsManager").AddComponent<HiddenObjectsManager>();
         manager.timeToLose = timeToLose;
@@ -63,9 +58,9 @@ public sealed partial class HiddenObjectRoom
             findable.GetComponent<Detect3DTouch>()!.canvas = hud;
         hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count) = (list, fill, count.LabelOf()));
 
-        Ui.Button("Mute", hud, "Mute", new Vector2(95f, -56f), SmallButton, Palette.Sky, Anchors.TopLeft).OnClick(manager, nameof(HiddenObjectsManager.MuteAll));
-        Ui.Button("Unmute", hud, "Unmute", new Vector2(255f, -56f), SmallButton, Palette.Sky, Anchors.TopLeft).OnClick(manager, nameof(HiddenObjectsManager.PlayAll));
-        Ui.Button("Pause", hud, "Pause", new Vector2(-95f, -56f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));
+        Ui.Button("Mute", hud, "Mute", new Vector2(100f, -56f), SmallButton, Palette.Sky, Anchors.TopLeft).OnClick(manager, nameof(HiddenObjectsManager.MuteAll));
+        Ui.Button("Unmute", hud, "Unmute", new Vector2(280f, -56f), SmallButton, Palette.Sky, Anchors.TopLeft).OnClick(manager, nameof(HiddenObjectsManager.PlayAll));
+        Ui.Button("Pause", hud, "Pause", new Vector2(-100f, -56f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));
         Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(HiddenObjectsManager.OnResume));
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), Scene.Name);
         Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), "MainMenu");

@@ -80,19 +80,44 @@ public sealed partial class HiddenObjectRoom
     }
 
     /// <summary>
-    /// A findable object: an empty root named as the player reads it, with one box collider of the
-    /// given size round its parts and the touch that offers a press to the room's list.
+    /// A findable object: an empty root named as the player reads it, resting at the given point,
+    /// with a look from the content kit turned to face the doorway, one box collider round all its
+    /// parts, and the touch that offers a press to the room's list.
     /// </summary>
-    public SceneObject Findable(string name, Vector3 at, Vector3 size, float yaw = 0f)
+    public SceneObject Findable(string name, Func<Scene, SceneObject?, SceneObject> look, Vector3 restingAt, float yaw = 180f)
     {
-        var found = Scene.Create(name).At(at.X, at.Y, at.Z).Turned(0f, yaw, 0f);
-        found.With<BoxCollider>(b => b.Size = size);
+        var found = Scene.Create(name).At(restingAt.X, restingAt.Y, restingAt.Z).Turned(0f, yaw, 0f);
+        look(Scene, found);
+        var (min, max) = LocalBounds(found);
+        // A little larger than the parts, so a tap on an edge still counts.
+        var size = (max - min) * 1.1f;
+        found.With<BoxCollider>(b => (b.Center, b.Size) = ((min + max) * 0.5f, size));
         found.AddComponent<Detect3DTouch>();
         findables.Add(found);
         return found;
     }
 
-    /// <summary>A visible part of a findable object, placed in the object's own space.</summary>
-    public SceneObject Part(SceneObject findable, Mesh mesh, Vector3 at, Color color, string? name = null) =>
-        Shape(name ?? findable.Name + " Part", mesh, at, color, findable);
+    private static (Vector3 Min, Vector3 Max) LocalBounds(SceneObject root)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var b = mesh.Bounds;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = b.Center + new Vector3(
+                    (corner & 1) == 0 ? -b.Extents.X : b.Extents.X,
+                    (corner & 2) == 0 ? -b.Extents.Y : b.Extents.Y,
+                    (corner & 4) == 0 ? -b.Extents.Z : b.Extents.Z);
+                var inRoot = root.Transform.InverseTransformPoint(renderer.Transform.TransformPoint(local));
+                min = Vector3.Min(min, inRoot);
+                max = Vector3.Max(max, inRoot);
+            }
+        }
+
+        return (min, max);
+    }
 }

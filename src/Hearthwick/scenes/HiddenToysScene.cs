@@ -6,7 +6,7 @@ namespace Hearthwick;
 /// <summary>
 /// Level 0's game, "Lost Toys": the daughter's six toys are somewhere in the living room, each
 /// hidden by things of its own colour: the duck by the yellow cushion, the bear in the brown
-/// armchair, the ball on the blue rug, the book among books, the car by the red toy box.
+/// armchair, the ball on the blue rug, the picture book among the magazines, the car by the red toy box.
 /// </summary>
 public sealed class HiddenToysScene : SceneSetup
 {
@@ -41,7 +41,7 @@ public sealed class HiddenToysScene : SceneSetup
         CoffeeTable(room);
         Bookshelf(room);
         ToyCorner(room);
-        Toys(room);
+        LostToys(room);
         room.Finish(TimeToLose, Order);
     }
 
@@ -82,7 +82,7 @@ public sealed class HiddenToysScene : SceneSetup
         foreach (var (x, z) in new[] { (-0.28f, 1.06f), (0.88f, 1.06f), (-0.28f, 1.64f), (0.88f, 1.64f) })
             room.Block("Table Leg", new Vector3(0.07f, 0.38f, 0.07f), new Vector3(x, 0.19f, z), Wood);
         room.Solid("Mug", MeshBuilder.Cylinder(0.06f, 0.12f), new Vector3(0.7f, 0.52f, 1.45f), Color.FromHex("#F3EFE6"));
-        room.Block("Magazine", new Vector3(0.32f, 0.02f, 0.24f), new Vector3(0.05f, 0.47f, 1.4f), Color.FromHex("#7FB7A4"));
+        room.Block("Magazine", new Vector3(0.32f, 0.02f, 0.24f), new Vector3(0.3f, 0.47f, 1.45f), Color.FromHex("#7FB7A4"));
     }
 
     private static void Bookshelf(HiddenObjectRoom room)
@@ -120,39 +120,13 @@ public sealed class HiddenToysScene : SceneSetup
             room.Block("Building Block", new Vector3(0.12f, 0.12f, 0.12f), new Vector3(at[i].X, 0.06f, at[i].Z), blocks[i]);
     }
 
-    private static void Toys(HiddenObjectRoom room)
+    private static void LostToys(HiddenObjectRoom room)
     {
-        var bear = room.Findable("Teddy Bear", new Vector3(1.95f, 0.7f, 1.1f), new Vector3(0.38f, 0.56f, 0.3f));
-        room.Part(bear, MeshBuilder.Sphere(0.16f), new Vector3(0f, -0.08f, 0f), Fur);
-        room.Part(bear, MeshBuilder.Sphere(0.11f), new Vector3(0f, 0.14f, -0.02f), Fur);
-        room.Part(bear, MeshBuilder.Sphere(0.04f), new Vector3(-0.08f, 0.24f, 0f), Fur);
-        room.Part(bear, MeshBuilder.Sphere(0.04f), new Vector3(0.08f, 0.24f, 0f), Fur);
-        room.Part(bear, MeshBuilder.Sphere(0.035f), new Vector3(0f, 0.12f, -0.12f), Color.FromHex("#D9B28C"));
-
-        var duck = room.Findable("Rubber Duck", new Vector3(-1.85f, 0.57f, 2.35f), new Vector3(0.3f, 0.28f, 0.34f));
-        room.Part(duck, new MeshBuilder().AddEllipsoid(new Vector3(0.13f, 0.08f, 0.15f)).Build("Duck Body"), new Vector3(0f, -0.04f, 0f), Duck);
-        room.Part(duck, MeshBuilder.Sphere(0.07f), new Vector3(0f, 0.07f, -0.07f), Duck);
-        room.Part(duck, MeshBuilder.Box(new Vector3(0.05f, 0.02f, 0.05f)), new Vector3(0f, 0.06f, -0.15f), Color.FromHex("#F28C28"));
-
-        var train = room.Findable("Toy Train", new Vector3(0.95f, 0.11f, 0.25f), new Vector3(0.62f, 0.24f, 0.2f));
-        room.Part(train, MeshBuilder.Box(new Vector3(0.24f, 0.14f, 0.15f)), new Vector3(-0.17f, 0f, 0f), ToyRed);
-        room.Part(train, MeshBuilder.Cylinder(0.03f, 0.08f), new Vector3(-0.24f, 0.1f, 0f), Color.FromHex("#3B3B45"));
-        room.Part(train, MeshBuilder.Box(new Vector3(0.26f, 0.12f, 0.15f)), new Vector3(0.15f, -0.01f, 0f), Color.FromHex("#6C9BD1"));
-        foreach (var wx in new[] { -0.24f, -0.1f, 0.08f, 0.22f })
-            room.Part(train, MeshBuilder.Box(new Vector3(0.06f, 0.06f, 0.17f)), new Vector3(wx, -0.08f, 0f), Color.FromHex("#3B3B45"));
-
-        var ball = room.Findable("Blue Ball", new Vector3(-0.45f, 0.14f, 0.45f), new Vector3(0.27f, 0.27f, 0.27f));
-        room.Part(ball, MeshBuilder.Sphere(0.13f), Vector3.Zero, BallBlue);
-        room.Part(ball, MeshBuilder.Torus(0.128f, 0.012f), Vector3.Zero, Color.FromHex("#EAF2FB"));
-
-        var book = room.Findable("Picture Book", new Vector3(2.625f, 1.4f, 2.74f), new Vector3(0.1f, 0.34f, 0.27f));
-        room.Part(book, MeshBuilder.Box(new Vector3(0.09f, 0.33f, 0.26f)), Vector3.Zero, Color.FromHex("#E6C35C"));
-        room.Part(book, MeshBuilder.Box(new Vector3(0.092f, 0.12f, 0.1f)), new Vector3(0f, 0.05f, -0.08f), Color.FromHex("#8CC084"));
-
-        var car = room.Findable("Red Car", new Vector3(-1.55f, 0.09f, 0.3f), new Vector3(0.38f, 0.2f, 0.22f));
-        room.Part(car, MeshBuilder.Box(new Vector3(0.34f, 0.08f, 0.18f)), Vector3.Zero, ToyRed);
-        room.Part(car, MeshBuilder.Box(new Vector3(0.17f, 0.07f, 0.16f)), new Vector3(0.02f, 0.075f, 0f), Color.FromHex("#B8362F"));
-        foreach (var (wx, wz) in new[] { (-0.11f, -0.09f), (0.11f, -0.09f), (-0.11f, 0.09f), (0.11f, 0.09f) })
-            room.Part(car, MeshBuilder.Box(new Vector3(0.07f, 0.07f, 0.03f)), new Vector3(wx, -0.05f, wz), Color.FromHex("#2F2F36"));
+        room.Findable("Teddy Bear", Toys.TeddyBear, new Vector3(1.95f, 0.45f, 1.1f));
+        room.Findable("Rubber Duck", Toys.RubberDuck, new Vector3(-1.85f, 0.45f, 2.35f), 150f);
+        room.Findable("Toy Train", Toys.ToyTrain, new Vector3(0.95f, 0f, 0.25f), 90f);
+        room.Findable("Blue Ball", Toys.BlueBall, new Vector3(-0.45f, 0.02f, 0.45f));
+        room.Findable("Picture Book", Toys.PictureBook, new Vector3(-0.05f, 0.46f, 1.2f), 160f);
+        room.Findable("Red Car", Toys.RedCar, new Vector3(-1.55f, 0f, 0.3f), 120f);
     }
 }

@@ -6,7 +6,7 @@ namespace Hearthwick;
 /// <summary>
 /// Level 8's game, "Dinner Time": eight things to find in the kitchen in the evening light, with
 /// less time each: the spoon on the wooden worktop, the salt among the pots, the teacup among the
-/// plates, the green apple in the fruit bowl, the mitt by the red towel, the cookie jar among the
+/// plates, the green apple in the fruit bowl, the mitt by the hob, the cookie jar among the
 /// tins, the lemon on the yellow napkin and Biscuit's bowl on his mat.
 /// </summary>
 public sealed class KitchenSearchScene : SceneSetup
@@ -95,42 +95,20 @@ public sealed class KitchenSearchScene : SceneSetup
 
     private static void DogCorner(HiddenObjectRoom room)
     {
-        room.Shape("Dog Mat", MeshBuilder.Box(new Vector3(0.8f, 0.01f, 0.55f)), new Vector3(2.3f, 0.005f, 0.6f), Color.FromHex("#8E6FB5"));
-        room.Solid("Water Bowl", MeshBuilder.Cylinder(0.14f, 0.07f), new Vector3(2.62f, 0.035f, 0.75f), Color.FromHex("#8E6FB5"));
+        room.Shape("Dog Mat", MeshBuilder.Box(new Vector3(0.8f, 0.01f, 0.55f)), new Vector3(2.3f, 0.005f, 0.6f), Color.FromHex("#C8503F"));
+        room.Solid("Water Bowl", MeshBuilder.Cylinder(0.14f, 0.07f), new Vector3(2.62f, 0.035f, 0.75f), Color.FromHex("#D2503F"));
         room.Solid("Dog Basket", MeshBuilder.Torus(0.35f, 0.1f), new Vector3(-2.7f, 0.1f, 0.9f), Color.FromHex("#B08550"));
     }
 
     private static void Things(HiddenObjectRoom room)
     {
-        var spoon = room.Findable("Wooden Spoon", new Vector3(-1.1f, 0.975f, 2.52f), new Vector3(0.42f, 0.07f, 0.12f));
-        room.Part(spoon, MeshBuilder.Box(new Vector3(0.3f, 0.025f, 0.035f)), new Vector3(0.06f, 0f, 0f), Spoon);
-        room.Part(spoon, new MeshBuilder().AddEllipsoid(new Vector3(0.055f, 0.02f, 0.045f)).Build("Spoon Bowl"), new Vector3(-0.14f, 0f, 0f), Spoon);
-
-        var salt = room.Findable("Salt Shaker", new Vector3(0.5f, 1.03f, 2.58f), new Vector3(0.1f, 0.17f, 0.1f));
-        room.Part(salt, MeshBuilder.Cylinder(0.035f, 0.12f), new Vector3(0f, -0.015f, 0f), Crockery);
-        room.Part(salt, MeshBuilder.Sphere(0.035f), new Vector3(0f, 0.05f, 0f), Color.FromHex("#B5B8C0"));
-
-        var cup = room.Findable("Teacup", new Vector3(0.62f, 0.84f, 1.05f), new Vector3(0.16f, 0.09f, 0.13f));
-        room.Part(cup, MeshBuilder.Cylinder(0.05f, 0.07f), Vector3.Zero, Crockery);
-        room.Part(cup, MeshBuilder.Box(new Vector3(0.03f, 0.04f, 0.01f)), new Vector3(0.065f, 0f, 0f), Crockery);
-
-        var apple = room.Findable("Green Apple", new Vector3(-0.42f, 0.91f, 0.98f), new Vector3(0.13f, 0.13f, 0.13f));
-        room.Part(apple, MeshBuilder.Sphere(0.062f), Vector3.Zero, Apple);
-        room.Part(apple, MeshBuilder.Cylinder(0.006f, 0.03f), new Vector3(0f, 0.07f, 0f), Color.FromHex("#6B4A2F"));
-
-        var mitt = room.Findable("Oven Mitt", new Vector3(1.95f, 0.6f, 2.33f), new Vector3(0.2f, 0.3f, 0.05f));
-        room.Part(mitt, MeshBuilder.Box(new Vector3(0.16f, 0.26f, 0.03f)), Vector3.Zero, Color.FromHex("#D85A45"));
-        room.Part(mitt, MeshBuilder.Box(new Vector3(0.05f, 0.1f, 0.03f)), new Vector3(-0.09f, 0.03f, 0f), Color.FromHex("#D85A45"));
-
-        var jar = room.Findable("Cookie Jar", new Vector3(-2.25f, 1.07f, 2.6f), new Vector3(0.22f, 0.25f, 0.22f));
-        room.Part(jar, MeshBuilder.Cylinder(0.1f, 0.2f), new Vector3(0f, -0.02f, 0f), Tin);
-        room.Part(jar, MeshBuilder.Cylinder(0.105f, 0.03f), new Vector3(0f, 0.095f, 0f), Color.FromHex("#C49A5A"));
-
-        var lemon = room.Findable("Yellow Lemon", new Vector3(0.45f, 0.825f, 0.62f), new Vector3(0.13f, 0.09f, 0.1f));
-        room.Part(lemon, new MeshBuilder().AddEllipsoid(new Vector3(0.06f, 0.04f, 0.04f)).Build("Lemon"), Vector3.Zero, Lemon);
-
-        var bowl = room.Findable("Dog Bowl", new Vector3(2.15f, 0.045f, 0.5f), new Vector3(0.42f, 0.1f, 0.42f));
-        room.Part(bowl, MeshBuilder.Cylinder(0.2f, 0.08f), Vector3.Zero, Color.FromHex("#9A7BC2"));
-        room.Part(bowl, MeshBuilder.Cylinder(0.16f, 0.01f), new Vector3(0f, 0.04f, 0f), Color.FromHex("#8A5A3A"));
+        room.Findable("Wooden Spoon", KitchenItems.WoodenSpoon, new Vector3(-1.1f, 0.95f, 2.52f), 100f);
+        room.Findable("Salt Shaker", KitchenItems.SaltShaker, new Vector3(0.5f, 0.95f, 2.58f));
+        room.Findable("Teacup", KitchenItems.Teacup, new Vector3(0.62f, 0.8f, 1.05f));
+        room.Findable("Green Apple", KitchenItems.GreenApple, new Vector3(-0.42f, 0.86f, 0.98f));
+        room.Findable("Oven Mitt", KitchenItems.OvenMitt, new Vector3(1.15f, 0.95f, 2.55f), 150f);
+        room.Findable("Cookie Jar", KitchenItems.CookieJar, new Vector3(-2.25f, 0.95f, 2.6f));
+        room.Findable("Yellow Lemon", KitchenItems.YellowLemon, new Vector3(0.45f, 0.785f, 0.62f), 120f);
+        room.Findable("Dog Bowl", KitchenItems.DogBowl, new Vector3(2.15f, 0.01f, 0.5f));
     }
 }

@@ -15,6 +15,7 @@ public class HiddenObjectsTests
     {
         var driver = new GameDriver();
         driver.Prefs.SetInt("SelectedLevelIndex", level);
+        driver.Prefs.SetInt("maximumLevelIndex", 10);
         for (var i = 1; i < 10; i++)
             driver.Prefs.SetInt($"lockLevel{i}", 1);
         return driver.Start(room).Wait(3.2f);
@@ -56,6 +57,8 @@ public class HiddenObjectsTests
         }
 
         Assert.True(driver.WaitForScene("GamePlayEnd", 0.5f));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("WinPanel"));
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.LogCount("streak = 1"));
@@ -111,6 +114,8 @@ public class HiddenObjectsTests
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Teddy Bear");
         Assert.True(driver.WaitForScene("GamePlayEnd", HiddenToysScene.TimeToLose));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("LosePanel"));
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel1"));
