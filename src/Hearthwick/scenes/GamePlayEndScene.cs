@@ -81,7 +81,7 @@ public sealed class GamePlayEndScene : SceneSetup
 
     // Next: click, the level after this one, the gameplay scene, the loading panel, start.
     private static void Next(UiKit ui, SceneObject panel, GameEndHandler end) =>
-        ui.Button("Next", Card(panel), "Next", new Vector2(-300f, -100f), color: Palette.Mint)
+        ui.Button("Next", Card(panel), "Next", new Vector2(-300f, -100f), color: Palette.Butter)
             .OnClick(end, nameof(GameEndHandler.PlayButtonSound))
             .OnClick(end, nameof(GameEndHandler.SelecNextLevel))
             .OnClick(end, nameof(GameEndHandler.SelectScene), ProgressKeys.GamePlaySceneName)
@@ -89,7 +89,7 @@ public sealed class GamePlayEndScene : SceneSetup
             .OnClick(end, nameof(GameEndHandler.StartScene));
 
     private static void Replay(UiKit ui, SceneObject panel, GameEndHandler end, string name, Vector2 at) =>
-        ui.Button(name, Card(panel), name, at, color: Palette.Butter)
+        ui.Button(name, Card(panel), name, at, color: Palette.Cream)
             .OnClick(end, nameof(GameEndHandler.SelectScene), ProgressKeys.GamePlaySceneName)
             .OnClick(end, nameof(GameEndHandler.LoadingScreen))
             .OnClick(end, nameof(GameEndHandler.StartScene));

@@ -79,6 +79,8 @@ public sealed class UiKit(Scene scene)
         caption.Text = label;
         caption.FontSize = ButtonFontSize;
         caption.Bold = true;
+        // Button captions are short; a break inside a word reads worse than a slight overflow.
+        caption.WordWrap = false;
         caption.Color = Palette.Ink;
         caption.RaycastTarget = false;
         return element;
