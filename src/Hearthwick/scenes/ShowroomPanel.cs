@@ -21,7 +21,11 @@ internal static class ShowroomPanel
         Element(scene, "Blurb", panel, Anchors.Top, new Vector2(0.5f, 1f), new Vector2(320f, 70f), new Vector2(0f, -66f))
             .With<Label>(l => (l.Text, l.FontSize, l.Color, l.Alignment) = ("The family, Biscuit and the living room, lit by the sun and two lamps.", 20f, Ink, TextAlignment.TopLeft));
         var ads = scene.Game.Services.Ads;
-        Button(scene, "InterstitialButton", panel, "Ad card", Coral, new Vector2(-82f, -150f)).OnClick.Add(() => ads.ShowInterstitial(1));
+        Button(scene, "InterstitialButton", panel, "Ad card", Coral, new Vector2(-82f, -150f)).OnClick.Add(() =>
+        {
+            scene.Find("Music")?.GetComponent<AudioSource>()?.PlayOneShot(Sounds.Click);
+            ads.ShowInterstitial(1);
+        });
         Button(scene, "BannerButton", panel, "Banner", Sage, new Vector2(82f, -150f)).OnClick.Add(() =>
         {
             if (ads.BannerPlacement is null)

@@ -45,6 +45,20 @@ public sealed class WindowTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void With_a_sound_device_the_music_loops_and_clicks_play_over_it_until_the_run_ends_cleanly()
+    {
+        using var folder = new TempFolder();
+        // ALSA's null device: a sound device that plays to nowhere, so the run has one for sure.
+        var home = Directory.CreateDirectory(folder.File("home")).FullName;
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var script = folder.Script("wait 2.5\nclick Ad card\nwait 0.2\nclick Banner\nwait 0.5\n");
+        var run = DesktopProcess.Run(display.Variables(("HOME", home), ("PULSE_SERVER", "unix:/nonexistent/pulse")), "--scene", "Showroom", "--data-dir", folder.Path, "--script", script);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.DoesNotContain("[log] No sound device was found; the game runs silent.", run.OutputLines);
+    }
+
+    [WindowFact]
     public void A_failed_expectation_in_a_window_ends_with_exit_code_3()
     {
         using var folder = new TempFolder();
