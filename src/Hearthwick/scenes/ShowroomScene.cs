@@ -22,6 +22,15 @@ public sealed class ShowroomScene : SceneSetup
         scene.RenderSettings.Background = Color.FromHex("#BFD9EE");
         scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(-0.9f, 2.3f, -6.2f).Turned(14f, 0f, 0f)
             .With<Camera>(c => c.FieldOfView = 50f);
+        // A second camera looking down into a corner of the window, drawn after the main one.
+        scene.Create("Minimap Camera").At(0f, 9f, 0.2f).Turned(90f, 0f, 0f).With<Camera>(c =>
+        {
+            c.Depth = 1f;
+            c.FieldOfView = 40f;
+            c.Viewport = new Rect(0.75f, 0.04f, 0.22f, 0.3f);
+            c.ClearFlags = CameraClearFlags.SolidColor;
+            c.Background = Color.FromHex("#FFF7EC");
+        });
         scene.Create("Sun").Turned(48f, -35f, 0f)
             .With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.85f));
         Lamp(scene, "Lamp Warm", new Vector3(-2.6f, 1.9f, 1.2f), Color.FromHex("#FFB56B"));
