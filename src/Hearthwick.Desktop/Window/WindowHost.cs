@@ -35,6 +35,12 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Opens the window; false (with the reason written) when there is no display to open it on.</summary>
     public bool Open(TextWriter error)
     {
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            error.WriteLine(problem);
+            return false;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (!options.Unthrottled)

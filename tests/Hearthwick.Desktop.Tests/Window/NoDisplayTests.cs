@@ -1,0 +1,17 @@
+namespace Hearthwick.Desktop.Tests;
+
+public sealed class NoDisplayTests
+{
+    [Theory]
+    [InlineData("", "DISPLAY is not set")]
+    [InlineData(":4999", "The display :4999 is not there")]
+    public void Without_a_display_the_window_run_says_so_and_exits_with_1_instead_of_crashing(string display, string message)
+    {
+        using var folder = new TempFolder();
+        var run = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" }, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.Contains(message, run.Error);
+        Assert.Contains("--headless", run.Error);
+    }
+}
