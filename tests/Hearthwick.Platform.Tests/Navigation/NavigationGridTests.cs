@@ -201,7 +201,9 @@ public class NavigationGridTests
         var path = new NavPath();
         var from = new Vector3(2, 0, 4);
         var to = new Vector3(8, 0, 4);
-        grid.CalculatePath(from, to, path);
+        // The first round grows the search's buffers to what these searches need; the second must reuse them.
+        for (var i = 0; i < 50; i++)
+            grid.CalculatePath(from + new Vector3(0, 0, i * 0.01f), to, path);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)
