@@ -43,6 +43,8 @@ internal static class DesktopRun
                 Prefs = prefs,
                 Seed = options.Seed,
                 LogEcho = echo,
+                // A player's game logs a faulty step and plays on rather than closing the window.
+                ContinueAfterFaults = true,
                 ScreenWidth = options.WindowWidth,
                 ScreenHeight = options.WindowHeight,
             });
