@@ -7,6 +7,8 @@ public sealed partial class HiddenObjectRoom
 {
     private static readonly Vector2 SmallButton = new(170f, 70f);
 
+    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
+
     /// <summary>
     /// The room's game and its interface: the manager with its clock and sounds, the list of objects
     /// in the order they must be found with the prompt naming the next, a progress bar and count,
@@ -23,17 +25,20 @@ public sealed partial class HiddenObjectRoom
 
         var hud = Scene.CreateInterface("Hud");
         hud.Rect!.Stretch();
-        var promptCard = Ui.Card("PromptCard", hud, new Vector2(400f, 84f), Palette.Cream, new Vector2(0f, -56f), Anchors.Top);
-        var prompt = Ui.Text("Prompt", promptCard, "", 32f, new Vector2(384f, 76f));
+        var promptCard = Ui.Card("PromptCard", hud, new Vector2(420f, 84f), Palette.Cream, new Vector2(0f, -20f), Anchors.Top);
+        var prompt = Ui.Text("Prompt", promptCard, "", 32f, new Vector2(404f, 76f));
         prompt.LabelOf().Bold = true;
-        var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-280f, -56f), Anchors.TopRight);
+        var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-220f, -30f), Anchors.TopRight);
         var clock = Ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
-        var barBack = Ui.Card("ProgressBar", hud, new Vector2(440f, 34f), Palette.Cream, new Vector2(0f, 120f), Anchors.Bottom);
-        var barFill = Ui.Picture("ProgressFill", barBack, new Vector2(428f, 24f), color: Palette.Mint);
+        // The bar sits low and thin, and lets taps through to the room; the count reads on top of it.
+        var barBack = Ui.Card("ProgressBar", hud, new Vector2(440f, 40f), Palette.Cream, new Vector2(0f, 44f), Anchors.Bottom);
+        barBack.GetComponent<Image>()!.RaycastTarget = false;
+        var barFill = Ui.Picture("ProgressFill", barBack, new Vector2(428f, 30f), color: Palette.Mint);
         var fill = barFill.GetComponent<Image>()!;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        var count = Ui.Text("FoundCount", hud, "", 30f, new Vector2(160f, 44f), new Vector2(300f, 120f), Palette.Ink, Anchors.Bottom);
+        var count = Ui.Text("FoundCount", barBack, "", 26f, new Vector2(160f, 38f), color: Palette.Ink);
+        count.LabelOf().Bold = true;
 
         var pausePanel = Ui.Panel("PausePanel");
         Ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
@@ -58,12 +63,35 @@ public sealed partial class HiddenObjectRoom
             findable.GetComponent<Detect3DTouch>()!.canvas = hud;
         hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count) = (list, fill, count.LabelOf()));
 
-        Ui.Button("Mute", hud, "Mute", new Vector2(100f, -56f), SmallButton, Palette.Sky, Anchors.TopLeft).OnClick(manager, nameof(HiddenObjectsManager.MuteAll));
-        Ui.Button("Unmute", hud, "Unmute", new Vector2(280f, -56f), SmallButton, Palette.Sky, Anchors.TopLeft).OnClick(manager, nameof(HiddenObjectsManager.PlayAll));
-        Ui.Button("Pause", hud, "Pause", new Vector2(-100f, -56f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));
+        SoundSwitch(hud, manager);
+        Ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));
         Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(HiddenObjectsManager.OnResume));
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), Scene.Name);
         Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), "MainMenu");
+    }
+
+    /// <summary>
+    /// One sound button in the corner at a time: Mute silences the music and hands over to Unmute,
+    /// which brings the sound back and hands over to Mute again.
+    /// </summary>
+    private void SoundSwitch(SceneObject hud, HiddenObjectsManager manager)
+    {
+        var mute = SoundButton("Mute", hud, "Mute", Icons.SoundOff);
+        var unmute = SoundButton("Unmute", hud, "Unmute", Icons.SoundOn);
+        mute.OnClick(manager, nameof(HiddenObjectsManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
+        unmute.OnClick(manager, nameof(HiddenObjectsManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
+        unmute.SetActive(false);
+    }
+
+    private SceneObject SoundButton(string name, SceneObject hud, string caption, Sprite icon)
+    {
+        var button = Ui.Button(name, hud, caption, new Vector2(24f, -27f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
+        var picture = Ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left);
+        picture.GetComponent<Image>()!.RaycastTarget = false;
+        var label = button.LabelOf();
+        label.FontSize = 27f;
+        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
+        return button;
     }
 
     private SceneObject FindableNamed(string name)

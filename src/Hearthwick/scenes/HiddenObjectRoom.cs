@@ -10,14 +10,6 @@ namespace Hearthwick;
 /// </summary>
 public sealed partial class HiddenObjectRoom
 {
-    /// <summary>Where the player stands: the room's starting view.</summary>
-    public static readonly Vector3 CameraPosition = new(0f, 2.05f, -3.9f);
-
-    /// <summary>Looking down into the room, degrees.</summary>
-    public const float CameraPitch = 20f;
-
-    public const float CameraFieldOfView = 55f;
-
     private readonly List<SceneObject> findables = [];
 
     public HiddenObjectRoom(Scene scene)
@@ -33,14 +25,23 @@ public sealed partial class HiddenObjectRoom
     /// <summary>The findable objects made so far, in the order they were made.</summary>
     public IReadOnlyList<SceneObject> Findables => findables;
 
-    /// <summary>The camera, a soft sun through the window, a warm lamp and ambient fill.</summary>
+    /// <summary>
+    /// The player's starting view: where the camera stands, how far it looks down (degrees) and its
+    /// vertical field of view. Each room frames its own furniture so every findable thing reads at a glance.
+    /// </summary>
+    public HiddenObjectRoom Viewed(Vector3 from, float pitch, float fieldOfView)
+    {
+        Scene.Create("Main Camera").Tagged(Camera.MainCameraTag)
+            .At(from.X, from.Y, from.Z).Turned(pitch, 0f, 0f)
+            .With<Camera>(c => c.FieldOfView = fieldOfView);
+        return this;
+    }
+
+    /// <summary>A soft sun through the window, a warm lamp and ambient fill.</summary>
     public HiddenObjectRoom Lit(Color ambient, Color sun, float sunIntensity, Vector3 lampAt, Color lamp, float lampIntensity)
     {
         Scene.RenderSettings.AmbientColor = ambient;
         Scene.RenderSettings.Background = new Color(ambient.R * 0.6f, ambient.G * 0.6f, ambient.B * 0.7f);
-        Scene.Create("Main Camera").Tagged(Camera.MainCameraTag)
-            .At(CameraPosition.X, CameraPosition.Y, CameraPosition.Z).Turned(CameraPitch, 0f, 0f)
-            .With<Camera>(c => c.FieldOfView = CameraFieldOfView);
         Scene.Create("Sun").Turned(50f, -30f, 0f).With<Light>(l => (l.Color, l.Intensity) = (sun, sunIntensity));
         Scene.Create("Lamp Light").At(lampAt.X, lampAt.Y, lampAt.Z)
             .With<Light>(l => (l.Type, l.Color, l.Intensity, l.Range) = (LightType.Point, lamp, lampIntensity, 9f));
@@ -57,6 +58,9 @@ public sealed partial class HiddenObjectRoom
         Block("Skirting", new Vector3(8f, 0.12f, 0.04f), new Vector3(0f, 0.06f, 2.98f), skirting);
         return this;
     }
+
+    /// <summary>A pattern laid flat on the floor (planks, tiles): seen, never in the way of a tap.</summary>
+    public SceneObject FloorCover(string name, Mesh pattern) => Shape(name, pattern, new Vector3(0f, 0f, -0.25f), Color.White);
 
     /// <summary>A solid box of furniture or wall; it blocks taps on whatever is behind it.</summary>
     public SceneObject Block(string name, Vector3 size, Vector3 at, Color color, SceneObject? parent = null) =>
@@ -82,11 +86,13 @@ public sealed partial class HiddenObjectRoom
     /// <summary>
     /// A findable object: an empty root named as the player reads it, resting at the given point,
     /// with a look from the content kit turned to face the doorway, one box collider round all its
-    /// parts, and the touch that offers a press to the room's list.
+    /// parts, and the touch that offers a press to the room's list. A scale above 1 makes a small
+    /// thing big enough to see and tap from a room's doorway.
     /// </summary>
-    public SceneObject Findable(string name, Func<Scene, SceneObject?, SceneObject> look, Vector3 restingAt, float yaw = 180f)
+    public SceneObject Findable(string name, Func<Scene, SceneObject?, SceneObject> look, Vector3 restingAt, float yaw = 180f, float scale = 1f)
     {
         var found = Scene.Create(name).At(restingAt.X, restingAt.Y, restingAt.Z).Turned(0f, yaw, 0f);
+        found.Transform.LocalScale = new Vector3(scale);
         look(Scene, found);
         var (min, max) = LocalBounds(found);
         // A little larger than the parts, so a tap on an edge still counts.

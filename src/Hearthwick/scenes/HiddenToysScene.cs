@@ -33,14 +33,17 @@ public sealed class HiddenToysScene : SceneSetup
     public override void Build(Scene scene)
     {
         var room = new HiddenObjectRoom(scene)
+            .Viewed(new Vector3(0f, 2.05f, -3.9f), 20f, 55f)
             .Lit(new Color(0.50f, 0.46f, 0.44f), Color.FromHex("#FFF0DA"), 0.8f, new Vector3(-3.2f, 1.9f, 2.4f), Color.FromHex("#FFC07A"), 1.1f)
             .Walls(Floorboards, Wall, Skirting);
+        room.FloorCover("Floor Planks", FloorPatterns.Planks(8f, 7.5f, 0.24f, Floorboards, Color.FromHex("#BD8C5E"), Color.FromHex("#D3A677"), Color.FromHex("#C3925F")));
         Decor(room);
         Sofa(room);
         Armchair(room);
         CoffeeTable(room);
         Bookshelf(room);
         ToyCorner(room);
+        LivingRoomClutter.Build(room);
         LostToys(room);
         room.Finish(TimeToLose, Order);
     }
@@ -123,7 +126,7 @@ public sealed class HiddenToysScene : SceneSetup
     private static void LostToys(HiddenObjectRoom room)
     {
         room.Findable("Teddy Bear", Toys.TeddyBear, new Vector3(1.95f, 0.45f, 1.1f));
-        room.Findable("Rubber Duck", Toys.RubberDuck, new Vector3(-1.85f, 0.45f, 2.35f), 150f);
+        room.Findable("Rubber Duck", Toys.RubberDuck, new Vector3(-1.85f, 0.45f, 2.35f), 150f, 1.25f);
         room.Findable("Toy Train", Toys.ToyTrain, new Vector3(0.95f, 0f, 0.25f), 90f);
         room.Findable("Blue Ball", Toys.BlueBall, new Vector3(-0.45f, 0.02f, 0.45f));
         room.Findable("Picture Book", Toys.PictureBook, new Vector3(-0.05f, 0.46f, 1.2f), 160f);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthwick.Platform;
 using Hearthwick.Tests.Driver;
 
@@ -37,6 +38,56 @@ public class HiddenObjectsTests
             Assert.True(driver.Scene.Physics.Raycast(camera.ScreenPointToRay(point), out var hit), $"{name}: the ray meets nothing");
             Assert.Equal(name, hit.Object.Name);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Every_object_is_big_enough_on_screen_to_see_and_tap(string room)
+    {
+        var driver = Open(room, 0);
+        var camera = driver.Scene.MainCamera!;
+        var misfits = new List<string>();
+        foreach (var name in OrderOf(room))
+        {
+            var found = driver.Object(name);
+            var box = found.GetComponent<BoxCollider>()!;
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var half = box.Size * 0.5f;
+                var local = box.Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+                var screen = camera.WorldToScreenPoint(found.Transform.TransformPoint(local));
+                min = Vector2.Min(min, new Vector2(screen.X, screen.Y));
+                max = Vector2.Max(max, new Vector2(screen.X, screen.Y));
+            }
+
+            var across = MathF.Max(max.X - min.X, max.Y - min.Y);
+            var centre = driver.Pilot.ScreenPointOf(name);
+            // Clear of the prompt and buttons along the top and of the progress bar along the bottom.
+            if (across < 30f || centre.Y < 90f || centre.Y > 610f)
+                misfits.Add($"{name}: {across:0} px across, centre at {centre.X:0}, {centre.Y:0}");
+        }
+
+        Assert.True(misfits.Count == 0, string.Join("; ", misfits));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void One_sound_button_shows_at_a_time_and_each_hands_over_to_the_other(string room)
+    {
+        var driver = Open(room, 0);
+        var music = driver.Object("Music").GetComponents<AudioSource>()[1];
+        Assert.True(driver.IsActive("Mute"));
+        Assert.False(driver.IsActive("Unmute"));
+        driver.Click("Mute");
+        Assert.True(music.Mute);
+        Assert.False(driver.IsActive("Mute"));
+        Assert.True(driver.IsActive("Unmute"));
+        driver.Click("Unmute");
+        Assert.False(music.Mute);
+        Assert.True(driver.IsActive("Mute"));
+        Assert.False(driver.IsActive("Unmute"));
     }
 
     [Theory]
