@@ -9,35 +9,39 @@ namespace Hearthwick;
 /// </summary>
 public sealed class GamePlayEndScene : SceneSetup
 {
+    // The outcome card sits high, so the family cheering (or the quiet room) shows below it.
+    private static readonly Vector2 CardAt = new(0f, 150f);
+    private const float ButtonRow = -92f;
+
     public override string Name => ProgressKeys.GamePlayEndScene;
 
     public override void Build(Scene scene)
     {
+        EndBackdrop.Build(scene);
         var ui = new UiKit(scene);
-        ui.Panel("Backdrop", null, Palette.Cream);
         var end = scene.Create("GameEnd").AddComponent<GameEndHandler>();
         end.buttonPressed = scene.Create("ButtonSound").AddComponent<AudioSource>();
         end.buttonPressed.Clip = Sounds.Click;
 
         end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
         Next(ui, end.win, end);
-        Replay(ui, end.win, end, "Replay", new Vector2(0f, -100f));
-        Menu(ui, end.win, end, new Vector2(300f, -100f));
+        Replay(ui, end.win, end, "Replay", new Vector2(0f, ButtonRow));
+        Menu(ui, end.win, end, new Vector2(280f, ButtonRow));
 
         end.winAtLast = Outcome(ui, "WinAtLastPanel", "You did it all!", "Every level of the day is done.", Palette.Butter, Icons.Heart);
-        Replay(ui, end.winAtLast, end, "Replay", new Vector2(-150f, -100f));
-        Menu(ui, end.winAtLast, end, new Vector2(150f, -100f));
+        Replay(ui, end.winAtLast, end, "Replay", new Vector2(-150f, ButtonRow));
+        Menu(ui, end.winAtLast, end, new Vector2(150f, ButtonRow));
 
         end.lose = Outcome(ui, "LosePanel", "Oh no!", "Time ran out. Try again?", Palette.Peach, Icons.Replay);
-        Replay(ui, end.lose, end, "Retry", new Vector2(-150f, -100f));
-        Menu(ui, end.lose, end, new Vector2(150f, -100f));
+        Replay(ui, end.lose, end, "Retry", new Vector2(-150f, ButtonRow), Palette.Leaf);
+        Menu(ui, end.lose, end, new Vector2(150f, ButtonRow));
 
         end.rating = Prompt(ui, "RatingPanel", "Enjoying Hearthwick?");
-        ui.Button("LoveIt", Card(end.rating), "Love it", new Vector2(-250f, -90f), color: Palette.Mint)
+        ui.Button("LoveIt", Card(end.rating), "Love it", new Vector2(-285f, -90f), new Vector2(250f, 90f), Palette.Leaf)
             .OnClick(end, nameof(GameEndHandler.EnableStoreRating));
-        ui.Button("NotReally", Card(end.rating), "Not really", new Vector2(0f, -90f), color: Palette.Peach)
+        ui.Button("NotReally", Card(end.rating), "Not really", new Vector2(0f, -90f), new Vector2(250f, 90f), Palette.Peach)
             .OnClick(end, nameof(GameEndHandler.EnableFeedBack));
-        ui.Button("Later", Card(end.rating), "Later", new Vector2(250f, -90f), color: Palette.Sky)
+        ui.Button("Later", Card(end.rating), "Later", new Vector2(285f, -90f), new Vector2(250f, 90f), Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.rating);
 
         end.storeRating = Prompt(ui, "StoreRatingPanel", "Would you rate us in the store?");
@@ -59,11 +63,12 @@ public sealed class GamePlayEndScene : SceneSetup
 
     private static SceneObject Outcome(UiKit ui, string name, string title, string text, Color colour, Sprite icon)
     {
-        var panel = ui.Panel(name, null, Palette.Shade);
-        var card = ui.Card("Card", panel, new Vector2(900f, 460f), colour);
-        ui.Picture("Icon", card, new Vector2(130f, 130f), new Vector2(0f, 255f), icon);
-        ui.Text("Title", card, title, 72f, new Vector2(820f, 100f), new Vector2(0f, 140f), Palette.Wood);
-        ui.Text("Text", card, text, 36f, new Vector2(820f, 80f), new Vector2(0f, 40f));
+        var panel = ui.Panel(name, null, Color.Clear);
+        var card = ui.Card("Card", panel, new Vector2(860f, 320f), Palette.Cream, CardAt);
+        ui.Card("Ribbon", card, new Vector2(860f, 16f), colour, new Vector2(0f, 152f));
+        ui.Picture("Icon", card, new Vector2(170f, 170f), new Vector2(-330f, 62f), icon);
+        ui.Text("Title", card, title, 72f, new Vector2(560f, 100f), new Vector2(70f, 92f), Palette.Wood);
+        ui.Text("Text", card, text, 36f, new Vector2(560f, 70f), new Vector2(70f, 18f));
         panel.SetActive(false);
         return panel;
     }
@@ -81,15 +86,15 @@ public sealed class GamePlayEndScene : SceneSetup
 
     // Next: click, the level after this one, the gameplay scene, the loading panel, start.
     private static void Next(UiKit ui, SceneObject panel, GameEndHandler end) =>
-        ui.Button("Next", Card(panel), "Next", new Vector2(-300f, -100f), color: Palette.Butter)
+        ui.Button("Next", Card(panel), "Next", new Vector2(-280f, ButtonRow), color: Palette.Leaf)
             .OnClick(end, nameof(GameEndHandler.PlayButtonSound))
             .OnClick(end, nameof(GameEndHandler.SelecNextLevel))
             .OnClick(end, nameof(GameEndHandler.SelectScene), ProgressKeys.GamePlaySceneName)
             .OnClick(end, nameof(GameEndHandler.LoadingScreen))
             .OnClick(end, nameof(GameEndHandler.StartScene));
 
-    private static void Replay(UiKit ui, SceneObject panel, GameEndHandler end, string name, Vector2 at) =>
-        ui.Button(name, Card(panel), name, at, color: Palette.Cream)
+    private static void Replay(UiKit ui, SceneObject panel, GameEndHandler end, string name, Vector2 at, Color? colour = null) =>
+        ui.Button(name, Card(panel), name, at, color: colour ?? Palette.Butter)
             .OnClick(end, nameof(GameEndHandler.SelectScene), ProgressKeys.GamePlaySceneName)
             .OnClick(end, nameof(GameEndHandler.LoadingScreen))
             .OnClick(end, nameof(GameEndHandler.StartScene));

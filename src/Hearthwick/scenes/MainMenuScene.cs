@@ -19,20 +19,25 @@ public sealed class MainMenuScene : SceneSetup
         ("Green Jeep", 600, Palette.Mint),
     ];
 
-    private static readonly Color LockVeil = new(0.30f, 0.22f, 0.20f, 0.88f);
+    private static readonly Color LockVeil = new(0.22f, 0.17f, 0.20f, 0.62f);
+    private static readonly Color LockBadge = new(0.30f, 0.22f, 0.20f, 0.92f);
+
+    // Over the 3D home the browsing panels are softly veiled so their cards and texts stay calm to read.
+    private static readonly Color PanelVeil = new(0.99f, 0.95f, 0.88f, 0.45f);
 
     public override string Name => "MainMenu";
 
     public override void Build(Scene scene)
     {
+        HomeBackdrop.Build(scene);
         var ui = new UiKit(scene);
-        ui.Panel("Backdrop", null, Palette.Cream);
         var menu = scene.Create("MainMenu").AddComponent<MainMenu>();
         var browser = scene.Create("LevelBrowser").AddComponent<LevelHandler>();
         browser.initialCoins = InitialCoins;
         browser.unlockLevels = false;
 
-        menu.entrancePanel = ui.Panel("EntrancePanel", null, Palette.Cream);
+        menu.entrancePanel = ui.Panel("EntrancePanel", null, Color.Clear);
+        menu.entrancePanel.GetComponent<Image>()!.RaycastTarget = false;
         var loading = ui.Panel("LoadingPanel", null, Palette.Cream);
         ui.Text("LoadingText", loading, "Loading…", 60f, new Vector2(600f, 100f));
         loading.SetActive(false);
@@ -61,44 +66,34 @@ public sealed class MainMenuScene : SceneSetup
     private static void Entrance(UiKit ui, MainMenu menu)
     {
         var entrance = menu.entrancePanel!;
-        ui.Text("Title", entrance, "Hearthwick", 110f, new Vector2(1000f, 150f), new Vector2(0f, 200f), Palette.Wood);
-        ui.Button("PlayButton", entrance, "Play", new Vector2(0f, 40f), new Vector2(340f, 110f), Palette.Mint)
+        var banner = ui.Card("TitleCard", entrance, new Vector2(760f, 170f), Palette.Veil, new Vector2(0f, 225f));
+        ui.Text("Title", banner, "Hearthwick", 110f, new Vector2(720f, 150f), default, Palette.Wood);
+        ui.Button("PlayButton", entrance, "Play", new Vector2(0f, 30f), new Vector2(340f, 110f), Palette.Mint)
             .OnClick(menu, nameof(MainMenu.EnablePanel), menu.levelPanel);
-        ui.Button("GarageButton", entrance, "Garage", new Vector2(-190f, -110f), color: Palette.Sky)
+        ui.Button("GarageButton", entrance, "Garage", new Vector2(-170f, -120f), color: Palette.Sky)
             .OnClick(menu, nameof(MainMenu.EnablePanel), menu.vehiclePanel);
-        ui.Button("OptionsButton", entrance, "Options", new Vector2(190f, -110f), color: Palette.Lavender)
+        ui.Button("OptionsButton", entrance, "Options", new Vector2(170f, -120f), color: Palette.Lavender)
             .OnClick(menu, nameof(MainMenu.EnablePanel), menu.optionsPanel);
     }
 
     private static SceneObject LevelPanel(UiKit ui, MainMenu menu, LevelHandler browser)
     {
-        var panel = ui.Panel("LevelPanel", null, Palette.Cream);
-        ui.Text("LevelTitle", panel, "Choose a level", 56f, new Vector2(900f, 80f), new Vector2(0f, 290f), Palette.Wood);
+        var panel = ui.Panel("LevelPanel", null, PanelVeil);
+        ui.Text("LevelTitle", panel, "Choose a level", 56f, new Vector2(900f, 80f), new Vector2(0f, 295f), Palette.Wood);
         var cards = new SceneObject[GameLevels.All.Count];
         for (var i = 0; i < cards.Length; i++)
-        {
-            var level = GameLevels.All[i];
-            var card = ui.Card("LevelCard" + i, panel, new Vector2(560f, 340f), i % 2 == 0 ? Palette.Butter : Palette.Peach, new Vector2(0f, 40f));
-            ui.Text("Number", card, "Level " + (i + 1), 34f, new Vector2(500f, 50f), new Vector2(0f, 125f));
-            ui.Text("CardTitle", card, level.Title, 56f, new Vector2(520f, 80f), new Vector2(0f, 55f), Palette.Wood);
-            ui.Text("Story", card, level.Story, 28f, new Vector2(500f, 110f), new Vector2(0f, -50f));
-            var lockMark = ui.Card("lock", card, new Vector2(560f, 340f), LockVeil);
-            ui.Picture("Padlock", lockMark, new Vector2(150f, 150f), new Vector2(0f, 30f), Icons.Lock);
-            ui.Text("LockText", lockMark, "Locked", 44f, new Vector2(400f, 60f), new Vector2(0f, -90f), Palette.Cream);
-            card.SetActive(i == 0);
-            cards[i] = card;
-        }
+            cards[i] = LevelCard(ui, panel, i);
 
         browser.spawnedLevel = cards;
-        var select = ui.Card("Select", panel, new Vector2(420f, 56f), Palette.Mint, new Vector2(0f, -150f));
+        var select = ui.Card("Select", panel, new Vector2(420f, 56f), Palette.Mint, new Vector2(0f, -140f));
         ui.Text("SelectText", select, "Ready to play!", 30f, new Vector2(400f, 50f));
-        ui.Button("PrevLevel", panel, "<", new Vector2(-380f, 40f), new Vector2(110f, 110f), Palette.Sky)
+        ui.Button("PrevLevel", panel, "<", new Vector2(-400f, 60f), new Vector2(110f, 110f), Palette.Sky)
             .OnClick(browser, nameof(LevelHandler.negativeLevelIndex));
-        ui.Button("NextLevel", panel, ">", new Vector2(380f, 40f), new Vector2(110f, 110f), Palette.Sky)
+        ui.Button("NextLevel", panel, ">", new Vector2(400f, 60f), new Vector2(110f, 110f), Palette.Sky)
             .OnClick(browser, nameof(LevelHandler.positiveLevelIndex));
 
         // Select the card, choose the gameplay scene, show the loading panel, start: the lock decides the last two.
-        var start = ui.Button("StartLevel", panel, "Play", new Vector2(0f, -235f), new Vector2(300f, 90f), Palette.Mint);
+        var start = ui.Button("StartLevel", panel, "Play", new Vector2(0f, -228f), new Vector2(300f, 90f), Palette.Mint);
         var sceneChoice = start.AddComponent<MainMenuSceneButton>();
         sceneChoice.sceneName = ProgressKeys.GamePlaySceneName;
         start.OnClick(browser, nameof(LevelHandler.SelectLevel))
@@ -110,9 +105,40 @@ public sealed class MainMenuScene : SceneSetup
         return panel;
     }
 
+    /// <summary>
+    /// One level card: the level's picture on the left, its number, title and story on the right.
+    /// The "lock" child dims the picture and puts the padlock and "Locked" on it, clear of the texts.
+    /// </summary>
+    private static SceneObject LevelCard(UiKit ui, SceneObject panel, int index)
+    {
+        var level = GameLevels.All[index];
+        var card = ui.Card("LevelCard" + index, panel, new Vector2(640f, 330f), index % 2 == 0 ? Palette.Butter : Palette.Peach, new Vector2(0f, 60f));
+        var frame = ui.Card("PictureFrame", card, new Vector2(236f, 236f), Palette.Cream, new Vector2(-180f, 10f));
+        ui.Picture("Picture", frame, new Vector2(216f, 216f), default, LevelLooks.All[index].Picture());
+        ui.Text("Number", card, "Level " + (index + 1), 32f, new Vector2(360f, 46f), new Vector2(115f, 110f));
+        ui.Text("CardTitle", card, level.Title, 50f, new Vector2(370f, 70f), new Vector2(115f, 58f), Palette.Wood);
+        ui.Text("Story", card, level.Story, 27f, new Vector2(350f, 140f), new Vector2(115f, -55f));
+
+        var lockMark = Stretched(ui, "lock", card);
+        ui.Card("Dim", lockMark, new Vector2(236f, 236f), LockVeil, new Vector2(-180f, 10f));
+        ui.Picture("Padlock", lockMark, new Vector2(120f, 120f), new Vector2(-180f, 30f), Icons.Lock);
+        var badge = ui.Card("LockBadge", lockMark, new Vector2(170f, 50f), LockBadge, new Vector2(-180f, -70f));
+        ui.Text("LockText", badge, "Locked", 34f, new Vector2(160f, 46f), default, Palette.Cream);
+        card.SetActive(index == 0);
+        return card;
+    }
+
+    /// <summary>An empty element filling its parent: a group that shows and hides its children together.</summary>
+    private static SceneObject Stretched(UiKit ui, string name, SceneObject parent)
+    {
+        var group = ui.Scene.CreateInterface(name, parent);
+        group.Rect!.Stretch();
+        return group;
+    }
+
     private static SceneObject GaragePanel(UiKit ui, MainMenu menu)
     {
-        var panel = ui.Panel("GaragePanel", null, Palette.Cream);
+        var panel = ui.Panel("GaragePanel", null, PanelVeil);
         ui.Text("GarageTitle", panel, "Garage", 56f, new Vector2(900f, 80f), new Vector2(0f, 290f), Palette.Wood);
         for (var i = 0; i < Garage.Length; i++)
         {
@@ -131,9 +157,10 @@ public sealed class MainMenuScene : SceneSetup
 
     private static SceneObject OptionsPanel(UiKit ui, MainMenu menu)
     {
-        var panel = ui.Panel("OptionsPanel", null, Palette.Cream);
+        var panel = ui.Panel("OptionsPanel", null, PanelVeil);
         ui.Text("OptionsTitle", panel, "Options", 56f, new Vector2(900f, 80f), new Vector2(0f, 290f), Palette.Wood);
-        ui.Text("OptionsText", panel, "Sound, controls and graphics are set here.", 32f, new Vector2(900f, 60f), new Vector2(0f, 100f));
+        var card = ui.Card("OptionsCard", panel, new Vector2(820f, 160f), Palette.Cream, new Vector2(0f, 100f));
+        ui.Text("OptionsText", card, "Sound, controls and graphics are set here.", 32f, new Vector2(760f, 60f));
         BackButton(ui, panel, menu);
         panel.SetActive(false);
         return panel;

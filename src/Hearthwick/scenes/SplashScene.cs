@@ -10,17 +10,13 @@ public sealed class SplashScene : SceneSetup
 
     public override void Build(Scene scene)
     {
+        HomeBackdrop.Build(scene);
         var ui = new UiKit(scene);
-        var background = ui.Panel("Background", null, Palette.Cream);
-        var house = ui.Card("House", background, new Vector2(300f, 150f), Palette.Butter, new Vector2(0f, 150f));
-        ui.Card("Chimney", background, new Vector2(44f, 60f), Palette.Rose, new Vector2(110f, 280f));
-        ui.Card("Roof", background, new Vector2(380f, 56f), Palette.Rose, new Vector2(0f, 240f));
-        ui.Card("Door", house, new Vector2(62f, 92f), Palette.Wood, new Vector2(0f, -29f));
-        ui.Card("WindowLeft", house, new Vector2(64f, 54f), Palette.Sky, new Vector2(-92f, 14f));
-        ui.Card("WindowRight", house, new Vector2(64f, 54f), Palette.Sky, new Vector2(92f, 14f));
-        ui.Card("Lawn", background, new Vector2(700f, 24f), Palette.Mint, new Vector2(0f, 66f));
-        ui.Text("Title", background, "Hearthwick", 120f, new Vector2(1000f, 160f), new Vector2(0f, -60f), Palette.Wood);
-        ui.Text("Subtitle", background, "a day in the family home", 40f, new Vector2(1000f, 60f), new Vector2(0f, -160f));
+        var background = ui.Panel("Background", null, Color.Clear);
+        background.GetComponent<Image>()!.RaycastTarget = false;
+        var banner = ui.Card("TitleCard", background, new Vector2(860f, 230f), Palette.Veil, new Vector2(0f, 200f));
+        ui.Text("Title", banner, "Hearthwick", 120f, new Vector2(820f, 150f), new Vector2(0f, 25f), Palette.Wood);
+        ui.Text("Subtitle", banner, "a day in the family home", 40f, new Vector2(820f, 60f), new Vector2(0f, -70f));
 
         var splash = scene.Create("Splash").AddComponent<SplashManage>();
         splash.MainMenuName = "MainMenu";
@@ -48,10 +44,10 @@ public sealed class SplashScene : SceneSetup
         return terms;
     }
 
-    /// <summary>The privacy button in the bottom-right corner: it asks the consent question again. Inactive.</summary>
+    /// <summary>The privacy button in the bottom-right corner, above the ad banner: it asks the consent question again. Inactive.</summary>
     public static SceneObject PrivacyButton(UiKit ui, SceneObject? parent, SceneObject terms)
     {
-        var privacy = ui.Button("PrivacyButton", parent, "Privacy", new Vector2(-24f, 24f), new Vector2(200f, 70f), Palette.Sky, Anchors.BottomRight);
+        var privacy = ui.Button("PrivacyButton", parent, "Privacy", new Vector2(-24f, UiKit.AdStripClearance), new Vector2(200f, 70f), Palette.Sky, Anchors.BottomRight);
         privacy.Rect!.Pivot = Anchors.BottomRight;
         privacy.OnClick(terms, true).SetActive(false);
         return privacy;

@@ -17,6 +17,12 @@ public sealed class UiKit(Scene scene)
     /// <summary>Corner radius of rounded buttons and cards, reference units.</summary>
     public const float Rounding = 24f;
 
+    /// <summary>
+    /// Reference units kept free at the bottom of the window: the ad banner strip is drawn there,
+    /// over whatever the scene puts in it.
+    /// </summary>
+    public const float AdStripClearance = 80f;
+
     public Scene Scene { get; } = scene;
 
     /// <summary>A panel filling its parent (or the screen), with a background colour.</summary>
