@@ -14,17 +14,17 @@ public static class EndBackdrop
     {
         scene.RenderSettings.AmbientColor = new Color(0.48f, 0.45f, 0.46f);
         // Looking a little higher than in the level rooms keeps the family's faces below the outcome card.
-        RoomBackdrop.MainCamera(scene, new Vector3(0f, 2.6f, 0f));
+        RoomBackdrop.MainCamera(scene, new Vector3(0f, 1.95f, 0f));
         var root = scene.Create("EndBackdrop");
         var outcome = root.AddComponent<OutcomeBackdrop>();
 
         outcome.cheer = RoomBackdrop.Build(scene, root, RoomKind.LivingRoom, evening: false);
         outcome.cheer.Name = "Cheer";
-        Cheering(People.Father(scene), outcome.cheer, -2.6f, 1.9f, 15f);
-        Cheering(People.Mother(scene), outcome.cheer, -1.0f, 2.3f, 5f);
-        Cheering(People.Daughter(scene), outcome.cheer, 0.9f, 2.6f, -5f);
-        Cheering(People.Son(scene), outcome.cheer, 2.4f, 2.2f, -15f);
-        Wagging(Dog.Biscuit(scene, outcome.cheer), 0f, 3.1f, 0f);
+        Cheering(People.Father(scene), outcome.cheer, -2.5f, 1.3f, 15f);
+        Cheering(People.Mother(scene), outcome.cheer, -0.9f, 1.7f, 5f);
+        Cheering(People.Daughter(scene), outcome.cheer, 0.9f, 2.1f, -5f);
+        Cheering(People.Son(scene), outcome.cheer, 2.3f, 1.7f, -15f);
+        Wagging(Dog.Biscuit(scene, outcome.cheer), 0.1f, 1.9f, 0f);
 
         outcome.calm = RoomBackdrop.Build(scene, root, RoomKind.LivingRoom, evening: true);
         outcome.calm.Name = "Calm";

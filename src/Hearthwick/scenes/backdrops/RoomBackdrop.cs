@@ -53,6 +53,7 @@ public static class RoomBackdrop
         Part(root, "BackWall", Shapes.Cube, wall, V(0f, Height * 0.5f, -Depth * 0.5f), V(Width, Height, 0.12f));
         Part(root, "LeftWall", Shapes.Cube, wall, V(-Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(0.12f, Height, Depth + Reach));
         Part(root, "RightWall", Shapes.Cube, wall, V(Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(0.12f, Height, Depth + Reach));
+        Part(root, "Ceiling", Shapes.Cube, ContentColors.White, V(0f, Height, Reach * 0.5f), V(Width, 0.1f, Depth + Reach));
         Part(root, "Skirting", Shapes.Cube, ContentColors.White, V(0f, 0.06f, -Depth * 0.5f + 0.07f), V(Width, 0.12f, 0.02f));
         var window = House.Window(scene, root).At(-1.6f, 1.7f, -Depth * 0.5f + 0.08f);
         if (evening)
