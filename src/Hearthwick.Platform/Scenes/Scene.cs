@@ -11,6 +11,7 @@ public sealed partial class Scene
     private readonly List<SceneObject> objects = [];
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> startPending = [];
+    private readonly List<Component> starting = [];
     private readonly StepList updaters = new();
     private readonly StepList physicsSteppers = new();
     private readonly StepList interfaceDrawers = new();
@@ -189,6 +190,8 @@ public sealed partial class Scene
     private void DisableNow(Component component)
     {
         component.IsLive = false;
+        if (component.State == ComponentState.Created)
+            startPending.Remove(component);
         Scheduler.StopAll(component);
         try
         {
@@ -319,18 +322,13 @@ public sealed partial class Scene
     {
         if (startPending.Count == 0)
             return;
-        var ready = startPending.ToArray();
+        // Starts can enable more components; those wait in startPending for the next frame.
+        starting.AddRange(startPending);
         startPending.Clear();
-        foreach (var component in ready)
+        foreach (var component in starting)
         {
-            if (component.IsDestroyed || component.State != ComponentState.Created)
+            if (component.IsDestroyed || component.State != ComponentState.Created || !component.IsLive)
                 continue;
-            if (!component.IsLive)
-            {
-                startPending.Add(component);
-                continue;
-            }
-
             component.State = ComponentState.Started;
             if ((component.Steps & StepKinds.Start) != 0)
             {
@@ -343,6 +341,8 @@ public sealed partial class Scene
                 }
             }
         }
+
+        starting.Clear();
     }
 
     internal void RunUpdates()

@@ -67,6 +67,25 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_deactivated_before_its_start_starts_once_when_it_comes_back()
+    {
+        var journal = new List<string>();
+        var game = TestGames.WithScene(scene => scene.Create("Shy").With<Recorder>(r => r.Journal = journal));
+        var shy = game.Scene.Find("Shy")!;
+        shy.SetActive(false);
+        game.RunFrames(3);
+        Assert.DoesNotContain("Shy:start", journal);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.RunFrames(3);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        shy.SetActive(true);
+        game.RunFrames(3);
+        Assert.Single(journal, line => line == "Shy:start");
+    }
+
+    [Fact]
     public void Loading_a_scene_destroys_every_old_object_at_the_end_of_the_frame()
     {
         var journal = new List<string>();

@@ -1,0 +1,39 @@
+using BenchmarkDotNet.Attributes;
+using Hearthwick.Platform;
+
+namespace Hearthwick.Benchmarks;
+
+/// <summary>A headless frame of each built game scene, and the time to build and start it.</summary>
+[MemoryDiagnoser]
+public class SceneBenchmarks
+{
+    private Game game = null!;
+
+    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "KitchenSearch", "GamePlayEnd")]
+    public string Scene { get; set; } = "";
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        game = NewGame();
+        game.Start(Scene);
+        // A timed game would end after its limit and take the benchmark to the end screen.
+        foreach (var manager in game.Scene.FindObjectsOfType<Component>())
+        {
+            var limit = manager.GetType().GetField("timeToLose");
+            if (limit?.FieldType == typeof(int))
+                limit.SetValue(manager, int.MaxValue);
+        }
+
+        // Past the opening fades.
+        game.RunFrames(240);
+    }
+
+    [Benchmark]
+    public void Frame() => game.Step(1f / 60f);
+
+    [Benchmark]
+    public void LoadScene() => NewGame().Start(Scene);
+
+    private static Game NewGame() => new(new GameConfig { Scenes = GameScenes.Catalogue() });
+}
