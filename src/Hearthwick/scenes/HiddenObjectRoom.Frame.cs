@@ -64,8 +64,9 @@ public sealed partial class HiddenObjectRoom
         hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count) = (list, fill, count.LabelOf()));
 
         SoundSwitch(hud, manager);
-        Ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));
-        Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(HiddenObjectsManager.OnResume));
+        var pause = Ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));
+        var resume = Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(HiddenObjectsManager.OnResume));
+        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), Scene.Name);
         Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), "MainMenu");
     }

@@ -160,6 +160,19 @@ public class HiddenObjectsTests
     }
 
     [Fact]
+    public void The_back_key_pauses_the_search_and_a_second_press_resumes_it()
+    {
+        var driver = Open("HiddenToys", 0);
+        driver.Key(Key.Escape);
+        Assert.True(driver.IsActive("PausePanel"));
+        Assert.Equal(0f, driver.Game.Time.Scale);
+
+        driver.Key(Key.Escape);
+        Assert.False(driver.IsActive("PausePanel"));
+        Assert.Equal(1f, driver.Game.Time.Scale);
+    }
+
+    [Fact]
     public void Running_out_of_time_reaches_the_end_screen_as_a_loss_with_one_fail_event()
     {
         var driver = Open("HiddenToys", 0);
