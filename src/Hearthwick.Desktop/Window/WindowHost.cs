@@ -125,8 +125,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, screenshotPath);
+            var written = Raylib.ExportImage(image, screenshotPath);
             Raylib.UnloadImage(image);
+            if (!written)
+            {
+                Raylib.EndDrawing();
+                throw new IOException($"{screenshotPath} could not be written (a .png name in a folder the game may write to is needed).");
+            }
         }
 
         Raylib.EndDrawing();

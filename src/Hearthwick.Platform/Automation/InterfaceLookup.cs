@@ -23,15 +23,20 @@ internal static class InterfaceLookup
         return found?.ScreenCenter;
     }
 
-    /// <summary>The screen pixel of a named 3D object's centre (its collider's, when it has one), seen by the main camera.</summary>
+    /// <summary>The screen pixel of a named 3D object's centre (its collider's, when it has one), seen by the main camera; null when it is off screen.</summary>
     public static Vector2? ObjectOnScreen(Scene scene, string name)
     {
         var target = scene.Find(name);
         var camera = scene.MainCamera;
         if (target is null || camera is null)
             return null;
+        // An object moved since the last physics step is aimed at where it is now.
+        scene.Physics.SyncTransforms();
         var centre = target.GetComponent<Collider>() is { } collider && collider.IsActiveAndEnabled ? collider.Bounds.Center : target.Transform.Position;
         var screen = camera.WorldToScreenPoint(centre);
-        return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : null;
+        // A point behind the camera or beside the window is not one a player could tap.
+        var size = scene.Game.Screen;
+        var seen = screen.Z > 0f && screen.X >= 0f && screen.Y >= 0f && screen.X < size.Width && screen.Y < size.Height;
+        return seen ? new Vector2(screen.X, screen.Y) : null;
     }
 }

@@ -21,6 +21,11 @@ public sealed class Script
     /// <exception cref="ScriptException">A line is not a command the runner knows, or its arguments are wrong.</exception>
     public static Script Parse(string text, string sourceName = "script")
     {
+        // Editors on some systems start a file with a byte-order mark; it is not part of the first command.
+        if (text.StartsWith('\uFEFF'))
+            text = text[1..];
+        if (text.Contains('\0', StringComparison.Ordinal))
+            throw new ScriptException(sourceName, 0, "is not a text file; a script is lines of commands such as 'wait 1'.");
         var commands = new List<ScriptCommand>();
         var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -43,7 +48,7 @@ public sealed class Script
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptException(path, 0, $"cannot be read: {e.Message}");
+            throw new ScriptException(path, 0, Directory.Exists(path) ? "is a folder, not a script file." : $"cannot be read: {e.Message}");
         }
 
         return Parse(text, path);
@@ -55,7 +60,7 @@ public sealed class Script
         var verb = space < 0 ? line : line[..space];
         var rest = space < 0 ? "" : line[(space + 1)..].Trim();
         if (!ScriptVerbs.Shapes.TryGetValue(verb, out var shape))
-            throw new ScriptException(source, number, $"'{verb}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
+            throw new ScriptException(source, number, $"'{Printable(verb)}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
 
         IReadOnlyList<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
         if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
@@ -77,9 +82,39 @@ public sealed class Script
             }
         }
 
-        if (verb == "key" && !Enum.TryParse<Key>(arguments[0], ignoreCase: true, out _))
+        foreach (var index in shape.NumberAt)
+        {
+            if (index < arguments.Count && shape.FramesAt(index, float.Parse(arguments[index], CultureInfo.InvariantCulture)) is { } problem)
+                throw new ScriptException(source, number, $"'{verb}' {problem} ({shape.Usage}).");
+        }
+
+        if (verb == "key" && KeyNamed(arguments[0]) is null)
             throw new ScriptException(source, number, $"'{arguments[0]}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
         return new ScriptCommand(number, verb, arguments, rest);
+    }
+
+    /// <summary>The key of that name, any case; a number is not a key name.</summary>
+    internal static Key? KeyNamed(string name)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            if (string.Equals(key.ToString(), name, StringComparison.OrdinalIgnoreCase))
+                return key;
+        }
+
+        return null;
+    }
+
+    // A binary file read as text would otherwise print its bytes into the terminal.
+    private static string Printable(string text)
+    {
+        foreach (var c in text)
+        {
+            if (char.IsControl(c) || c == '\uFFFD')
+                return "(unreadable characters)";
+        }
+
+        return text.Length > 40 ? text[..40] + "…" : text;
     }
 
     private static bool IsNumber(string text) =>

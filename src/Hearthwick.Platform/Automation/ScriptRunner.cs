@@ -82,7 +82,7 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
                 pilot.DragObject(c.Arguments[0], c.Arguments[1], c.Arguments.Count > 2 ? c.Number(2) : Autopilot.DefaultDragSeconds);
                 return null;
             case "key":
-                pilot.Key(Enum.Parse<Key>(c.Arguments[0], ignoreCase: true), c.Arguments.Count > 1 ? c.Number(1) : 0f);
+                pilot.Key(Script.KeyNamed(c.Arguments[0])!.Value, c.Arguments.Count > 1 ? c.Number(1) : 0f);
                 return null;
             case "walkto":
                 pilot.WalkTo(c.Arguments[0]);
@@ -114,7 +114,15 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
             return null;
         }
 
-        host.Screenshot(path);
+        try
+        {
+            host.Screenshot(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the picture cannot be written: {e.Message}";
+        }
+
         Say($"screenshot {path}");
         return null;
     }

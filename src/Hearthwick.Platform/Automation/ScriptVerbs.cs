@@ -5,17 +5,17 @@ internal static class ScriptVerbs
 {
     public static readonly IReadOnlyDictionary<string, Shape> Shapes = new Dictionary<string, Shape>(StringComparer.Ordinal)
     {
-        ["wait"] = new("SECONDS", 1, 1, [0], NonNegative: true),
-        ["frames"] = new("N", 1, 1, [0], NonNegative: true),
+        ["wait"] = new("SECONDS", 1, 1, [0], NonNegative: true, SecondsAt: 0),
+        ["frames"] = new("N", 1, 1, [0], NonNegative: true, FramesCountAt: 0),
         ["click"] = new("NAME", 1, 1, [], TakesRest: true),
         ["tap"] = new("X Y", 2, 2, [0, 1]),
         ["press"] = new("X Y", 2, 2, [0, 1]),
         ["move"] = new("X Y", 2, 2, [0, 1]),
         ["release"] = new("X Y", 2, 2, [0, 1]),
-        ["drag"] = new("X1 Y1 X2 Y2 [SECONDS]", 4, 5, [0, 1, 2, 3, 4]),
+        ["drag"] = new("X1 Y1 X2 Y2 [SECONDS]", 4, 5, [0, 1, 2, 3, 4], SecondsAt: 4),
         ["tapobject"] = new("NAME", 1, 1, [], TakesRest: true),
-        ["dragobject"] = new("NAME TARGET [SECONDS]", 2, 3, [2]),
-        ["key"] = new("NAME [SECONDS]", 1, 2, [1], NonNegative: true),
+        ["dragobject"] = new("NAME TARGET [SECONDS]", 2, 3, [2], SecondsAt: 2),
+        ["key"] = new("NAME [SECONDS]", 1, 2, [1], NonNegative: true, SecondsAt: 1),
         ["walkto"] = new("NAME", 1, 1, [], TakesRest: true),
         ["screenshot"] = new("FILE", 1, 1, [], TakesRest: true),
         ["expect-scene"] = new("NAME", 1, 1, [], TakesRest: true),
@@ -26,5 +26,21 @@ internal static class ScriptVerbs
         ["quit"] = new("nothing", 0, 0, []),
     };
 
-    internal sealed record Shape(string Usage, int Min, int Max, int[] NumberAt, bool TakesRest = false, bool NonNegative = false);
+    /// <summary>The longest stretch one command may run, game seconds: a day, far past any walkthrough.</summary>
+    public const float LongestSeconds = 24 * 60 * 60;
+
+    internal sealed record Shape(string Usage, int Min, int Max, int[] NumberAt, bool TakesRest = false, bool NonNegative = false, int SecondsAt = -1, int FramesCountAt = -1)
+    {
+        /// <summary>Why the number at that place cannot be run as frames, or null when it can.</summary>
+        public string? FramesAt(int index, float value)
+        {
+            if (index == SecondsAt && value > LongestSeconds)
+                return $"runs at most {LongestSeconds:0} s (a day) in one command, not {value}";
+            if (index != FramesCountAt)
+                return null;
+            if (value != MathF.Floor(value))
+                return $"counts whole frames, not {value}";
+            return value > LongestSeconds * 60f ? $"runs at most {LongestSeconds * 60f:0} frames (a day) in one command, not {value}" : null;
+        }
+    }
 }

@@ -39,6 +39,46 @@ public class AutopilotTests
         Assert.Empty(clicks);
     }
 
+    [Theory]
+    [InlineData(1.5f, 1f, 0f)]
+    [InlineData(-40f, 1f, 0f)]
+    [InlineData(0f, 1f, -10f)]
+    public void Tapping_an_object_beside_the_window_or_behind_the_camera_fails_with_a_message_and_taps_nothing(float x, float y, float z)
+    {
+        var (game, clicks) = ButtonAndCube();
+        game.Scene.Find("Cube")!.Transform.Position = new Vector3(x, y, z);
+        var output = new List<string>();
+        var exit = new ScriptRunner(game, new HeadlessHost(game), output.Add).Run(Script.Parse("tapobject Cube"));
+        var onScreen = x == 1.5f;
+        Assert.Equal(onScreen ? 0 : 3, exit);
+        Assert.Equal(onScreen ? ["cube"] : [], clicks);
+        if (!onScreen)
+            Assert.Contains("[script] line 1: tapobject Cube: no active object named \"Cube\" is on screen", output);
+    }
+
+    [Theory]
+    [InlineData("drag 0 0 30 0", 18)]
+    [InlineData("drag 0 0 30 0 1", 60)]
+    [InlineData("drag 0 0 30 0 0", 1)]
+    public void A_drag_takes_its_seconds_or_a_short_default_in_moves_between_press_and_release(string line, int moves)
+    {
+        var (game, _) = ButtonAndCube();
+        var before = game.Time.FrameCount;
+        Assert.Equal(0, new ScriptRunner(game, new HeadlessHost(game), _ => { }).Run(Script.Parse(line)));
+        Assert.Equal(moves + 2, game.Time.FrameCount - before);
+        Assert.False(game.Input.PointerHeld);
+        Assert.Equal(new Vector2(30, 0), game.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void Walking_to_an_object_with_no_player_character_fails_with_a_message()
+    {
+        var (game, _) = ButtonAndCube();
+        var output = new List<string>();
+        Assert.Equal(3, new ScriptRunner(game, new HeadlessHost(game), output.Add).Run(Script.Parse("walkto Cube")));
+        Assert.Contains("[script] line 1: walkto Cube: there is no player character in this scene to walk", output);
+    }
+
     [Fact]
     public void A_drag_moves_the_pointer_in_steps_while_held()
     {

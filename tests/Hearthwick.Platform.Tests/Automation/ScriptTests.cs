@@ -9,12 +9,46 @@ public class ScriptTests
     [InlineData("wait -1\n", 1, "no negative")]
     [InlineData("key Jump\n", 1, "not a key")]
     [InlineData("click\n", 1, "needs NAME")]
+    [InlineData("key 3\n", 1, "not a key")]
+    [InlineData("key W,A\n", 1, "not a key")]
+    [InlineData("wait 1e30\n", 1, "at most 86400 s")]
+    [InlineData("wait 100000\n", 1, "at most 86400 s")]
+    [InlineData("frames 1.5\n", 1, "whole frames")]
+    [InlineData("frames 1e12\n", 1, "at most 5184000 frames")]
+    [InlineData("key W 1e30\n", 1, "at most 86400 s")]
+    [InlineData("drag 0 0 1 1 1e30\n", 1, "at most 86400 s")]
+    [InlineData("wait 1\r\n\u0001\u0002\u00ff\r\n", 2, "'(unreadable characters)' is not a command")]
+    [InlineData("wait 1\n\0\0\0", 0, "is not a text file")]
     public void A_malformed_script_is_refused_with_its_line_number(string text, int line, string problem)
     {
         var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "level.script"));
         Assert.Equal(line, fault.Line);
         Assert.Contains(problem, fault.Message, StringComparison.Ordinal);
         Assert.StartsWith($"level.script:{line}:", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\uFEFFwait 1\r\nkey escape 0.5\r\nkey F3\r\n")]
+    [InlineData("\uFEFF# saved by a Windows editor\r\nwait 1\r\nkey ESCAPE 0.5\r\nkey f3")]
+    public void A_byte_order_mark_and_windows_line_ends_do_not_change_the_commands(string text)
+    {
+        var script = Script.Parse(text);
+        Assert.Equal(["wait", "key", "key"], script.Commands.Select(c => c.Verb));
+        Assert.Equal(["1"], script.Commands[0].Arguments);
+        Assert.Equal(["0.5"], script.Commands[1].Arguments.Skip(1));
+        Assert.All(script.Commands, c => Assert.DoesNotContain('\r', c.Rest));
+    }
+
+    [Fact]
+    public void Every_key_a_script_names_is_held_for_the_game_to_read()
+    {
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            var game = TestGames.WithScene(scene => scene.Create("Reader").With<KeyReader>(r => r.Watched = key));
+            var exit = new ScriptRunner(game, new HeadlessHost(game), _ => { }).Run(Script.Parse($"key {key.ToString().ToLowerInvariant()} 0.1"));
+            Assert.Equal(0, exit);
+            Assert.True(game.Scene.FindObjectOfType<KeyReader>()!.FramesHeld >= 6, $"{key} was held");
+        }
     }
 
     [Fact]
@@ -62,6 +96,18 @@ public class ScriptTests
         var game = TestGames.WithScene(_ => { });
         new Autopilot(game).Wait(2f);
         Assert.Equal(2f, game.Time.SceneTime, 2);
+    }
+
+    private sealed class KeyReader : Component
+    {
+        public Key Watched;
+        public int FramesHeld;
+
+        protected override void OnUpdate()
+        {
+            if (Input.GetKey(Watched))
+                FramesHeld++;
+        }
     }
 
     private sealed class Ticker : Component
