@@ -53,9 +53,9 @@ public sealed class GameplayManager : Component
         }
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
+        // A timed level reports no loss to analytics.
         if (t > timeToLose && outcome.Decide())
         {
-            LevelOutcome.ReportFail(this);
             LevelOutcome.WriteLoss(Prefs);
             LevelOutcome.ScheduleEnd(this, 0f);
         }

@@ -54,9 +54,9 @@ public sealed class HiddenObjectsManager : Component
         }
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
+        // This room reports neither its loss nor its win to analytics.
         if (t > timeToLose && outcome.Decide())
         {
-            LevelOutcome.ReportFail(this);
             LevelOutcome.WriteLoss(Prefs);
             LevelOutcome.ScheduleEnd(this, 0f);
         }
@@ -71,7 +71,6 @@ public sealed class HiddenObjectsManager : Component
         LevelOutcome.UnlockNextLevel(Prefs);
         LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
         isWinner = true;
-        LevelOutcome.ReportComplete(this);
         LevelOutcome.WriteWin(Prefs);
         LevelOutcome.ScheduleEnd(this, 0f);
     }

@@ -70,11 +70,7 @@ public sealed class JigsawManager : Component
         }
 
         if (t > timeToLose)
-        {
-            // Past the limit the countdown would borrow into negative minutes; it stays at zero.
-            timeText.Text = " 00:00 ";
             TimeOut();
-        }
     }
 
     public void OnPause()
@@ -130,11 +126,17 @@ public sealed class JigsawManager : Component
     private void TimeOut()
     {
         // The limit passes again every frame until the end scene loads; only the first pass records.
+        // Past the limit the countdown would borrow into negative minutes; it stays at zero.
         if (!outcome.Decide())
+        {
+            timeText.Text = " 00:00 ";
             return;
+        }
+
         LevelOutcome.ReportFail(this);
         LevelOutcome.WriteLoss(Prefs);
         source2.Mute = true;
+        timeText.Text = " 00:00 ";
         if (source4 is not null && !source4.IsPlaying)
             source4.PlayOneShot(source4.Clip);
         LevelOutcome.ScheduleEnd(this, 2f);

@@ -29,14 +29,13 @@ internal static class FrameRoom
         .State("Faded")
         .Transition("Shown", "Faded", null, AnimatorCondition.If("FadeOut"));
 
-    public static GameDriver Start(string manager, int timeToLose = 90, float timeScaleBefore = 1f)
+    /// <summary>A driver started in the room; the end scene is left out when asked, so the room keeps running past its end.</summary>
+    public static GameDriver Start(string manager, int timeToLose = 90, float timeScaleBefore = 1f, bool withEndScene = true)
     {
-        SceneSetup[] scenes =
-        [
-            new LambdaSceneSetup(Name, scene => Build(scene, Managers[manager], timeToLose)),
-            new LambdaSceneSetup("GamePlayEnd", _ => { }),
-            new LambdaSceneSetup("MainMenu", _ => { }),
-        ];
+        var room = new LambdaSceneSetup(Name, scene => Build(scene, Managers[manager], timeToLose));
+        SceneSetup[] scenes = withEndScene
+            ? [room, new LambdaSceneSetup("GamePlayEnd", _ => { }), new LambdaSceneSetup("MainMenu", _ => { })]
+            : [room];
         var driver = new GameDriver(scenes: scenes);
         driver.Game.Time.Scale = timeScaleBefore;
         return driver.Start(Name);
@@ -52,6 +51,9 @@ internal static class FrameRoom
         var source2 = music.AddComponent<AudioSource>();
         source2.Clip = AudioClip.Silence("music", 30f);
         source2.Loop = true;
+        // The jigsaw's time-out sound.
+        var timeOut = scene.Create("Sounds").AddComponent<AudioSource>();
+        timeOut.Clip = AudioClip.Silence("timeout", 1f);
         var clock = ui.Text("Clock", null, "", 40f, new Vector2(240f, 60f), new Vector2(0f, -40f), anchor: Anchors.Top);
         var pausePanel = ui.Panel("PausePanel");
         pausePanel.SetActive(false);
@@ -67,6 +69,7 @@ internal static class FrameRoom
         Set(manager, "source2", source2);
         Set(manager, "timeToLose", timeToLose);
         Set(manager, "timeText", clock.GetComponent<Label>());
+        Set(manager, "source4", timeOut);
 
         ui.Button("Pause", null, "Pause", new Vector2(-80f, -60f), new Vector2(140f, 70f), anchor: Anchors.TopRight).OnClick(manager, "OnPause");
         ui.Button("Mute", null, "Mute", new Vector2(80f, -60f), new Vector2(140f, 70f), anchor: Anchors.TopLeft).OnClick(manager, "MuteAll");

@@ -62,24 +62,14 @@ public class GameplayManagerTests
     }
 
     [Fact]
-    public void Running_out_of_time_loses_the_level_and_opens_the_end_screen()
+    public void Running_out_of_time_loses_the_level_and_opens_the_end_screen_without_an_analytics_event()
     {
         var driver = TimedRoom.Start(3);
         driver.Prefs.SetInt("SelectedLevelIndex", 7);
         driver.Prefs.SetInt("Win", 1);
         Assert.True(driver.WaitForScene("GamePlayEnd", 4f));
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
-        var events = driver.Game.Services.Analytics.Events;
-        Assert.Equal((ProgressionStatus.Fail, "7"), (events[^1].Status, events[^1].Name));
-    }
-
-    [Fact]
-    public void A_time_out_that_passes_again_every_frame_records_the_loss_once()
-    {
-        var driver = TimedRoom.Start(1, withEndScene: false);
-        driver.Wait(3f);
-        Assert.Equal(1, driver.LogCount("Scene 'GamePlayEnd' couldn't be loaded because it is not in the game's scene list."));
-        Assert.Single(driver.Game.Services.Analytics.Events);
+        Assert.Empty(driver.Analytics.Events);
     }
 
     [Fact]

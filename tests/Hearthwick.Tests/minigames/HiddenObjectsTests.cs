@@ -11,10 +11,11 @@ public class HiddenObjectsTests
 
     private static string[] OrderOf(string room) => room == "HiddenToys" ? HiddenToysScene.Order : KitchenSearchScene.Order;
 
-    /// <summary>The room opened as the level the menu chose, its fade gone.</summary>
-    private static GameDriver Open(string room, int level)
+    /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
+    private static GameDriver Open(string room, int level, bool withEndScene = true)
     {
-        var driver = new GameDriver();
+        var scenes = GameScenes.Catalogue();
+        var driver = new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
         driver.Prefs.SetInt("SelectedLevelIndex", level);
         driver.Prefs.SetInt("maximumLevelIndex", 10);
         for (var i = 1; i < 10; i++)
@@ -115,8 +116,31 @@ public class HiddenObjectsTests
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.Equal(level == 9 ? 1 : 0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
-        var complete = driver.Game.Services.Analytics.Events.Where(e => e.Status == ProgressionStatus.Complete).ToList();
-        Assert.Equal([level.ToString(System.Globalization.CultureInfo.InvariantCulture)], complete.Select(e => e.Name));
+        // The room's win goes to the end screen without a Complete event.
+        Assert.Empty(driver.Analytics.Events);
+    }
+
+    [Fact]
+    public void Once_won_the_room_records_nothing_more_and_the_time_out_cannot_turn_it_into_a_loss()
+    {
+        var driver = Open("HiddenToys", 0, withEndScene: false);
+        var order = HiddenToysScene.Order;
+        var last = driver.Object(order[^1]);
+        foreach (var name in order)
+            driver.TapObject(name);
+        Assert.False(last.ActiveSelf);
+        Assert.Equal("tap on " + order[^1], Prompt(driver));
+
+        // The end scene is missing here, so the room plays on: further taps and the time limit pass.
+        driver.TapObject("Toy Box");
+        driver.Wait(HiddenToysScene.TimeToLose + 1f);
+        Assert.Equal("HiddenToys", driver.SceneName);
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(1, driver.LogCount("You Win "));
+        Assert.Equal(1, driver.LogCount("streak = 1"));
+        Assert.Equal(1, driver.LogCount("Scene 'GamePlayEnd' couldn't be loaded because it is not in the game's scene list."));
+        Assert.Empty(driver.Analytics.Events);
     }
 
     [Fact]
@@ -150,6 +174,9 @@ public class HiddenObjectsTests
     public void The_clock_stands_still_while_paused()
     {
         var driver = Open("HiddenToys", 0).Wait(2f);
+        // Each frame says the time played before the clock shows it.
+        Assert.Contains("time is " + driver.Game.Time.SceneTime.ToString(System.Globalization.CultureInfo.InvariantCulture), driver.Log);
+        Assert.Equal(" 00:05 ", driver.Object("Clock").LabelOf().Text);
         driver.Click("Pause");
         var shown = driver.Object("Clock").LabelOf().Text;
         driver.Wait(10f);
@@ -173,7 +200,7 @@ public class HiddenObjectsTests
     }
 
     [Fact]
-    public void Running_out_of_time_reaches_the_end_screen_as_a_loss_with_one_fail_event()
+    public void Running_out_of_time_reaches_the_end_screen_as_a_loss_without_an_analytics_event()
     {
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Teddy Bear");
@@ -183,7 +210,7 @@ public class HiddenObjectsTests
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel1"));
-        Assert.Single(driver.Game.Services.Analytics.Events, e => e.Status == ProgressionStatus.Fail);
+        Assert.Empty(driver.Analytics.Events);
     }
 
     [Fact]

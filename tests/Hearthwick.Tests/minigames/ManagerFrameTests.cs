@@ -67,18 +67,26 @@ public class ManagerFrameTests
         driver.Scene.FindIncludingInactive("TransitionPanel")!.SetActive(true);
         driver.Wait(10f);
         Assert.True(driver.IsActive("TransitionPanel"));
+        // Frozen behind the help panel, the countdown still shows the whole time.
+        Assert.Equal(0f, driver.Game.Time.Scale);
+        Assert.Equal(" 01:30 ", driver.Object("Clock").LabelOf().Text);
         ((JigsawManager)FrameRoom.Manager(driver)).OnResumeHelp();
         driver.Wait(3.1f);
         Assert.False(driver.IsActive("TransitionPanel"));
     }
 
     [Theory]
-    [MemberData(nameof(All))]
-    public void Pause_stops_time_behind_the_pause_panel_and_resume_restarts_it(string manager)
+    [InlineData("DogFeedManager", 1)]
+    [InlineData("JigsawManager", 0)]
+    [InlineData("MusicalManager", 0)]
+    [InlineData("HiddenObjectsManager", 0)]
+    [InlineData("GameplayManager", 0)]
+    public void Pause_stops_time_behind_the_pause_panel_and_resume_restarts_it(string manager, int pauseLines)
     {
         var driver = Open(manager).Wait(4f).Click("Pause");
         Assert.Equal(0f, driver.Game.Time.Scale);
         Assert.True(driver.IsActive("PausePanel"));
+        Assert.Equal(pauseLines, driver.LogCount("pause"));
         var paused = driver.Game.Time.SceneTime;
         driver.Wait(5f);
         Assert.Equal(paused, driver.Game.Time.SceneTime);
@@ -143,13 +151,15 @@ public class ManagerFrameTests
         Assert.True(Music(driver).IsPlaying);
     }
 
+    /// <summary>Only the jigsaw's time-out reports a Fail, silences the music and plays its sound.</summary>
     [Theory]
-    [InlineData("HiddenObjectsManager", 0f)]
-    [InlineData("GameplayManager", 0f)]
-    [InlineData("JigsawManager", 2f)]
-    public void The_clock_managers_lose_the_level_when_time_runs_out(string manager, float delay)
+    [InlineData("HiddenObjectsManager", 0f, false)]
+    [InlineData("GameplayManager", 0f, false)]
+    [InlineData("JigsawManager", 2f, true)]
+    public void The_clock_managers_lose_the_level_when_time_runs_out(string manager, float delay, bool reportsAndSounds)
     {
         var driver = Open(manager, timeToLose: 5);
+        driver.Prefs.SetInt("SelectedLevelIndex", 4);
         driver.Prefs.SetInt("Win", 1);
         driver.Wait(4.9f);
         Assert.Equal(FrameRoom.Name, driver.SceneName);
@@ -158,11 +168,37 @@ public class ManagerFrameTests
         {
             driver.Frames(1);
             frames++;
+            if (driver.SceneName == FrameRoom.Name && driver.Game.Time.SceneTime > 5f)
+            {
+                Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
+                Assert.Equal(reportsAndSounds, Music(driver).Mute);
+                if (reportsAndSounds)
+                    Assert.Equal(" 00:00 ", driver.Object("Clock").LabelOf().Text);
+            }
         }
 
         Assert.Equal("GamePlayEnd", driver.SceneName);
         Assert.InRange(frames * GameDriver.Frame, delay, delay + 0.2f);
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
-        Assert.Single(driver.Game.Services.Analytics.Events, e => e.Status == ProgressionStatus.Fail);
+        (ProgressionStatus, string)[] reported = reportsAndSounds ? [(ProgressionStatus.Fail, "4")] : [];
+        Assert.Equal(reported, driver.Analytics.Events.Select(e => (e.Status, e.Name)));
+        Assert.Equal(reportsAndSounds ? 1 : 0, driver.Game.Audio.Played.Count(p => p.Clip == "timeout"));
+    }
+
+    [Theory]
+    [InlineData("HiddenObjectsManager", 0)]
+    [InlineData("GameplayManager", 0)]
+    [InlineData("JigsawManager", 1)]
+    public void A_time_out_that_passes_again_every_frame_records_the_loss_once(string manager, int failEvents)
+    {
+        // Without the end scene the room plays on, and the limit passes every frame after.
+        var driver = FrameRoom.Start(manager, timeToLose: 1, withEndScene: false).Frames(1);
+        if (driver.Game.Time.Scale == 0f)
+            ((JigsawManager)FrameRoom.Manager(driver)).OnResumeHelp();
+        driver.Wait(5f);
+        Assert.Equal(1, driver.LogCount("Scene 'GamePlayEnd' couldn't be loaded because it is not in the game's scene list."));
+        Assert.Equal(failEvents, driver.Analytics.Events.Count);
+        Assert.Equal(failEvents, driver.Game.Audio.Played.Count(p => p.Clip == "timeout"));
+        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
     }
 }
