@@ -16,7 +16,7 @@ internal sealed class DesktopCommandLine
     private readonly Option<WindowSize> window = new("--window") { Description = "Window size in pixels.", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => new WindowSize(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight) };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound off." };
-    private readonly Option<int> seed = new("--seed") { Description = "Random seed, so a run can be repeated.", HelpName = "N", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> seed = new("--seed") { Description = "Random seed, so a run can be repeated.", HelpName = "N", CustomParser = ParseSeed, DefaultValueFactory = _ => 1 };
     private readonly Option<bool> headless = new("--headless") { Description = "No window: frames of 1/60 s as fast as the machine allows." };
     private readonly Option<string?> script = new("--script") { Description = "Run an automation script against the game, then exit with its code.", HelpName = "FILE" };
     private readonly Option<string?> scene = new("--scene") { Description = "Start at the named scene instead of the first one (for example Showroom).", HelpName = "NAME" };
@@ -85,6 +85,15 @@ internal sealed class DesktopCommandLine
         return default;
     }
 
+    private static int ParseSeed(ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value))
+            return value;
+        argument.AddError($"--seed takes a whole number, such as 42; '{text}' is not that.");
+        return default;
+    }
+
     private void CheckScene(OptionResult option)
     {
         var name = option.GetValueOrDefault<string?>();
@@ -102,7 +111,8 @@ internal sealed class DesktopCommandLine
     private static void CheckScript(OptionResult option)
     {
         var path = option.GetValueOrDefault<string?>();
-        if (path is not null && !File.Exists(path))
-            option.AddError($"--script {path}: no such file.");
+        if (path is null || File.Exists(path))
+            return;
+        option.AddError(Directory.Exists(path) ? $"--script {path}: that is a folder, not a script file." : $"--script {path}: no such file.");
     }
 }

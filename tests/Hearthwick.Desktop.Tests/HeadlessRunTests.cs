@@ -28,6 +28,32 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
+    public void A_binary_file_given_as_a_script_is_refused_as_not_text_without_printing_its_bytes()
+    {
+        using var folder = new TempFolder();
+        var script = folder.File("picture.png");
+        File.WriteAllBytes(script, [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0x00, 0x00, 0x00, 0x0D, 0x49, 0x48, 0x44, 0x52]);
+        var run = DesktopProcess.Run(null, "--headless", "--data-dir", folder.Path, "--script", script);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"{script}:0: is not a text file", run.Error);
+        Assert.DoesNotContain("\u001A", run.Error);
+    }
+
+    [Fact]
+    public void A_data_directory_that_is_a_file_is_refused_with_exit_code_2_and_the_file_is_left_alone()
+    {
+        using var folder = new TempFolder();
+        var notAFolder = folder.File("notes.txt");
+        File.WriteAllText(notAFolder, "keep me");
+        var run = DesktopProcess.Run(null, "--headless", "--data-dir", notAFolder, "--script", folder.Script("frames 1\n"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"The data directory {notAFolder} cannot be created", run.Error);
+        Assert.Equal("keep me", File.ReadAllText(notAFolder));
+    }
+
+    [Fact]
     public void The_games_log_lines_are_printed_with_a_log_prefix()
     {
         using var folder = new TempFolder();
