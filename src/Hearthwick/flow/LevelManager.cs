@@ -20,8 +20,10 @@ public sealed class LevelManager : Component
         if (currentLevel < 0 || currentLevel >= Transform.ChildCount)
         {
             // A stored index from an older, longer level list (or a hand-edited store) must not stop the game.
+            // Level 0 is then the level being played, so its win unlocks level 1 and the end screen follows it.
             Log($"Level {currentLevel} has no content here; showing level 0.");
             currentLevel = 0;
+            Prefs.SetInt(ProgressKeys.SelectedLevelIndex, currentLevel);
         }
 
         Transform.GetChild(currentLevel).Owner.SetActive(true);

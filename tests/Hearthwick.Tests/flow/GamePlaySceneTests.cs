@@ -32,6 +32,41 @@ public sealed class GamePlaySceneTests
         Assert.True(game.IsActive("Level0"));
         Assert.True(game.Logged($"Level {stored} has no content here; showing level 0."));
         Assert.Equal("0", game.Analytics.Events.Single().Name);
+        Assert.Equal(0, game.Prefs.GetInt("SelectedLevelIndex", -1));
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-1)]
+    public void Winning_the_level_0_shown_for_a_stored_level_outside_the_container_counts_as_level_0(int stored)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("maximumLevelIndex", 10);
+        prefs.SetInt("lockLevel0", 0);
+        for (var i = 1; i < 10; i++)
+            prefs.SetInt("lockLevel" + i, 1);
+        prefs.SetInt("SelectedLevelIndex", stored);
+        var game = new GameDriver(prefs).Start("GamePlayScene");
+        game.Frames(1);
+
+        game.Click("Go");
+        Assert.Equal("HiddenToys", game.SceneName);
+        game.Wait(3.2f);
+        foreach (var toy in HiddenToysScene.Order)
+            game.TapObject(toy);
+        Assert.True(game.WaitForScene("GamePlayEnd", 3f));
+        game.Frames(1);
+
+        Assert.Equal(0, game.Prefs.GetInt("lockLevel1", -1));
+        Assert.Equal(1, game.Prefs.GetInt("lockLevel2", -1));
+        Assert.True(game.IsActive("WinPanel"));
+        Assert.False(game.IsActive("WinAtLastPanel"));
+        Assert.Equal(
+            new[] { (ProgressionStatus.Start, "0"), (ProgressionStatus.Complete, "0") },
+            game.Analytics.Events.Select(e => (e.Status, e.Name)));
+
+        game.Click("Next").Frames(1);
+        Assert.True(game.IsActive("Level1"));
     }
 
     [Theory]
