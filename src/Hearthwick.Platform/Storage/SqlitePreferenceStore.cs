@@ -17,7 +17,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand writeText;
     private readonly SqliteCommand delete;
     private readonly Action<string> report;
-    private bool writeFailed;
+    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private readonly List<string> saving = [];
 
     private SqlitePreferenceStore(string path, SqliteConnection connection, Action<string> report)
     {
@@ -102,6 +103,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void Dispose()
     {
+        // A last try for values a busy or full disk refused earlier.
+        SaveUnsaved();
+        if (unsaved.Count > 0)
+            report($"The preferences {string.Join(", ", unsaved)} could not be saved to {Path}; they are lost when the game closes.");
         writeInt.Dispose();
         writeText.Dispose();
         delete.Dispose();
@@ -136,8 +141,44 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     // The game has already taken the value (it reads from memory), so a failed write costs only
-    // its persistence; one line says so rather than one per frame of a failing disk.
+    // its persistence until a later write gets through: the keys that missed the file are written
+    // again then, so a moment of a locked or full disk loses no progress. One line says a write
+    // failed rather than one per frame of a failing disk.
     private void Run(SqliteCommand command, string key, object? value)
+    {
+        var hadUnsaved = unsaved.Count > 0;
+        if (!Execute(command, key, value, out var problem))
+        {
+            if (!hadUnsaved)
+                report($"The preference '{key}' could not be saved to {Path} ({problem}); the game keeps it and tries again with the next save.");
+            unsaved.Add(key);
+            return;
+        }
+
+        unsaved.Remove(key);
+        if (!hadUnsaved)
+            return;
+        SaveUnsaved();
+        if (unsaved.Count == 0)
+            report($"The preferences are saved to {Path} again.");
+    }
+
+    private void SaveUnsaved()
+    {
+        saving.Clear();
+        saving.AddRange(unsaved);
+        foreach (var key in saving)
+        {
+            var saved = values.TryGetValue(key, out var value)
+                ? value.IsText ? Execute(writeText, key, value.Text, out _) : Execute(writeInt, key, value.Number, out _)
+                : Execute(delete, key, null, out _);
+            if (!saved)
+                return;
+            unsaved.Remove(key);
+        }
+    }
+
+    private static bool Execute(SqliteCommand command, string key, object? value, out string problem)
     {
         try
         {
@@ -145,13 +186,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             if (command.Parameters.Count > 1)
                 command.Parameters[1].Value = value;
             command.ExecuteNonQuery();
-            writeFailed = false;
+            problem = "";
+            return true;
         }
         catch (SqliteException e)
         {
-            if (!writeFailed)
-                report($"The preference '{key}' could not be saved to {Path} ({e.Message}); it holds for this run only.");
-            writeFailed = true;
+            problem = e.Message;
+            return false;
         }
     }
 }

@@ -141,6 +141,45 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void Progress_a_refusing_disk_could_not_save_is_saved_with_the_next_write_that_gets_through()
+    {
+        using var dir = new TempDirectory();
+        var log = NewLog();
+        using (var store = OpenIn(dir, log))
+        {
+            store.SetInt("lockLevel2", 1);
+            using var disk = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False");
+            disk.Open();
+            Execute(disk, "CREATE TABLE refusal (on_now INTEGER); INSERT INTO refusal VALUES (1);" +
+                "CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN (SELECT on_now FROM refusal) BEGIN SELECT RAISE(ABORT, 'disk full'); END;" +
+                "CREATE TRIGGER refuse_delete BEFORE DELETE ON prefs WHEN (SELECT on_now FROM refusal) BEGIN SELECT RAISE(ABORT, 'disk full'); END;");
+
+            store.SetInt("lockLevel3", 1);
+            store.SetString("SceneIndex", "PhotoJigsaw");
+            store.DeleteKey("lockLevel2");
+            Assert.Equal(1, store.GetInt("lockLevel3"));
+            Assert.Single(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+
+            Execute(disk, "UPDATE refusal SET on_now = 0");
+            store.SetInt("WinStreak", 2);
+            Assert.Contains(log.Lines, l => l.Contains("saved to", StringComparison.Ordinal) && l.EndsWith("again.", StringComparison.Ordinal));
+        }
+
+        using var reopened = OpenIn(dir);
+        Assert.Equal(1, reopened.GetInt("lockLevel3"));
+        Assert.Equal("PhotoJigsaw", reopened.GetString("SceneIndex"));
+        Assert.Equal(2, reopened.GetInt("WinStreak"));
+        Assert.False(reopened.HasKey("lockLevel2"));
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    [Fact]
     public void A_data_directory_that_cannot_hold_a_store_gives_an_in_memory_store_and_a_log_line()
     {
         using var dir = new TempDirectory();
