@@ -68,6 +68,18 @@ public sealed class WindowTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void A_screenshot_that_cannot_be_written_ends_with_exit_code_3_and_a_message_instead_of_a_crash()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("not-a-folder");
+        File.WriteAllText(blocker, "");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"frames 2\nscreenshot {blocker}/shot.png\nexpect-scene Nowhere\n"));
+
+        Assert.True(run.ExitCode == 3, run.ToString());
+        Assert.Contains(run.OutputLines, l => l.StartsWith($"[script] line 2: screenshot {blocker}/shot.png: the picture cannot be written", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
     public void The_ad_card_covers_the_window_until_its_close_button_is_tapped()
     {
         using var folder = new TempFolder();
