@@ -73,6 +73,21 @@ public sealed class EndScreenTests
     }
 
     [Theory]
+    [InlineData(1, 2, 3, 4)]
+    [InlineData(0, 4, 1, 2)]
+    public void The_next_level_counts_on_from_the_won_level_and_from_0_after_a_loss(int win, int selected, int once, int twice)
+    {
+        // Only the win panel carries "Next", and it leaves the scene; the operation itself may run again.
+        var game = EndScreen(win, 1, selected: selected);
+        var end = game.Object("GameEnd").GetComponent<GameEndHandler>()!;
+
+        end.SelecNextLevel();
+        Assert.Equal(once, game.Prefs.GetInt("SelectedLevelIndex", -1));
+        end.SelecNextLevel();
+        Assert.Equal(twice, game.Prefs.GetInt("SelectedLevelIndex", -1));
+    }
+
+    [Theory]
     [InlineData(1, 1, "Replay", "GamePlayScene")]
     [InlineData(1, 1, "Menu", "MainMenu")]
     [InlineData(0, 1, "Retry", "GamePlayScene")]

@@ -44,6 +44,31 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_level_added_since_the_last_run_starts_locked_and_the_known_levels_keep_their_state()
+    {
+        // The store of a run with nine levels, four of them won.
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("firstTime", 1);
+        prefs.SetInt("PlayerCoins", 35);
+        prefs.SetInt("maximumLevelIndex", 9);
+        for (var i = 0; i < 9; i++)
+            prefs.SetInt("lockLevel" + i, i <= 4 ? 0 : 1);
+
+        var game = LevelChoice(prefs);
+
+        for (var i = 0; i < 9; i++)
+            Assert.Equal(i <= 4 ? 0 : 1, game.Prefs.GetInt("lockLevel" + i, -1));
+        Assert.Equal(1, game.Prefs.GetInt("lockLevel9", -1));
+        Assert.Equal(10, game.Prefs.GetInt("maximumLevelIndex", -1));
+        Assert.Equal(35, game.Prefs.GetInt("PlayerCoins", -1));
+        game.Click("PrevLevel");
+        Assert.True(game.Object("LevelCard9").Transform.Find("lock")!.Owner.ActiveSelf);
+        game.Click("PrevLevel").Click("PrevLevel").Click("PrevLevel").Click("PrevLevel").Click("PrevLevel");
+        Assert.False(game.Object("LevelCard4").Transform.Find("lock")!.Owner.ActiveSelf);
+        Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
+    }
+
+    [Fact]
     public void The_menu_asks_for_banner_0_twice_when_it_starts_and_undoes_a_left_over_pause()
     {
         var game = new GameDriver().Start("MainMenu");
@@ -83,12 +108,12 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void A_locked_card_shows_its_lock_and_its_play_button_starts_nothing()
+    public void A_locked_card_shows_its_lock_and_its_play_button_stores_its_level_but_starts_nothing()
     {
         var game = LevelChoice();
 
-        game.Click("NextLevel");
-        var card = game.Object("LevelCard1");
+        game.Click("NextLevel").Click("NextLevel").Click("NextLevel");
+        var card = game.Object("LevelCard3");
         Assert.True(card.Transform.Find("lock")!.Owner.ActiveSelf);
         var select = game.Object("Select");
         Assert.False(select.GetComponent<Image>()!.Enabled);
@@ -98,6 +123,8 @@ public sealed class MainMenuTests
         game.Frames(2);
 
         Assert.True(game.Logged("Level Locked"));
+        Assert.Equal(3, game.Prefs.GetInt("SelectedLevelIndex", -1));
+        Assert.Equal(1, game.Prefs.GetInt("lockLevel3", -1));
         Assert.Equal("MainMenu", game.SceneName);
         Assert.False(game.IsActive("LoadingPanel"));
         Assert.True(game.IsActive("LevelPanel"));
