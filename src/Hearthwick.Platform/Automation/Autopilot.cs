@@ -19,7 +19,6 @@ public sealed class Autopilot
 
     private readonly IScriptHost host;
     private readonly HashSet<string> logSeen = new(StringComparer.Ordinal);
-    private Vector2 pointer;
 
     public Autopilot(Game game, IScriptHost? host = null)
     {
@@ -45,21 +44,18 @@ public sealed class Autopilot
 
     public void Press(Vector2 at)
     {
-        pointer = at;
         Game.Input.SetPointer(true, at);
         Frames(1);
     }
 
     public void Move(Vector2 to)
     {
-        pointer = to;
         Game.Input.SetPointer(Game.Input.PointerHeld, to);
         Frames(1);
     }
 
     public void Release(Vector2 at)
     {
-        pointer = at;
         Game.Input.SetPointer(false, at);
         Frames(1);
     }
@@ -126,8 +122,6 @@ public sealed class Autopilot
         foreach (var (key, value) in Game.Prefs.All())
             yield return value is string text ? $"pref {key}=\"{text}\"" : $"pref {key}={value}";
     }
-
-    internal Vector2 Pointer => pointer;
 
     private static int FramesFor(float seconds) => (int)MathF.Ceiling(seconds / Frame - 1e-3f);
 }

@@ -93,9 +93,5 @@ public sealed class InputState
         scroll = Vector2.Zero;
     }
 
-    internal void EndFrame()
-    {
-    }
-
     private float Pair(Key a, Key b) => GetKey(a) || GetKey(b) ? 1f : 0f;
 }

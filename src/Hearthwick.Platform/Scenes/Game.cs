@@ -132,8 +132,6 @@ public sealed class Game
             requestedScene = null;
             Replace(Catalogue.IndexOf(name));
         }
-
-        Input.EndFrame();
     }
 
     /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>

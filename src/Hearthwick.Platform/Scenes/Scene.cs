@@ -269,11 +269,7 @@ public sealed partial class Scene
         return [.. results];
     }
 
-    public SceneObject Instantiate(SceneObject template, Transform? parent = null)
-    {
-        var copy = ObjectCopier.Copy(this, template, parent);
-        return copy;
-    }
+    public SceneObject Instantiate(SceneObject template, Transform? parent = null) => ObjectCopier.Copy(this, template, parent);
 
     public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         ObjectCopier.Copy(this, template, parent, (position, rotation));

@@ -17,10 +17,6 @@ public sealed class Scheduler
 
     internal Scheduler(GameTime time) => this.time = time;
 
-    internal int PendingCalls => calls.Count;
-
-    internal int RunningRoutines => routines.Count;
-
     internal void Invoke(Component owner, string operation, float seconds, float interval = -1f)
     {
         var method = OperationTable.Parameterless(owner.GetType(), operation);
