@@ -19,7 +19,7 @@ public sealed class ComingSoonScene(string name) : SceneSetup
         RoomBackdrop.Build(scene, null, RoomKind.Playroom, evening: false);
 
         var ui = new UiKit(scene);
-        var card = ui.Card("ComingSoonCard", null, new Vector2(820f, 340f), Palette.Veil, new Vector2(0f, 40f));
+        var card = ui.Card("ComingSoonCard", null, new Vector2(820f, 340f), Palette.Cream, new Vector2(0f, 40f));
         ui.Picture("Icon", card, new Vector2(110f, 110f), new Vector2(0f, 105f), Icons.Home);
         ui.Text("Message", card, $"{Title} is still being made", 46f, new Vector2(760f, 130f), new Vector2(0f, -15f), Palette.Wood);
         var sound = scene.Create("ButtonSound");

@@ -31,7 +31,7 @@ public sealed partial class HiddenObjectRoom
         var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-220f, -30f), Anchors.TopRight);
         var clock = Ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
         // The bar sits low and thin, and lets taps through to the room; the count reads on top of it.
-        var barBack = Ui.Card("ProgressBar", hud, new Vector2(440f, 40f), Palette.Cream, new Vector2(0f, 44f), Anchors.Bottom);
+        var barBack = Ui.Card("ProgressBar", hud, new Vector2(440f, 40f), Palette.Cream, new Vector2(0f, UiKit.AdStripClearance), Anchors.Bottom);
         barBack.GetComponent<Image>()!.RaycastTarget = false;
         var barFill = Ui.Picture("ProgressFill", barBack, new Vector2(428f, 30f), color: Palette.Mint);
         var fill = barFill.GetComponent<Image>()!;
