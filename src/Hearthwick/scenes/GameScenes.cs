@@ -17,8 +17,8 @@ public static class GameScenes
         new ComingSoonScene(SceneNames.PhotoJigsaw),
         new ComingSoonScene(SceneNames.Lullaby),
         new ComingSoonScene(SceneNames.TidyUp),
-        new ComingSoonScene(SceneNames.ToyRace),
-        new ComingSoonScene(SceneNames.SchoolRun),
+        new ToyRaceScene(),
+        new SchoolRunScene(),
         new KitchenSearchScene(),
         new LoaderScene(),
     ];
