@@ -21,7 +21,7 @@ public sealed class ToyRaceScene : SceneSetup
 
     private static readonly Vector2[] CoinsAt =
     [
-        new(14f, -11f), new(29.5f, -5f), new(29.5f, 5f), new(6f, 12.8f), new(-8f, 11f), new(-29.5f, 5f), new(-29.5f, -5f), new(-13f, -12.8f),
+        new(14f, -11.6f), new(29.5f, -5f), new(29.5f, 5f), new(6f, 12.8f), new(-8f, 11f), new(-29.5f, 5f), new(-29.5f, -5f), new(-13f, -12.8f),
     ];
 
     public override string Name => SceneNames.ToyRace;

@@ -137,7 +137,8 @@ public sealed class ToyCarController : Component, IAutoDriver
 
     /// <summary>
     /// Plans a drive along the course: from the next waypoint of the car's tracker round to the
-    /// waypoint nearest the point, then to the point itself.
+    /// stretch of the course nearest the point (the first such stretch ahead of the car), then to
+    /// the point itself.
     /// </summary>
     public bool DriveTo(Vector3 target)
     {
@@ -148,27 +149,41 @@ public sealed class ToyCarController : Component, IAutoDriver
         var goal = WaypointCircuit.Ground(target);
         if (circuit is not null && circuit.Count > 1)
         {
-            var next = tracker?.NextWaypoint ?? 1;
-            var steps = circuit.loop ? circuit.Count : Math.Max(0, circuit.Count - next);
-            var nearest = -1;
+            var next = Math.Max(1, tracker?.NextWaypoint ?? 1);
+            var stretches = circuit.loop ? circuit.Count : Math.Max(0, circuit.Count - next);
+            var at = WaypointCircuit.Ground(Transform.Position);
+            var last = next - 1;
             var best = float.MaxValue;
-            for (var k = 0; k < steps; k++)
+            for (var k = 0; k < stretches; k++)
             {
-                var d = Vector2.Distance(circuit.Point(next + k), goal);
+                var a = circuit.Point(next - 1 + k);
+                var b = circuit.Point(next + k);
+                var along = Along(a, b, goal);
+                // On the stretch being driven, a point not ahead of the car is reached only after a lap.
+                if (k == 0 && Vector2.Dot(goal - at, Vector2.Normalize(b - a)) < arriveRadius)
+                    continue;
+                var d = Vector2.Distance(goal, a + ((b - a) * along));
                 if (d < best - 0.01f)
                 {
                     best = d;
-                    nearest = k;
+                    last = next - 1 + k;
                 }
             }
 
-            for (var k = 0; k <= nearest; k++)
-                route.Add(circuit.Point(next + k));
+            for (var i = next; i <= last; i++)
+                route.Add(circuit.Point(i));
         }
 
         route.Add(goal);
         IsDriving = true;
         return true;
+    }
+
+    private static float Along(Vector2 a, Vector2 b, Vector2 p)
+    {
+        var ab = b - a;
+        var span = ab.LengthSquared();
+        return span > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / span, 0f, 1f) : 0f;
     }
 
     public void StopDriving()
