@@ -10,7 +10,8 @@ public static class RaceClock
 {
     public static void Parts(float seconds, out int minutes, out int wholeSeconds, out int hundredths)
     {
-        var hundredthsInAll = (long)Math.Floor(Math.Max(0.0, seconds) * 100.0 + 1e-4);
+        // In single precision, as the clock counts: 59.6 s is 5960 hundredths, not 5959.9998.
+        var hundredthsInAll = (long)MathF.Floor((MathF.Max(0f, seconds) * 100f) + 1e-3f);
         minutes = (int)(hundredthsInAll / 6000);
         wholeSeconds = (int)(hundredthsInAll / 100 % 60);
         hundredths = (int)(hundredthsInAll % 100);

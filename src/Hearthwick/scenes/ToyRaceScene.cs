@@ -157,7 +157,7 @@ public sealed class ToyRaceScene : SceneSetup
         [
             (new Vector2(-2.8f, -Bend + 1.7f), 0.91f, -1.2f),
             (new Vector2(-2.8f, -Bend - 1.7f), 0.87f, 1.2f),
-            (new Vector2(-5.6f, -Bend), 0.83f, 0f),
+            (new Vector2(-5.6f, -Bend - 1.4f), 0.83f, 2f),
         ];
         for (var i = 0; i < count && i < grid.Length; i++)
             level.Rival(i, (i + 1) % ToyCars.All.Count, grid[i].At, 90f, grid[i].Share, grid[i].Lane);
