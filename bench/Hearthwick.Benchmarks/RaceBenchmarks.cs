@@ -31,6 +31,16 @@ public class RaceBenchmarks
         game.RunFrames(600);
     }
 
+    /// <summary>The same frame with the score board off: what the cars, the physics and the course cost alone.</summary>
+    [Benchmark]
+    public void RaceFrameWithoutBoard()
+    {
+        var board = game.Scene.Find("Score")!.GetComponent<Score>()!;
+        board.Enabled = false;
+        RaceFrame();
+        board.Enabled = true;
+    }
+
     [Benchmark]
     public void RaceFrame()
     {

@@ -17,6 +17,16 @@ public static class RaceClock
         hundredths = (int)(hundredthsInAll % 100);
     }
 
-    public static string Text(int minutes, int seconds, int hundredths) =>
-        minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture) + ":" + hundredths.ToString("00", CultureInfo.InvariantCulture);
+    private static readonly string[] ColonTwoDigits = [.. Enumerable.Range(0, 100).Select(n => ":" + n.ToString("00", CultureInfo.InvariantCulture))];
+
+    private static readonly string[] Minutes = [.. Enumerable.Range(0, 60).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+    public static string Text(int minutes, int seconds, int hundredths) => Text("", minutes, seconds, hundredths);
+
+    /// <summary>The prefix and the clock in one string: the clocks change every frame, so each costs one allocation.</summary>
+    public static string Text(string prefix, int minutes, int seconds, int hundredths)
+    {
+        var m = minutes >= 0 && minutes < Minutes.Length ? Minutes[minutes] : minutes.ToString(CultureInfo.InvariantCulture);
+        return string.Concat(prefix, m, ColonTwoDigits[Math.Clamp(seconds, 0, 99)], ColonTwoDigits[Math.Clamp(hundredths, 0, 99)]);
+    }
 }

@@ -176,14 +176,14 @@ public sealed class Score : Component
         if (total != shownTotal)
         {
             shownTotal = total;
-            timeText.Text = "Time " + RaceClock.Text(min, sec, milli);
+            timeText.Text = RaceClock.Text("Time ", min, sec, milli);
         }
 
         var lap = (lapMin * 6000) + (lapSec * 100) + lapMilli;
         if (lap != shownLap)
         {
             shownLap = lap;
-            lapTimeText.Text = "Lap " + RaceClock.Text(lapMin, lapSec, lapMilli);
+            lapTimeText.Text = RaceClock.Text("Lap ", lapMin, lapSec, lapMilli);
         }
     }
 }
