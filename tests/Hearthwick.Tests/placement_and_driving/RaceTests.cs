@@ -17,8 +17,14 @@ public class RaceTests
     public void Three_clean_laps_win_the_race_in_first_place()
     {
         var driver = Start(SceneNames.ToyRace, RaceLevel);
-        Assert.Equal(0, driver.RunScript(ThreeLaps));
+        Assert.Equal(0, driver.RunScript("driveto ToyGate\nclick LetsGo\ndriveto StartLine"));
+        // The chain of gates loops each lap: the first glows again, the teddy's gate is gone for good.
+        Assert.True(driver.IsActive("CheckPoint0"));
+        Assert.False(driver.IsActive("ToyGate"));
+        Assert.Equal(0, driver.RunScript("driveto StartLine\ndriveto StartLine"));
 
+        // On the final lap the last gate took the whole chain away.
+        Assert.False(driver.IsActive("CheckPoints"));
         Assert.Equal("position : 1", driver.Object("PositionText").LabelOf().Text);
         Assert.Equal("Laps : 3/3", driver.Object("LapsText").LabelOf().Text);
         Assert.Equal(1, driver.LogCount("You Win "));
