@@ -14,6 +14,9 @@ public sealed class GamePlaySceneSetup : SceneSetup
 
     private static readonly Vector3 CompanionAt = new(-1.0f, 0f, 0.9f);
 
+    /// <summary>The level whose first visit goes by way of the notes tutorial.</summary>
+    private const int TutorialLevel = 3;
+
     public override string Name => ProgressKeys.GamePlaySceneName;
 
     public override void Build(Scene scene)
@@ -41,10 +44,21 @@ public sealed class GamePlaySceneSetup : SceneSetup
             ui.Text("Story", message, level.Story, 30f, new Vector2(840f, 80f), new Vector2(0f, -35f));
             var go = ui.Button("Go", content, "Go", new Vector2(0f, UiKit.AdStripClearance + 20f), new Vector2(280f, 96f), Palette.Mint, Anchors.Bottom);
             go.Rect!.Pivot = Anchors.Bottom;
+            if (i == TutorialLevel)
+                go.OnClick(() => TutorialFirst(scene.Game.Prefs, stuff));
             go.OnClick(stuff, nameof(LevelStuff.LoadNextScene));
             content.SetActive(false);
         }
 
         container.AddComponent<LevelManager>();
+    }
+
+    /// <summary>As level 3's gate will: the tutorial comes once, and is remembered as shown as it is sent.</summary>
+    private static void TutorialFirst(IPreferenceStore prefs, LevelStuff stuff)
+    {
+        if (prefs.GetInt(ProgressKeys.ShowMusicalTutorial, 1) == 0)
+            return;
+        prefs.SetInt(ProgressKeys.ShowMusicalTutorial, 0);
+        stuff.nextLevelName = ProgressKeys.MusicalTutorialScene;
     }
 }
