@@ -159,7 +159,7 @@ public sealed class MusicalManager : Component
         transitionPanel.SetActive(false);
     }
 
-    public void LoadGPEnd() => Game.LoadScene(ProgressKeys.GamePlayEndScene);
+    public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
     /// <summary>A wrong or missed note: the mobile stops, the melody stops and the buzz sounds.</summary>
     private void Disappoint()

@@ -14,10 +14,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
 
     private static readonly Vector3 CompanionAt = new(-1.0f, 0f, 0.9f);
 
-    /// <summary>The level whose first visit goes by way of the notes tutorial.</summary>
-    private const int TutorialLevel = 3;
-
-    public override string Name => ProgressKeys.GamePlaySceneName;
+    public override string Name => SceneNames.GamePlayScene;
 
     public override void Build(Scene scene)
     {
@@ -28,15 +25,14 @@ public sealed class GamePlaySceneSetup : SceneSetup
         People.Mother(scene).Tagged("Player").At(MotherAt.X, MotherAt.Y, MotherAt.Z).Turned(0f, -20f, 0f);
 
         var container = scene.Create("LevelContainer");
-        for (var i = 0; i < GameLevels.All.Count; i++)
+        for (var i = 0; i < LevelTable.Levels.Count; i++)
         {
-            var level = GameLevels.All[i];
-            var look = LevelLooks.All[i];
-            var content = scene.Create("Level" + i, container);
+            var level = LevelTable.Levels[i];
+            var content = scene.Create(level.StoryChild, container);
             var stuff = content.AddComponent<LevelStuff>();
             stuff.nextLevelName = level.GameScene;
-            RoomBackdrop.Build(scene, content, look.Room, look.Evening);
-            look.Companion?.Invoke(scene, content).At(CompanionAt.X, CompanionAt.Y, CompanionAt.Z).Turned(0f, 20f, 0f);
+            RoomBackdrop.Build(scene, content, level.Room, level.Evening);
+            level.WaitingFigure?.Invoke(scene, content).At(CompanionAt.X, CompanionAt.Y, CompanionAt.Z).Turned(0f, 20f, 0f);
 
             var message = ui.Card("Message", content, new Vector2(900f, 170f), Palette.Veil, new Vector2(0f, -20f), Anchors.Top);
             message.Rect!.Pivot = Anchors.Top;
@@ -44,8 +40,8 @@ public sealed class GamePlaySceneSetup : SceneSetup
             ui.Text("Story", message, level.Story, 30f, new Vector2(840f, 80f), new Vector2(0f, -35f));
             var go = ui.Button("Go", content, "Go", new Vector2(0f, UiKit.AdStripClearance + 20f), new Vector2(280f, 96f), Palette.Mint, Anchors.Bottom);
             go.Rect!.Pivot = Anchors.Bottom;
-            if (i == TutorialLevel)
-                go.OnClick(() => TutorialFirst(scene.Game.Prefs, stuff));
+            if (level.TutorialScene is { } tutorial)
+                go.OnClick(() => TutorialFirst(scene.Game.Prefs, stuff, tutorial));
             go.OnClick(stuff, nameof(LevelStuff.LoadNextScene));
             content.SetActive(false);
         }
@@ -53,12 +49,13 @@ public sealed class GamePlaySceneSetup : SceneSetup
         container.AddComponent<LevelManager>();
     }
 
-    /// <summary>As level 3's gate will: the tutorial comes once, and is remembered as shown as it is sent.</summary>
-    private static void TutorialFirst(IPreferenceStore prefs, LevelStuff stuff)
+    /// <summary>As the level's gate will: the notes tutorial comes once, and is remembered as shown as it is sent.</summary>
+    private static void TutorialFirst(IPreferenceStore prefs, LevelStuff stuff, string tutorial)
     {
         if (prefs.GetInt(ProgressKeys.ShowMusicalTutorial, 1) == 0)
             return;
-        prefs.SetInt(ProgressKeys.ShowMusicalTutorial, 0);
-        stuff.nextLevelName = ProgressKeys.MusicalTutorialScene;
+        if (tutorial == SceneNames.MusicalTutorial)
+            prefs.SetInt(ProgressKeys.ShowMusicalTutorial, 0);
+        stuff.nextLevelName = tutorial;
     }
 }

@@ -18,8 +18,8 @@ public sealed class MusicalTutorialScene : SceneSetup
     /// <summary>Limits no newcomer reaches, so the tutorial never loses.</summary>
     public const int NeverLoses = 99;
 
-    public override string Name => ProgressKeys.MusicalTutorialScene;
+    public override string Name => SceneNames.MusicalTutorial;
 
     public override void Build(Scene scene) =>
-        new NurseryNotes(scene, new NotesGame(true, Speed, MaxRigth, NeverLoses, NeverLoses, LullabyScene.CribRotationSpeed, false)).Build();
+        new NurseryNotes(scene, new NotesGame(true, Speed, MaxRigth, NeverLoses, NeverLoses, LullabyScene.CribRotationSpeed, LevelTable.Playing(scene)?.Evening ?? false)).Build();
 }

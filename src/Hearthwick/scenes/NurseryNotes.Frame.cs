@@ -74,7 +74,7 @@ public sealed partial class NurseryNotes
             .OnClick(click, nameof(ButtonScript.Click)).OnClick(manager, nameof(MusicalManager.OnResume));
         hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(MusicalManager.LoadScene), Scene.Name);
-        Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), "MainMenu");
+        Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), SceneNames.MainMenu);
     }
 
     private MoveSprite Mover(SceneObject track)
@@ -94,7 +94,7 @@ public sealed partial class NurseryNotes
     {
         var mover = track.AddComponent<MSpriteWithTutorial>();
         mover.Enabled = false;
-        mover.gameSceneName = "Lullaby";
+        mover.gameSceneName = SceneNames.Lullaby;
         mover.movemntSpeed = Game.StartSpeed;
         mover.rightButton = [.. rightMarks];
         mover.wrongButton = [.. wrongMarks];
