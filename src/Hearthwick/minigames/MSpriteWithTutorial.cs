@@ -83,8 +83,9 @@ public sealed class MSpriteWithTutorial : Component
 
     protected override void OnUpdate()
     {
-        // A paused game holds the note as it is, its fade too.
-        if (Time.Scale == 0f)
+        // A paused game holds the note as it is, its fade too; an answered note, whose next is due
+        // this frame, opens no buttons again.
+        if (Time.Scale == 0f || IsInvoking(nameof(NextImage)))
             return;
         if (Scene.Interface.Scale != markerScale)
             ReadMarkers();
