@@ -58,7 +58,7 @@ public sealed partial class NurseryNotes
     /// <summary>The nursery seen from beside the crib: the room of the level's look, the baby in the crib.</summary>
     private (Transform Mobile, Animator Baby) Nursery()
     {
-        Scene.RenderSettings.AmbientColor = Game.Evening ? new Color(0.30f, 0.30f, 0.40f) : new Color(0.48f, 0.45f, 0.46f);
+        Scene.RenderSettings.AmbientColor = Game.Evening ? new Color(0.17f, 0.17f, 0.27f) : new Color(0.48f, 0.45f, 0.46f);
         Scene.RenderSettings.Background = Game.Evening ? Color.FromHex("#2B3050") : Color.FromHex("#F3E6C8");
         var room = RoomBackdrop.Build(Scene, null, RoomKind.Nursery, Game.Evening);
         var crib = room.Transform.Find("Crib")!.Owner;
