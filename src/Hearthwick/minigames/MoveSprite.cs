@@ -58,7 +58,7 @@ public sealed class MoveSprite : Component
     private float lastX;
     private bool buttonsActive;
     private SceneObject tempManager = null!;
-    private float markerScale;
+    private int markerLayout = -1;
 
     protected override void OnStart()
     {
@@ -78,7 +78,7 @@ public sealed class MoveSprite : Component
         // this frame, opens no buttons again.
         if (Time.Scale == 0f || IsInvoking(nameof(NextImage)))
             return;
-        if (Scene.Interface.Scale != markerScale)
+        if (Scene.Interface.Version != markerLayout)
             ReadMarkers();
         var position = temp.Transform.Position;
         if (position.X <= finalX)
@@ -172,12 +172,12 @@ public sealed class MoveSprite : Component
     private MusicalManager Manager => tempManager.GetComponent<MusicalManager>()!;
 
     /// <summary>
-    /// Marker positions are screen pixels, so they are read again whenever the canvas scale changes
-    /// (a resized window): the note then keeps the same pace across the same track.
+    /// Marker positions are screen pixels, so they are read again whenever the window's size changes
+    /// the canvas (its scale, or where the track sits): the note keeps its pace across the same track.
     /// </summary>
     private void ReadMarkers()
     {
-        markerScale = Scene.Interface.Scale;
+        markerLayout = Scene.Interface.Version;
         startPosition = start.Transform.Position;
         destPosition = end.Transform.Position;
         midPosition = mid.Transform.Position;

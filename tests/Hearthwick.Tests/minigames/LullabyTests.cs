@@ -152,7 +152,8 @@ public class LullabyTests
     [InlineData(2560, 1440, 0, 0)]
     [InlineData(1280, 720, 2560, 1440)]
     [InlineData(2560, 1440, 1280, 720)]
-    public void A_note_crosses_the_box_in_the_same_frames_at_any_window_size(int width, int height, int resizedWidth, int resizedHeight)
+    [InlineData(1280, 720, 1600, 720)]
+    public void A_note_crosses_the_box_where_it_is_drawn_in_the_same_frames_at_any_window_size(int width, int height, int resizedWidth, int resizedHeight)
     {
         var driver = Open("Lullaby", 3);
         driver.Game.Screen.Resize(width, height);
@@ -160,6 +161,10 @@ public class LullabyTests
         if (resizedWidth > 0)
             driver.Game.Screen.Resize(resizedWidth, resizedHeight);
         WaitForNote(driver);
+        // The buttons wake as the note reaches the box's edge where the box is now drawn (the note
+        // has moved on one frame since).
+        var step = LullabyScene.StartSpeed * driver.Scene.Interface.Scale * Autopilot.Frame;
+        Assert.InRange(MarkerX(driver, "First") - NoteX(driver), step - 0.01f, (2f * step) + 0.01f);
         var frames = 0;
         while (Button(driver, "Yellow").IsInteractable)
         {
