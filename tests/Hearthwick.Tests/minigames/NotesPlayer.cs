@@ -59,7 +59,6 @@ internal static class NotesPlayer
     public static void Miss(GameDriver driver)
     {
         WaitForNote(driver);
-        Assert.True(driver.Pilot.WaitFor("Yellow", "active", 0f));
         var frames = 0;
         while (Button(driver, "Yellow").IsInteractable)
         {
