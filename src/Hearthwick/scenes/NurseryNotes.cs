@@ -31,6 +31,7 @@ public sealed partial class NurseryNotes
     private readonly List<SceneObject> arrows = [];
     private readonly List<Image> notes = [];
     private readonly Dictionary<string, SceneObject> markers = [];
+    private SceneObject answerZone = null!;
 
     public NurseryNotes(Scene scene, NotesGame game)
     {
@@ -79,8 +80,8 @@ public sealed partial class NurseryNotes
         track.GetComponent<Image>()!.RaycastTarget = false;
         var firstX = Markers[1].X;
         var lastX = Markers[3].X;
-        var zone = Ui.Card("AnswerZone", track, new Vector2(firstX - lastX, 128f), Palette.Butter.WithAlpha(0.75f), new Vector2(((firstX + lastX) * 0.5f) - 640f, 0f));
-        zone.GetComponent<Image>()!.RaycastTarget = false;
+        answerZone = Ui.Card("AnswerZone", track, new Vector2(firstX - lastX, 128f), Palette.Butter.WithAlpha(0.45f), new Vector2(((firstX + lastX) * 0.5f) - 640f, 0f));
+        answerZone.GetComponent<Image>()!.RaycastTarget = false;
         foreach (var (name, x) in Markers)
             markers[name] = Ui.Picture(name, track, new Vector2(4f, 4f), new Vector2(x - 640f, 0f), color: Color.Clear);
         foreach (var marker in markers.Values)
@@ -115,6 +116,11 @@ public sealed partial class NurseryNotes
             var press = button.GetComponent<Button>()!;
             press.Interactable = false;
             buttons.Add(press);
+            if (k == 0)
+            {
+                answerZone.With<GlowWhilePressable>(g =>
+                    (g.button, g.image, g.idle, g.lit) = (press, answerZone.GetComponent<Image>()!, Palette.Butter.WithAlpha(0.45f), Palette.Butter));
+            }
             rightMarks.Add(Mark("RightMark" + k, button, NoteImages.Tick));
             wrongMarks.Add(Mark("WrongMark" + k, button, NoteImages.Cross));
             if (!Game.Tutorial)

@@ -115,7 +115,7 @@ public class LullabyTests
     }
 
     [Fact]
-    public void The_buttons_wait_for_the_first_note_to_reach_the_box()
+    public void The_buttons_wait_for_the_first_note_to_reach_the_box_and_the_box_lights_up_then()
     {
         var driver = Open("Lullaby", 3).Wait(2.5f);
         Assert.True(driver.IsActive("Note" + Note(driver)));
@@ -125,6 +125,13 @@ public class LullabyTests
         Assert.False(driver.IsActive("RightMark0"));
         Assert.False(driver.IsActive("WrongMark0"));
         Assert.Equal(0f, Fill(driver));
+
+        // The answer box lights up as the note enters it and the buttons wake.
+        var box = driver.Object("AnswerZone").GetComponent<Image>()!;
+        Assert.True(box.Color.A < 1f);
+        WaitForNote(driver);
+        driver.Frames(1);
+        Assert.Equal(1f, box.Color.A);
     }
 
     [Fact]
