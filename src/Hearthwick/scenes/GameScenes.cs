@@ -13,7 +13,7 @@ public static class GameScenes
         new GamePlayEndScene(),
         new ComingSoonScene("MusicalTutorial"),
         new HiddenToysScene(),
-        new ComingSoonScene("DogFeeding"),
+        new DogFeedingScene(),
         new ComingSoonScene("PhotoJigsaw"),
         new ComingSoonScene("Lullaby"),
         new ComingSoonScene("TidyUp"),
