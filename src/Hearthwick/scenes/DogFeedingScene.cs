@@ -26,10 +26,16 @@ public sealed class DogFeedingScene : SceneSetup
     public const float DogSpeed = 2.5f;
 
     /// <summary>Across the lawn from the launcher to Biscuit's place, metres.</summary>
-    public const float DogDistance = 9.2f;
+    public const float DogDistance = 9.9f;
 
-    /// <summary>Radius of the sphere round Biscuit in which food is his, metres.</summary>
-    public const float SphereRadius = 2f;
+    /// <summary>Radius of Biscuit's patch of lawn: a biscuit that comes down on it is his, metres.</summary>
+    public const float PatchRadius = 3.1f;
+
+    /// <summary>
+    /// How far below the lawn the centre of his sphere lies, metres: the sphere rises over his patch as
+    /// a low dome, so a biscuit that comes down near him is his and one flying on over his head is not.
+    /// </summary>
+    public const float SphereDepth = 5f;
 
     /// <summary>How soon a landed biscuit stops in the grass, per second.</summary>
     public const float GrassDrag = 30f;
@@ -67,7 +73,7 @@ public sealed class DogFeedingScene : SceneSetup
         scene.RenderSettings.AmbientColor = new Color(0.50f, 0.48f, 0.46f);
         scene.RenderSettings.Background = Color.FromHex("#BFE0F6");
         scene.Create("Sun").Turned(50f, -60f, 0f).With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.9f));
-        var camera = scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(6.9f, 2.2f, 4.5f)
+        var camera = scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(7.4f, 2.3f, 4.8f)
             .With<Camera>(c => c.FieldOfView = 56f);
         camera.Transform.LookAt(new Vector3(0f, 0.9f, DogDistance * 0.57f));
 
@@ -130,7 +136,8 @@ public sealed class DogFeedingScene : SceneSetup
         var dog = Dog.Biscuit(scene).At(DogAt.X, DogAt.Y, DogAt.Z).Turned(0f, 180f, 0f);
         dog.Transform.LocalScale = new Vector3(DogScale);
         // The sphere scales with him; his is measured on the lawn.
-        dog.With<SphereCollider>(s => (s.IsTrigger, s.Radius) = (true, SphereRadius / DogScale));
+        var radius = MathF.Sqrt((PatchRadius * PatchRadius) + (SphereDepth * SphereDepth));
+        dog.With<SphereCollider>(s => (s.IsTrigger, s.Radius, s.Center) = (true, radius / DogScale, new Vector3(0f, -SphereDepth / DogScale, 0f)));
         dog.With<Platform.Animation>(a => (a.Clips, a.Clip) = (Animations.DogClips, Animations.DogClips[2]));
         var munch = dog.AddComponent<AudioSource>();
         munch.Clip = Sounds.Munching;
