@@ -115,7 +115,7 @@ public sealed class DogFeedManager : Component
 
     public void DisablePanel() => transitionPanel.SetActive(false);
 
-    public void LoadGPEnd() => Game.LoadScene(ProgressKeys.GamePlayEndScene);
+    public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
     private void ResetCounters()
     {
