@@ -6,16 +6,11 @@ namespace Hearthwick;
 /// <summary>
 /// Level 1's game, "Good Morning": Biscuit waits by his kennel across the back garden. Holding the
 /// pointer swings the launcher's barrel up and down; letting go throws a dog biscuit. A biscuit that
-/// lands by him is a right throw: he runs to it and eats it. Three right throws win, three misses lose.
+/// lands by him is a right throw: he runs to it and eats it. The level's row gives the right throws
+/// that win and the misses that lose; the numbers here tune the throw to the garden.
 /// </summary>
 public sealed class DogFeedingScene : SceneSetup
 {
-    /// <summary>Right throws that win.</summary>
-    public const int MaxRight = 3;
-
-    /// <summary>Wrong throws that lose.</summary>
-    public const int MaxWrong = 3;
-
     /// <summary>Launch speed of a biscuit, metres per second: at it only a band of about 20 degrees of the swing reaches Biscuit.</summary>
     public const float ThrowSpeed = 12f;
 
@@ -48,7 +43,7 @@ public sealed class DogFeedingScene : SceneSetup
     /// <summary>The launcher stands at the origin and throws along +z.</summary>
     private static readonly Vector3 DogAt = new(0f, 0f, DogDistance);
 
-    public override string Name => "DogFeeding";
+    public override string Name => SceneNames.DogFeeding;
 
     public override void Build(Scene scene)
     {
@@ -61,8 +56,9 @@ public sealed class DogFeedingScene : SceneSetup
         var swing = Launcher(scene, cycle, food, hud.Hint);
         Biscuit(scene, cycle, feed);
 
-        feed.maxWrong = MaxWrong;
-        feed.maxRigth = MaxRight;
+        var level = LevelTable.Playing(scene)!;
+        feed.maxWrong = level.WrongToLose;
+        feed.maxRigth = level.RightToWin;
         cycle.cannon = swing.Owner;
         cycle.rotateCannon = swing;
         cycle.dogFeedManager = feed;
