@@ -27,6 +27,24 @@ public static class BackGarden
         return root;
     }
 
+    /// <summary>A bed of earth along z with round flowers in it, centred on the origin.</summary>
+    public static SceneObject FlowerBed(Scene scene, SceneObject? parent, float length)
+    {
+        var root = Root(scene, parent, "FlowerBed");
+        Part(root, "Earth", Shapes.Block, ContentColors.Bark, V(0f, 0.04f, 0f), V(0.7f, 0.1f, length));
+        Color[] petals = [ContentColors.Coral, ContentColors.Sunny, ContentColors.Lilac, ContentColors.White];
+        var flowers = Math.Max(1, (int)(length / 0.6f));
+        for (var i = 0; i < flowers; i++)
+        {
+            var z = -length * 0.5f + (i + 0.5f) * length / flowers;
+            var x = i % 2 == 0 ? -0.12f : 0.14f;
+            Part(root, $"Leaves{i}", Shapes.Ball, ContentColors.Leaf, V(x, 0.18f, z), V(0.34f, 0.28f, 0.34f));
+            Part(root, $"Flower{i}", Shapes.Ball, petals[i % petals.Length], V(x, 0.36f, z), V(0.22f, 0.2f, 0.22f));
+        }
+
+        return root;
+    }
+
     /// <summary>The launcher's stand: a round foot and a post up to the hub. Turns with the launcher's heading only.</summary>
     public static void Stand(SceneObject stand)
     {
