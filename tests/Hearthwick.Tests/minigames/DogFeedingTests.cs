@@ -116,6 +116,35 @@ public class DogFeedingTests
     }
 
     [Fact]
+    public void Once_won_the_garden_records_nothing_more_and_later_misses_cannot_turn_it_into_a_loss()
+    {
+        // The end scene is missing here, so the garden plays on past its win.
+        var driver = Open(withEndScene: false);
+        Throw(driver, 0.2f);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(WaitForLauncher(driver));
+            Throw(driver, GameDriver.Frame);
+        }
+
+        Assert.True(WaitForLauncher(driver));
+        Throw(driver, 3f);
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Wait(ThrowRate.MissSeconds + 0.1f);
+            Throw(driver, GameDriver.Frame);
+        }
+
+        driver.Wait(ThrowRate.MissSeconds + 0.1f);
+        Assert.Equal(4, driver.LogCount("increment score"));
+        Assert.Equal(1f, Fill(driver, "SadBar"));
+        Assert.Equal((1, 0), (driver.LogCount("you win"), driver.LogCount("you lose")));
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal([ProgressionStatus.Complete], driver.Analytics.Events.Select(e => e.Status));
+    }
+
+    [Fact]
     public void Three_short_throws_lose_the_level_and_the_end_screen_offers_a_retry()
     {
         var driver = Open();
