@@ -45,12 +45,13 @@ public sealed class DogLookAt : Component
     private Rigidbody? targetBody;
     private Animation clips = null!;
 
+    protected override void OnCreate() => clips = GetComponent<Animation>()!;
+
     protected override void OnStart()
     {
         shouldMove = false;
         startRotaion = Transform.Rotation;
         startPosition = Transform.Position;
-        clips = GetComponent<Animation>()!;
     }
 
     protected override void OnTriggerEnter(Collider other)
