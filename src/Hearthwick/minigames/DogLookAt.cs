@@ -6,8 +6,9 @@ namespace Hearthwick;
 /// <summary>
 /// Biscuit: food that comes into his sphere is a right throw; he turns to it, runs over the grass to
 /// where it lies, eats it and is back at his place, and the launcher returns. He stays on the ground:
-/// he turns about the vertical only, measures the last metre across the lawn, and eats once the food is down. Each piece of food
-/// counts once; food that gets away from him before he reaches it ends his turn.
+/// he turns about the vertical only, measures the last metre across the lawn, and eats the food once
+/// it lies still. Each piece of food counts once; food that gets away from him before he reaches it
+/// ends his turn.
 /// </summary>
 public sealed class DogLookAt : Component
 {
