@@ -251,13 +251,26 @@ public class DogFeedingTests
     }
 
     [Fact]
-    public void Food_that_leaves_and_comes_back_while_Biscuit_eats_changes_nothing()
+    public void Biscuit_runs_and_eats_in_motion_and_food_that_leaves_and_comes_back_meanwhile_changes_nothing()
     {
         var driver = Open();
         var biscuit = driver.Object("Biscuit");
-        Throw(driver, 0.25f);
+        var leg = biscuit.Transform.Find("FrontLeftLeg")!;
+        var head = biscuit.Transform.Find("Head")!;
+        var headAtRest = head.LocalPosition;
+        // Thrown short of him, so he has a way to run; his legs swing as he goes.
+        Throw(driver, 0.1f);
+        var stride = 0f;
         for (var i = 0; i < 180 && driver.LogCount("eat food") == 0; i++)
+        {
             driver.Frames(1);
+            var swing = leg.LocalEulerAngles.X;
+            stride = MathF.Max(stride, MathF.Min(swing, 360f - swing));
+        }
+
+        Assert.True(stride > 20f, $"his legs swing {stride} degrees");
+        driver.Wait(0.3f);
+        Assert.True(head.LocalPosition.Y < headAtRest.Y - 0.05f, "his head stays up while he eats");
         var food = driver.Object("Food");
         var lying = food.Transform.Position;
         food.Transform.Position = lying + new Vector3(0f, 0f, 6f);
