@@ -81,7 +81,7 @@ public sealed class DogFeedingScene : SceneSetup
         Garden.Tree(scene, yard).At(-6.5f, 0f, 5.5f);
         Garden.Path(scene, yard, 7f).At(1.4f, 0f, 4.2f);
         BackGarden.Kennel(scene, yard).At(-1.6f, 0f, DogAt.Z + 1.2f).Turned(0f, 90f, 0f);
-        BackGarden.FlowerBed(scene, yard, 7f).At(2.8f, 0f, 3.6f);
+        BackGarden.FlowerBed(scene, yard, 6f).At(-2.4f, 0f, 4.2f);
         KitchenItems.DogBowl(scene, yard).At(-0.9f, 0f, DogAt.Z - 1.0f);
         // The lawn the biscuits land on.
         scene.Create("Ground", yard).At(0f, -0.5f, 4f).With<BoxCollider>(b => b.Size = new Vector3(40f, 1f, 30f));
