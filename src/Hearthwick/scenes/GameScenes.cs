@@ -13,7 +13,7 @@ public static class GameScenes
         new GamePlayEndScene(),
         new MusicalTutorialScene(),
         new HiddenToysScene(),
-        new ComingSoonScene(SceneNames.DogFeeding),
+        new DogFeedingScene(),
         new ComingSoonScene(SceneNames.PhotoJigsaw),
         new LullabyScene(),
         new ComingSoonScene(SceneNames.TidyUp),
