@@ -58,7 +58,7 @@ public static class Furniture
         return root;
     }
 
-    /// <summary>The baby's crib; its "Mobile" child is what turns while the lullaby plays.</summary>
+    /// <summary>The baby's crib with its mobile (see <see cref="CribMobile"/>), whose "Mobile" hub turns while the lullaby plays.</summary>
     public static SceneObject Crib(Scene scene, SceneObject? parent = null)
     {
         var root = Root(scene, parent, "Crib");
