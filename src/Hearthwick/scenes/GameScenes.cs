@@ -14,7 +14,7 @@ public static class GameScenes
         new ComingSoonScene(SceneNames.MusicalTutorial),
         new HiddenToysScene(),
         new ComingSoonScene(SceneNames.DogFeeding),
-        new ComingSoonScene(SceneNames.PhotoJigsaw),
+        new PhotoJigsawScene(),
         new ComingSoonScene(SceneNames.Lullaby),
         new ComingSoonScene(SceneNames.TidyUp),
         new ComingSoonScene(SceneNames.ToyRace),
