@@ -4,8 +4,8 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// The feel of a jigsaw piece in the hand: it swells a little with a click when picked up and
-/// settles with a soft whoosh when it goes back. A piece that snaps into place is hidden by then,
+/// The feel of a jigsaw piece in the hand: it swells a little with a click when picked up, rides
+/// over the other pieces while carried, and settles with a soft whoosh when it goes back. A piece that snaps into place is hidden by then,
 /// and its place answers instead (<see cref="PlaceGlow"/>).
 /// </summary>
 public sealed class PieceLift : Component, IBeginDragHandler, IEndDragHandler
@@ -22,12 +22,22 @@ public sealed class PieceLift : Component, IBeginDragHandler, IEndDragHandler
     public void OnBeginDrag(PointerEvent pointer)
     {
         Transform.LocalScale = new Vector3(liftScale, liftScale, 1f);
+        Owner.Rect!.DrawsOnTop = true;
         sounds.PlayOneShot(pickUp);
     }
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        Transform.LocalScale = Vector3.One;
+        SetDown();
         sounds.PlayOneShot(putBack);
+    }
+
+    // A piece that snaps into place is hidden before its end of drag reaches this component.
+    protected override void OnDisable() => SetDown();
+
+    private void SetDown()
+    {
+        Transform.LocalScale = Vector3.One;
+        Owner.Rect!.DrawsOnTop = false;
     }
 }

@@ -93,6 +93,23 @@ public class PhotoJigsawTests
         Assert.Equal((Pieces - 1).ToString(), PiecesLeft(driver));
     }
 
+    [Fact]
+    public void A_carried_piece_rides_over_every_other_piece_and_comes_down_to_its_own_size()
+    {
+        var driver = Started();
+        var from = At(driver, "Piece0");
+        var over = At(driver, "Piece8");
+        driver.Press(from.X, from.Y).Move(from.X + 20f, from.Y);
+        driver.Pilot.Move(Vector2.Lerp(from, over, 0.5f));
+        driver.Pilot.Move(over);
+        driver.Frames(1);
+        Assert.Equal("Piece0", driver.Scene.Events.CurrentTarget?.Name);
+        Assert.True(driver.Object("Piece0").Transform.LocalScale.X > 1f);
+        driver.Release(over.X, over.Y).Frames(1);
+        Assert.Equal(1f, driver.Object("Piece0").Transform.LocalScale.X);
+        Assert.Equal("Piece8", driver.Scene.Events.CurrentTarget?.Name);
+    }
+
     public static TheoryData<int, int, string, bool> Drops()
     {
         var cases = new TheoryData<int, int, string, bool>();
