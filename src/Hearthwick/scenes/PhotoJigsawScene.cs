@@ -64,7 +64,18 @@ public sealed partial class PhotoJigsawScene : SceneSetup
         manager.source2 = music.AddComponent<AudioSource>();
         manager.source2.Clip = Music.BackgroundLoop;
         manager.source2.Loop = true;
+        Cheer(ui, places);
         Hud(ui, manager, loose);
+    }
+
+    /// <summary>"The photo is whole again!" over the sky of the finished photo, until the end screen comes.</summary>
+    private static void Cheer(UiKit ui, List<SceneObject> places)
+    {
+        var banner = ui.Card("WholePhoto", null, new Vector2(600f, 96f), Palette.Butter, new Vector2(FrameAt.X, FrameAt.Y + 170f));
+        banner.GetComponent<Image>()!.RaycastTarget = false;
+        ui.Text("WholePhotoText", banner, "The photo is whole again!", 42f, new Vector2(580f, 86f), color: Palette.Ink).LabelOf().Bold = true;
+        banner.SetActive(false);
+        ui.Scene.Create("Cheer").With<WholePhotoCheer>(c => (c.places, c.banner) = ([.. places], banner));
     }
 
     /// <summary>The empty frame with its places, "Place0" to "Place8" by rows from the top left; the loose pieces' places come first.</summary>

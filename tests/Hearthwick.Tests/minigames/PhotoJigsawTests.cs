@@ -53,6 +53,7 @@ public class PhotoJigsawTests
         Assert.Equal(0f, fill.FillAmount);
         for (var i = 0; i < Pieces; i++)
         {
+            Assert.False(driver.IsActive("WholePhoto"));
             Place(driver, i);
             Assert.False(driver.IsActive($"Piece{i}"));
             Assert.True(Lit(driver, i));
@@ -62,6 +63,7 @@ public class PhotoJigsawTests
 
         // The last piece leaves nothing to place, and the counter says so.
         Assert.Equal("0", PiecesLeft(driver));
+        Assert.True(driver.IsActive("WholePhoto"));
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.True(driver.Game.Audio.HasPlayed("Fanfare"));
         Assert.True(driver.Object("Music").GetComponents<AudioSource>()[1].Mute);
