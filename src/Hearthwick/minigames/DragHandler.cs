@@ -6,7 +6,8 @@ namespace Hearthwick;
 /// <summary>
 /// A loose jigsaw piece on the overlay canvas: it follows the pointer while dragged and, dropped
 /// close enough to its own place, snaps there, lights the place's part of the picture and counts
-/// one placement; dropped anywhere else it goes back to where the drag began.
+/// one placement; dropped anywhere else it goes back to where the drag began. A piece in the hand
+/// when the board is hidden (the back key pauses mid-drag) goes back too, as if dropped there.
 /// </summary>
 public sealed class DragHandler : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
@@ -21,6 +22,7 @@ public sealed class DragHandler : Component, IBeginDragHandler, IDragHandler, IE
 
     private Vector3 startPosition;
     private bool isCompleted;
+    private bool inHand;
     private SceneObject? tempManager;
 
     protected override void OnStart()
@@ -33,6 +35,7 @@ public sealed class DragHandler : Component, IBeginDragHandler, IDragHandler, IE
     public void OnBeginDrag(PointerEvent pointer)
     {
         startPosition = Transform.Position;
+        inHand = true;
         Manager?.ObjectSelectd();
     }
 
@@ -40,6 +43,7 @@ public sealed class DragHandler : Component, IBeginDragHandler, IDragHandler, IE
 
     public void OnEndDrag(PointerEvent pointer)
     {
+        inHand = false;
         var manager = Manager;
         if (manager is not null)
             manager.timeTillSelected = 0f;
@@ -58,6 +62,17 @@ public sealed class DragHandler : Component, IBeginDragHandler, IDragHandler, IE
         }
 
         Transform.Position = destination.Transform.Position;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!inHand)
+            return;
+        // The event system delivers no end of drag to a hidden piece.
+        inHand = false;
+        Transform.Position = startPosition;
+        if (Manager is { } manager)
+            manager.timeTillSelected = 0f;
     }
 
     /// <summary>Whether the piece lies strictly within the tolerance of its own place, measured piece to place.</summary>

@@ -19,9 +19,8 @@ public sealed class JigsawManager : Component
     /// <summary>The hint timer while a piece is in the hand: far from the hint, so none lights during a drag.</summary>
     public const float HeldTimer = -200f;
 
-#pragma warning disable CS0414 // a scene setting that nothing reads
+    /// <summary>A scene setting that nothing reads.</summary>
     public bool showStartMessege;
-#pragma warning restore CS0414
 
     /// <summary>A pointing hand shown at the start and hidden at the first placement; may be absent.</summary>
     public SceneObject? tutorialPointer;

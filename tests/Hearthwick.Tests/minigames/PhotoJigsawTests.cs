@@ -112,6 +112,24 @@ public class PhotoJigsawTests
         Assert.Equal("Piece8", driver.Scene.Events.CurrentTarget?.Name);
     }
 
+    [Fact]
+    public void A_piece_in_the_hand_when_the_back_key_pauses_goes_back_and_the_hint_timer_starts_again()
+    {
+        var driver = Started();
+        var start = At(driver, "Piece3");
+        var place = At(driver, "Place3");
+        driver.Press(start.X, start.Y).Move(start.X + 20f, start.Y);
+        driver.Pilot.Move(place);
+        driver.Key(Key.Escape);
+        Assert.True(driver.IsActive("PausePanel"));
+        driver.Release(place.X, place.Y).Click("Resume").Frames(1);
+        Assert.True(Vector2.Distance(start, At(driver, "Piece3")) < 0.01f);
+        Assert.Equal(1f, driver.Object("Piece3").Transform.LocalScale.X);
+        Assert.False(Lit(driver, 3));
+        driver.Wait(5.1f);
+        Assert.True(HintShows(driver, 0));
+    }
+
     public static TheoryData<int, int, string, bool> Drops()
     {
         var cases = new TheoryData<int, int, string, bool>();
