@@ -9,7 +9,7 @@ public class SceneBenchmarks
 {
     private Game game = null!;
 
-    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "KitchenSearch", "GamePlayEnd")]
+    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "DogFeeding", "KitchenSearch", "GamePlayEnd")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
