@@ -14,7 +14,7 @@ public static class GameScenes
         new MusicalTutorialScene(),
         new HiddenToysScene(),
         new DogFeedingScene(),
-        new ComingSoonScene(SceneNames.PhotoJigsaw),
+        new PhotoJigsawScene(),
         new LullabyScene(),
         new ComingSoonScene(SceneNames.TidyUp),
         new ComingSoonScene(SceneNames.ToyRace),
