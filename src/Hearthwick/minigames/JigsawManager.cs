@@ -36,15 +36,27 @@ public sealed class JigsawManager : Component
 
     public Label timeText = null!;
 
+    /// <summary>A pointing hand shown at the start; hidden at the first placement.</summary>
+    public SceneObject? tutorialPointer;
+
+    /// <summary>The progress bar, filled a step per placement.</summary>
+    public Image? progress;
+
+    /// <summary>The remaining-placements counter.</summary>
+    public Label? itemsRemainingText;
+
+    /// <summary>The places to fill: their number is the number of placements that wins.</summary>
+    public SceneObject[] targetObjects = [];
+
 #pragma warning disable CS0414 // set when the level opens and read by nothing, as the level has always had it
     private float tempTime;
 #pragma warning restore CS0414
     private int minutes;
     private int seconds;
     private bool clockShown;
-#pragma warning disable CS0649 // set by the win of the placement game when it comes
     private bool isWinner;
-#pragma warning restore CS0649
+    private int score;
+    private float incrementProgress;
     private readonly LevelOutcome outcome = new();
 
     protected override void OnStart()
@@ -151,5 +163,38 @@ public sealed class JigsawManager : Component
     /// <summary>The score, the hint timer and the remaining count start here when the pieces come.</summary>
     private void ResetCounters()
     {
+        score = 0;
+        incrementProgress = 1f / targetObjects.Length;
+        updateRemaining();
+    }
+
+    /// <summary>One correct placement; the last one wins the level.</summary>
+    public void IncrementScore()
+    {
+        score++;
+        updateRemaining();
+        if (progress is not null)
+            progress.FillAmount += incrementProgress;
+        tutorialPointer?.SetActive(false);
+        if (score < targetObjects.Length || !outcome.Decide())
+            return;
+        Log("You Win ");
+        LevelOutcome.UnlockNextLevel(Prefs);
+        LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
+        isWinner = true;
+        source2.Mute = true;
+        if (source3 is not null)
+            source3.PlayOneShot(source3.Clip);
+        LevelOutcome.ReportComplete(this);
+        LevelOutcome.WriteWin(Prefs);
+        LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    /// <summary>Shows how many placements are left; the last one leaves the count as it was.</summary>
+    public void updateRemaining()
+    {
+        var remaining = targetObjects.Length - score;
+        if (itemsRemainingText is not null && remaining >= 1)
+            itemsRemainingText.Text = remaining.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }
