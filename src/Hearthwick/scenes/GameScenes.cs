@@ -16,7 +16,7 @@ public static class GameScenes
         new ComingSoonScene(SceneNames.DogFeeding),
         new ComingSoonScene(SceneNames.PhotoJigsaw),
         new ComingSoonScene(SceneNames.Lullaby),
-        new ComingSoonScene(SceneNames.TidyUp),
+        new TidyUpScene(),
         new ComingSoonScene(SceneNames.ToyRace),
         new ComingSoonScene(SceneNames.SchoolRun),
         new KitchenSearchScene(),
