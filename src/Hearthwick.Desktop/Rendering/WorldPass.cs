@@ -154,7 +154,7 @@ internal sealed unsafe class WorldPass : IDisposable
         var uploaded = meshes.Get(renderer.Mesh!);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
-        shader.SetSurface(ColorBytes.Rgb(surface.Emission), surface.Unlit);
+        shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit);
         Raylib.DrawMesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
     }
 
