@@ -7,18 +7,20 @@ namespace Hearthwick;
 /// <summary>
 /// Butterflies wandering a garden on <see cref="MotionControl"/> movers, each with a puff of petals
 /// when its flight suddenly quickens. Each is a body and two flapping wings of one small shared
-/// sphere, and starts at least its wandering range above the lawn, so it never dips into the grass.
+/// sphere. A new curve's first free point mirrors the last one through the joint, so a curve may reach
+/// three ranges below the start; each butterfly starts higher than that above the lawn and never
+/// dips into the grass.
 /// </summary>
 public static class Butterflies
 {
     /// <summary>Half the side of the cube each butterfly wanders in, metres.</summary>
-    public const float Range = 0.9f;
+    public const float Range = 0.6f;
 
     /// <summary>Curve progress per frame, in hundredths: about three seconds a curve.</summary>
     public const float Speed = 0.55f;
 
     /// <summary>Speed growth in one frame that throws petals; tuned to a puff about every ten seconds.</summary>
-    public const float JumpThreshold = 0.05f;
+    public const float JumpThreshold = 0.027f;
 
     private static readonly Color[] Wings =
     [
@@ -36,7 +38,7 @@ public static class Butterflies
 
     /// <summary>
     /// Adds butterflies round a point of the garden, spread along x and z; <paramref name="ground"/>
-    /// is the lawn's height, and each starts between one and two ranges above it.
+    /// is the lawn's height, and each starts a little over three ranges above it.
     /// </summary>
     public static SceneObject[] Add(Scene scene, SceneObject? parent, Vector3 centre, Vector2 spread, int count, float ground = 0f)
     {
@@ -46,7 +48,7 @@ public static class Butterflies
         {
             var at = new Vector3(
                 centre.X + random.Range(-spread.X, spread.X),
-                ground + Range + 0.2f + random.Range(0f, Range),
+                ground + (3f * Range) + 0.1f + random.Range(0f, 0.4f),
                 centre.Z + random.Range(-spread.Y, spread.Y));
             made[i] = One(scene, parent, "Butterfly" + i, at, Wings[i % Wings.Length]);
         }
