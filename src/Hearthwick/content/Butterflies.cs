@@ -22,12 +22,15 @@ public static class Butterflies
     /// <summary>Speed growth in one frame that throws petals; tuned to a puff about every ten seconds.</summary>
     public const float JumpThreshold = 0.027f;
 
+    /// <summary>Scale of the butterfly's body and wings.</summary>
+    public const float Size = 1.8f;
+
     private static readonly Color[] Wings =
     [
         Color.FromHex("#F6A6C1"), Color.FromHex("#FFD36E"), Color.FromHex("#9FD0F5"), Color.FromHex("#C9A7F0"), Color.FromHex("#FFB38A"),
     ];
 
-    private static readonly Color Petal = Color.FromHex("#FFC4D6");
+    private static readonly Color Petal = Color.FromHex("#FF8FB5");
 
     private static Mesh Blob => ContentCache.Get("mesh:butterfly-blob", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
 
@@ -58,7 +61,8 @@ public static class Butterflies
 
     private static SceneObject One(Scene scene, SceneObject? parent, string name, Vector3 at, Color wing)
     {
-        var root = Root(scene, parent, name).At(at.X, at.Y, at.Z);
+        // Drawn large, as a storybook butterfly, so it reads from the far end of the garden.
+        var root = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(Size, Size, Size);
         Part(root, "Body", Blob, ContentColors.Ink, V(0f, 0f, 0f), V(0.025f, 0.025f, 0.11f));
         var left = Root(scene, root, "LeftWing");
         Part(left, "Wing", Blob, wing, V(-0.06f, 0f, 0.01f), V(0.12f, 0.008f, 0.1f));
@@ -70,7 +74,7 @@ public static class Butterflies
         {
             p.PlayOnAwake = false;
             p.StartColor = Petal;
-            p.StartSize = 0.06f;
+            p.StartSize = 0.09f;
             p.StartSpeed = 0.8f;
             p.StartLifetime = 1.2f;
             p.EmissionRate = 24f;

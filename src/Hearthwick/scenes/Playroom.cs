@@ -41,7 +41,7 @@ internal static class Playroom
         Bed(scene);
         room.Block("Bedside Table", new Vector3(0.5f, TableTop, 0.45f), new Vector3(1.35f, TableTop * 0.5f, 2.7f), ContentColors.Oak);
         Shelf(room);
-        People.Son(scene).At(3.1f, 0f, -0.9f).Turned(0f, 205f, 0f);
+        People.Son(scene).At(2.55f, 0f, -0.55f).Turned(0f, 200f, 0f);
     }
 
     /// <summary>The bed against the back wall; a box collider under the duvet holds what is put on it.</summary>
@@ -73,13 +73,13 @@ internal static class Playroom
     public static Animator ToyBox(Scene scene)
     {
         var box = Root(scene, null, "ToyBox").At(BoxAt.X, BoxAt.Y, BoxAt.Z);
-        var red = ContentColors.ToyRed;
+        var teal = Color.FromHex("#5FA39A");
         var half = BoxSize * 0.5f;
-        Part(box, "Bottom", Shapes.Cube, Color.FromHex("#B8362F"), V(0f, BoxFloor * 0.5f, 0f), V(BoxSize.X, BoxFloor, BoxSize.Z));
-        Part(box, "Front", Shapes.Block, red, V(0f, half.Y, -half.Z), V(BoxSize.X, BoxSize.Y, BoxWall));
-        Part(box, "Back", Shapes.Block, red, V(0f, half.Y, half.Z), V(BoxSize.X, BoxSize.Y, BoxWall));
-        Part(box, "Left", Shapes.Block, red, V(-half.X, half.Y, 0f), V(BoxWall, BoxSize.Y, BoxSize.Z));
-        Part(box, "Right", Shapes.Block, red, V(half.X, half.Y, 0f), V(BoxWall, BoxSize.Y, BoxSize.Z));
+        Part(box, "Bottom", Shapes.Cube, Color.FromHex("#4A857D"), V(0f, BoxFloor * 0.5f, 0f), V(BoxSize.X, BoxFloor, BoxSize.Z));
+        Part(box, "Front", Shapes.Block, teal, V(0f, half.Y, -half.Z), V(BoxSize.X, BoxSize.Y, BoxWall));
+        Part(box, "Back", Shapes.Block, teal, V(0f, half.Y, half.Z), V(BoxSize.X, BoxSize.Y, BoxWall));
+        Part(box, "Left", Shapes.Block, teal, V(-half.X, half.Y, 0f), V(BoxWall, BoxSize.Y, BoxSize.Z));
+        Part(box, "Right", Shapes.Block, teal, V(half.X, half.Y, 0f), V(BoxWall, BoxSize.Y, BoxSize.Z));
         Part(box, "Star", Shapes.Cylinder, ContentColors.Sunny, V(0f, half.Y, -half.Z - 0.03f), V(0.16f, 0.01f, 0.16f), V(90f, 0f, 0f));
 
         var walls = scene.Create("ToyBoxWalls").At(BoxAt.X, BoxAt.Y, BoxAt.Z);
@@ -102,7 +102,7 @@ internal static class Playroom
     {
         var (_, _, colour, _, yaw, belongs) = Toys[index];
         var spot = scene.Create("Spot" + index).At(belongs.X, belongs.Y, belongs.Z).Turned(0f, yaw, 0f);
-        var disc = Part(spot, "Mark", Shapes.Cylinder, colour.WithAlpha(0.55f), V(0f, 0.004f, 0f), V(0.34f, 0.006f, 0.34f));
+        var disc = Part(spot, "Mark", Shapes.Cylinder, colour.WithAlpha(0.85f), V(0f, 0.004f, 0f), V(0.34f, 0.006f, 0.34f));
         disc.GetComponent<MeshRenderer>()!.SharedMaterial!.Unlit = true;
         return spot;
     }

@@ -15,6 +15,9 @@ public sealed class TidyUpScene : SceneSetup
     /// <summary>A drop counts when the toy is closer than this to its place, metres.</summary>
     public const float PlacementError = 0.4f;
 
+    /// <summary>The toys lie a little larger than life, so they read from the doorway.</summary>
+    public const float RestScale = 1.2f;
+
     /// <summary>How much bigger a toy shows while carried; a placed toy keeps that size.</summary>
     public const float CarriedScale = 1.3f;
 
@@ -31,7 +34,7 @@ public sealed class TidyUpScene : SceneSetup
         var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.TidyUp)!;
         var room = new HiddenObjectRoom(scene)
             .Viewed(new Vector3(0f, 3.1f, -3.4f), 40f, 55f)
-            .Lit(new Color(0.52f, 0.48f, 0.50f), Color.FromHex("#FFF0DA"), 0.8f, new Vector3(0.5f, 2.4f, 0.5f), Color.FromHex("#FFD4A0"), 0.8f)
+            .Lit(new Color(0.44f, 0.41f, 0.44f), Color.FromHex("#FFF0DA"), 0.7f, new Vector3(0.5f, 2.4f, 0.5f), Color.FromHex("#FFD4A0"), 0.8f)
             .Walls(Color.FromHex("#D2A679"), ContentColors.WallSky, Color.FromHex("#FFF6EA"));
         Playroom.Build(room);
         var toyBox = Playroom.ToyBox(scene);
@@ -63,7 +66,8 @@ public sealed class TidyUpScene : SceneSetup
     private static void Toy(Scene scene, SceneObject toys, int index, SceneObject spot)
     {
         var (_, make, _, lies, yaw, _) = Playroom.Toys[index];
-        var toy = scene.Create("Toy" + index, toys).At(lies.X, lies.Y, lies.Z).Turned(0f, yaw + 25f, 0f).OnLayer(touchPoint.PlaceableLayer);
+        var toy = scene.Create("Toy" + index, toys).At(lies.X, lies.Y, lies.Z).Turned(0f, yaw + 25f, 0f)
+            .Scaled(RestScale, RestScale, RestScale).OnLayer(touchPoint.PlaceableLayer);
         make(scene, toy);
         toy.With<MeshCollider>(m => (m.Convex, m.Points) = (true, Hull(toy)));
         toy.With<Rigidbody>(r => (r.IsKinematic, r.FreezeRotation) = (true, true));
@@ -97,10 +101,10 @@ public sealed class TidyUpScene : SceneSetup
         scene.Create("Sparkle").With<ParticleSystem>(p =>
         {
             p.StartColor = Color.FromHex("#FFF1B0");
-            p.StartSize = 0.05f;
+            p.StartSize = 0.07f;
             p.StartSpeed = 0.35f;
             p.StartLifetime = 0.9f;
-            p.EmissionRate = 5f;
+            p.EmissionRate = 7f;
             p.ShapeRadius = 0.12f;
             p.ShapeAngle = 30f;
             p.MaxParticles = 12;

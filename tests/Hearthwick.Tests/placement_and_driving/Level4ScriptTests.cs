@@ -30,8 +30,8 @@ public class Level4ScriptTests
         var code = driver.RunScript(File.ReadAllText(ScriptPath()), output);
         Assert.True(code == 0, string.Join("\n", output));
         Assert.Equal("GamePlayScene", driver.SceneName);
-        Assert.Contains(output, l => l.StartsWith("object Toy0 active=true pos=(0.95,0,-0.35)", StringComparison.Ordinal) && l.Contains("scale=(1,1,1)", StringComparison.Ordinal));
-        Assert.Contains(output, l => l.StartsWith("object Toy4 active=true pos=(1.35,0.5,2.7)", StringComparison.Ordinal) && l.Contains("scale=(1.3,1.3,1.3)", StringComparison.Ordinal));
+        Assert.Contains(output, l => l.StartsWith("object Toy0 active=true pos=(0.95,0,-0.35)", StringComparison.Ordinal) && l.Contains("scale=(1.2,1.2,1.2)", StringComparison.Ordinal));
+        Assert.Contains(output, l => l.StartsWith("object Toy4 active=true pos=(1.35,0.5,2.7)", StringComparison.Ordinal) && l.Contains("scale=(1.56,1.56,1.56)", StringComparison.Ordinal));
         Assert.Contains("[ad] show banner 3", output);
     }
 }

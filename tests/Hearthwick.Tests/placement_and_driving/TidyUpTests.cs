@@ -65,7 +65,7 @@ public class TidyUpTests
         Play(driver, $"dragobject Toy{toy} Spot{toy}", "wait 2");
         var (position, scale) = Printed(driver, "Toy" + toy);
         Assert.True(Vector3.Distance(position, spot) < 0.1f, $"Toy{toy} rests at {position}, its place is {spot}");
-        Assert.Equal(TidyUpScene.CarriedScale, scale.X, 0.01f);
+        Assert.Equal(TidyUpScene.RestScale * TidyUpScene.CarriedScale, scale.X, 0.01f);
         Assert.Equal(1, driver.LogCount("increment score"));
         Assert.Equal("4", ToysLeft(driver));
         Assert.Equal(0.2f, driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount, 0.001f);
@@ -79,7 +79,7 @@ public class TidyUpTests
         Play(driver, "dragobject Toy0 Spot2", "wait 1");
         var (position, scale) = Printed(driver, "Toy0");
         Assert.True(Vector3.Distance(position, lay) < 0.01f, $"Toy0 is at {position}, it lay at {lay}");
-        Assert.Equal(1f, scale.X, 0.001f);
+        Assert.Equal(TidyUpScene.RestScale, scale.X, 0.001f);
         Assert.Equal("5", ToysLeft(driver));
         Assert.Equal(0, driver.LogCount("increment score"));
         // Picked up again, it still goes to its own place.
@@ -111,7 +111,7 @@ public class TidyUpTests
         driver.Press(from.X, from.Y).Move(to.X, to.Y).Move(to.X, to.Y);
         Assert.True(box.GetBool("objectNear"));
         Assert.True(driver.Logged("correctly placed"));
-        Assert.Equal(TidyUpScene.CarriedScale, driver.Object("Toy3").Transform.LocalScale.X, 0.001f);
+        Assert.Equal(TidyUpScene.RestScale * TidyUpScene.CarriedScale, driver.Object("Toy3").Transform.LocalScale.X, 0.001f);
         driver.Release(to.X, to.Y);
         Assert.False(box.GetBool("objectNear"));
         Assert.False(driver.IsActive("DragPlane"));
@@ -153,7 +153,7 @@ public class TidyUpTests
         driver.Tap(pause);
         Assert.True(driver.IsActive("PausePanel"));
         Assert.Equal(0, driver.LogCount("Did Hit"));
-        Assert.Equal(1f, driver.Object("Toy0").Transform.LocalScale.X, 0.001f);
+        Assert.Equal(TidyUpScene.RestScale, driver.Object("Toy0").Transform.LocalScale.X, 0.001f);
     }
 
     [Fact]
