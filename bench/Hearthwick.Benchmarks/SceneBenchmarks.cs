@@ -9,7 +9,7 @@ public class SceneBenchmarks
 {
     private Game game = null!;
 
-    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "KitchenSearch", "GamePlayEnd")]
+    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "KitchenSearch", "TidyUp", "GamePlayEnd")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
@@ -25,7 +25,10 @@ public class SceneBenchmarks
                 limit.SetValue(manager, int.MaxValue);
         }
 
-        // Past the opening fades.
+        // Past the opening fades; a room that opens frozen behind its help panel is set going.
+        game.RunFrames(2);
+        foreach (var frozen in game.Scene.FindObjectsOfType<JigsawManager>())
+            frozen.OnResumeHelp();
         game.RunFrames(240);
     }
 
