@@ -16,9 +16,9 @@ internal static class ShowroomBehaviours
 
     public static void Build(Scene scene)
     {
-        var butterfly = Butterflies.Add(scene, null, new Vector3(1.6f, 0f, -1.6f), new Vector2(0.2f, 0.2f), 1)[0];
+        var butterfly = Butterflies.Add(scene, null, new Vector3(-0.3f, 0f, -3.0f), new Vector2(0.2f, 0.2f), 1)[0];
         var ui = new UiKit(scene);
-        var panel = ui.Card("Behaviours", null, new Vector2(330f, 250f), Paper, new Vector2(-24f, -24f), Anchors.TopRight);
+        var panel = ui.Card("Behaviours", null, new Vector2(330f, 280f), Paper, new Vector2(-24f, -64f), Anchors.TopRight);
         ui.Text("BehavioursTitle", panel, "Movers", 30f, new Vector2(300f, 44f), new Vector2(0f, -10f), Palette.Ink, Anchors.Top).LabelOf().Bold = true;
         ui.Text("SpeedCaption", panel, "Butterfly speed", 20f, new Vector2(290f, 28f), new Vector2(0f, -56f), Palette.Ink, Anchors.Top, TextAlignment.Left);
 
@@ -39,8 +39,8 @@ internal static class ShowroomBehaviours
             s.OnValueChanged.Add(control, nameof(Demo3SpeedControl.ChangeSpeed));
         });
 
-        var blue = Targets(ui, panel, "TargetBlue", Palette.Sky, -130f);
-        var red = Targets(ui, panel, "TargetRed", Palette.Rose, -160f);
+        var blue = Targets(ui, panel, "TargetBlue", Palette.Sky, -122f);
+        var red = Targets(ui, panel, "TargetRed", Palette.Rose, -156f);
         var button = ui.Button("TargetsButton", panel, DisableTargets.DisableCaption, new Vector2(0f, 24f), new Vector2(250f, 54f), Palette.Butter, Anchors.Bottom);
         button.LabelOf().FontSize = 24f;
         var targets = button.AddComponent<DisableTargets>();
