@@ -9,7 +9,7 @@ public class SceneBenchmarks
 {
     private Game game = null!;
 
-    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "KitchenSearch", "TidyUp", "GamePlayEnd")]
+    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "DogFeeding", "KitchenSearch", "TidyUp", "GamePlayEnd")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]

@@ -13,7 +13,7 @@ public static class GameScenes
         new GamePlayEndScene(),
         new ComingSoonScene(SceneNames.MusicalTutorial),
         new HiddenToysScene(),
-        new ComingSoonScene(SceneNames.DogFeeding),
+        new DogFeedingScene(),
         new ComingSoonScene(SceneNames.PhotoJigsaw),
         new ComingSoonScene(SceneNames.Lullaby),
         new TidyUpScene(),
