@@ -78,13 +78,19 @@ public class AdWalkTests
         Assert.Equal(expected.Length, driver.Ads.Requests.Count);
     }
 
-    [Fact]
-    public void The_tidy_up_room_asks_for_banner_0_and_its_pause_menu_for_the_full_screen_ad_first()
+    [Theory]
+    [InlineData(SceneNames.HiddenToys)]
+    [InlineData(SceneNames.DogFeeding)]
+    [InlineData(SceneNames.TidyUp)]
+    [InlineData(SceneNames.KitchenSearch)]
+    public void A_game_asks_for_banner_0_and_its_pause_panel_s_menu_for_the_full_screen_ad_first(string scene)
     {
-        var driver = new GameDriver().Start(SceneNames.TidyUp).Frames(1);
+        var driver = new GameDriver().Start(scene).Frames(1);
         Assert.Equal(["show banner 0"], Since(driver, 0));
         Assert.True(driver.Logged("Loading the ad client"));
-        driver.Click("Start").Wait(3.2f).Click("Pause").Click("Menu").Frames(1);
+        if (driver.IsActive("HelpPanel"))
+            driver.Click("Start");
+        driver.Wait(3.2f).Click("Pause").Click("Menu").Frames(1);
         Assert.Equal(["show banner 0", "show interstitial 1", "show banner 0", "show banner 0"], Since(driver, 0));
         Assert.Equal(SceneNames.MainMenu, driver.SceneName);
     }
@@ -95,6 +101,7 @@ public class AdWalkTests
     [InlineData(SceneNames.HiddenToys, true)]
     [InlineData(SceneNames.KitchenSearch, true)]
     [InlineData(SceneNames.TidyUp, true)]
+    [InlineData(SceneNames.DogFeeding, true)]
     [InlineData(SceneNames.Splash, false)]
     public void The_dark_bar_lies_behind_the_banner_only_where_a_banner_shows(string scene, bool bar)
     {
