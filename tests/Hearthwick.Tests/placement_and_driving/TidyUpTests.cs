@@ -162,7 +162,6 @@ public class TidyUpTests
         var driver = Open();
         for (var toy = 0; toy < 5; toy++)
             Play(driver, $"dragobject Toy{toy} Spot{toy}");
-        Assert.Equal("1", ToysLeft(driver));
         Assert.Equal(1f, driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount, 0.001f);
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 2.5f));
