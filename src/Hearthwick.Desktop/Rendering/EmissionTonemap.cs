@@ -9,6 +9,13 @@ namespace Hearthwick.Desktop;
 /// </summary>
 internal static class EmissionTonemap
 {
+    /// <summary>Whether the glow is brighter than the screen shows, so it alone decides the surface's colour.</summary>
+    public static bool Outshines(GameColor emission)
+    {
+        var peak = MathF.Max(emission.R, MathF.Max(emission.G, emission.B));
+        return peak > 1f && float.IsFinite(peak);
+    }
+
     public static Vector3 Map(GameColor emission)
     {
         var rgb = new Vector3(MathF.Max(0f, emission.R), MathF.Max(0f, emission.G), MathF.Max(0f, emission.B));

@@ -17,6 +17,16 @@ public class EmissionTonemapTests
         Assert.Equal(eb, mapped.Z, 0.0001f);
     }
 
+    [Theory]
+    [InlineData(0.35f, 0.3f, 0.15f, false)]
+    [InlineData(1f, 1f, 1f, false)]
+    [InlineData(40f, 12f, 8f, true)]
+    [InlineData(float.NaN, 0f, 0f, false)]
+    public void Only_a_glow_past_full_brightness_outshines_the_light_on_its_surface(float r, float g, float b, bool outshines)
+    {
+        Assert.Equal(outshines, EmissionTonemap.Outshines(new Color(r, g, b)));
+    }
+
     [Fact]
     public void A_glow_that_is_not_a_number_gives_no_glow()
     {
