@@ -84,6 +84,6 @@ public sealed class Drag3d : Component, IPointerDownHandler, IDragHandler, IPoin
     }
 
     /// <summary>A position as the log has always shown it: "(x.xx, y.yy, z.zz)".</summary>
-    public static string VectorText(Vector3 v) =>
+    private static string VectorText(Vector3 v) =>
         string.Create(CultureInfo.InvariantCulture, $"({v.X:F2}, {v.Y:F2}, {v.Z:F2})");
 }

@@ -58,9 +58,6 @@ public sealed class touchPoint : Component
     private readonly HashSet<SceneObject> placed = [];
     private readonly List<RaycastHit> hits = [];
 
-    /// <summary>Whether the toy has been put in its place.</summary>
-    public bool IsPlaced(SceneObject toy) => placed.Contains(toy);
-
     protected override void OnStart()
     {
         mousePos = Vector3.Zero;
