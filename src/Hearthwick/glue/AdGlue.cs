@@ -38,8 +38,18 @@ public static class AdGlue
         return interstitial;
     }
 
-    /// <summary>A game the banner would cover: no banner while it is loaded, and no bar.</summary>
-    public static HideBannerHere NoBanner(Scene scene) => scene.Create("BannerHider").AddComponent<HideBannerHere>();
+    /// <summary>
+    /// A game the banner would cover (the jigsaw): no banner while it is loaded and no bar; with its
+    /// pause panel's Menu button given, the full-screen ad before that button takes the player to the menu.
+    /// </summary>
+    public static HideBannerHere NoBanner(Scene scene, SceneObject? menuButton = null)
+    {
+        var glue = scene.Create("BannerHider");
+        var hider = glue.AddComponent<HideBannerHere>();
+        if (menuButton is not null)
+            menuButton.GetComponent<Button>()!.OnClick.Prepend(glue.AddComponent<mainscript>(), nameof(mainscript.Showad), LeaveGamePlacement);
+        return hider;
+    }
 
     /// <summary>The dark bar at the bottom of the screen, behind the banner; it lets the pointer through.</summary>
     public static SceneObject BannerBar(Scene scene, SceneObject? canvas)

@@ -33,6 +33,22 @@ public class AdComponentTests
         Assert.Equal(0, driver.Ads.BannerPlacement);
     }
 
+    [Fact]
+    public void A_game_without_a_banner_still_shows_the_full_screen_ad_before_its_menu_button()
+    {
+        var driver = Game(
+            new Fixture("Game", s =>
+            {
+                var menu = new UiKit(s).Button("Menu", null, "Menu").OnClick(() => s.Game.LoadScene("Menu"));
+                AdGlue.NoBanner(s, menu);
+            }),
+            new Fixture("Menu", _ => { }));
+        driver.Start("Game").Frames(1).Click("Menu").Frames(1);
+        Assert.Equal(["hide banner", "show interstitial 1", "show banner 0"], Requests(driver));
+        Assert.Equal("Menu", driver.SceneName);
+        Assert.Empty(driver.Scene.FindObjectsOfType<BannerBlackBar>());
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
