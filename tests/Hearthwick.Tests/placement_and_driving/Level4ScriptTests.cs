@@ -16,10 +16,13 @@ public class Level4ScriptTests
         throw new FileNotFoundException("scripts/level4.script is not above the test's directory.");
     }
 
-    [Fact]
-    public void The_level_4_script_tidies_the_playroom_from_the_level_menu_to_the_next_level()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_level_4_script_tidies_the_playroom_from_the_level_menu_to_the_next_level_with_or_without_the_rating_prompt(int streak)
     {
         var driver = new GameDriver();
+        driver.Prefs.SetInt("WinStreak", streak);
         // The level menu's unlock switch, as HEARTHWICK_UNLOCK_LEVELS=1 sets it for level scripts.
         driver.Prefs.SetInt("firstTime", 1);
         for (var i = 0; i < 10; i++)
