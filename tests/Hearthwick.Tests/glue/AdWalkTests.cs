@@ -83,6 +83,8 @@ public class AdWalkTests
     [InlineData(SceneNames.DogFeeding)]
     [InlineData(SceneNames.TidyUp)]
     [InlineData(SceneNames.KitchenSearch)]
+    [InlineData(SceneNames.MusicalTutorial)]
+    [InlineData(SceneNames.Lullaby)]
     public void A_game_asks_for_banner_0_and_its_pause_panel_s_menu_for_the_full_screen_ad_first(string scene)
     {
         var driver = new GameDriver().Start(scene).Frames(1);
@@ -95,6 +97,17 @@ public class AdWalkTests
         Assert.Equal(SceneNames.MainMenu, driver.SceneName);
     }
 
+    [Fact]
+    public void The_jigsaw_hides_the_banner_and_its_pause_menu_shows_the_full_screen_ad_then_the_menu_s_banner()
+    {
+        var driver = new GameDriver().Start(SceneNames.PhotoJigsaw).Frames(1);
+        Assert.Equal(["hide banner"], Since(driver, 0));
+        Assert.Empty(driver.Scene.FindObjectsOfType<SS_AD_MANAGER>());
+        driver.Click("Start").Wait(3.2f).Click("Pause").Click("Menu").Frames(1);
+        Assert.Equal(["hide banner", "show interstitial 1", "show banner 0", "show banner 0", "show banner 0"], Since(driver, 0));
+        Assert.Equal(SceneNames.MainMenu, driver.SceneName);
+    }
+
     [Theory]
     [InlineData(SceneNames.MainMenu, true)]
     [InlineData(SceneNames.GamePlayEnd, true)]
@@ -102,6 +115,9 @@ public class AdWalkTests
     [InlineData(SceneNames.KitchenSearch, true)]
     [InlineData(SceneNames.TidyUp, true)]
     [InlineData(SceneNames.DogFeeding, true)]
+    [InlineData(SceneNames.MusicalTutorial, true)]
+    [InlineData(SceneNames.Lullaby, true)]
+    [InlineData(SceneNames.PhotoJigsaw, false)]
     [InlineData(SceneNames.Splash, false)]
     public void The_dark_bar_lies_behind_the_banner_only_where_a_banner_shows(string scene, bool bar)
     {
