@@ -159,8 +159,10 @@ public sealed class ToyRaceScene : SceneSetup
             (new Vector2(-2.8f, -Bend - 1.7f), 0.87f, 1.2f),
             (new Vector2(-5.6f, -Bend - 1.4f), 0.83f, 2f),
         ];
+        // The rivals take the two cars the player is not driving, turn about.
+        var chosen = Math.Clamp(level.Scene.Game.Prefs.GetInt(ProgressKeys.SelectedVehicleIndex, 0), 0, ToyCars.All.Count - 1);
         for (var i = 0; i < count && i < grid.Length; i++)
-            level.Rival(i, (i + 1) % ToyCars.All.Count, grid[i].At, 90f, grid[i].Share, grid[i].Lane);
+            level.Rival(i, (chosen + 1 + (i % 2)) % ToyCars.All.Count, grid[i].At, 90f, grid[i].Share, grid[i].Lane);
     }
 
     /// <summary>The message of the gate that finds the teddy: a card inside a panel that lets the pointer through.</summary>
