@@ -27,7 +27,7 @@ public sealed class ToyCarController : Component, IAutoDriver
     public float rolling = 2.5f;
 
     /// <summary>Turning rate at full lock, degrees per second.</summary>
-    public float steerRate = 150f;
+    public float steerRate = 115f;
 
     /// <summary>How fast a sideways slide dies away, per second.</summary>
     public float grip = 9f;
@@ -48,6 +48,7 @@ public sealed class ToyCarController : Component, IAutoDriver
     private CarPedals? pedals;
     private float autoThrottle;
     private float autoSteer;
+    private float restHeight;
 
     /// <summary>The throttle used in the last step, 0 to 1: what the battery pays for.</summary>
     public float ThrottleUsed { get; private set; }
@@ -66,6 +67,7 @@ public sealed class ToyCarController : Component, IAutoDriver
 
     protected override void OnStart()
     {
+        restHeight = Transform.Position.Y;
         body = GetComponent<Rigidbody>();
         handler = GetComponent<VehicleHandler>();
         pedals = FindObjectOfType<CarPedals>();
@@ -85,6 +87,7 @@ public sealed class ToyCarController : Component, IAutoDriver
         var dt = GameTime.FixedStep;
         var forward = Transform.Forward;
         var nose = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-6f));
+        KeepUpright(nose);
         var velocity = body.Velocity;
         velocity.Y = 0f;
         var speed = Vector3.Dot(velocity, nose);
@@ -96,6 +99,16 @@ public sealed class ToyCarController : Component, IAutoDriver
         var turning = Math.Clamp(MathF.Abs(speed) / 2.5f, 0f, 1f) * MathF.Sign(speed);
         body.Velocity = (nose * speed) + slide;
         body.AngularVelocity = new Vector3(0f, steer * steerRate * turning * (MathF.PI / 180f), 0f);
+    }
+
+    /// <summary>A knock from a wall or another car may lift a wheel in the solver; the toy car always sits flat.</summary>
+    private void KeepUpright(Vector3 nose)
+    {
+        var position = Transform.Position;
+        if (MathF.Abs(position.Y - restHeight) > 1e-4f)
+            Transform.Position = position with { Y = restHeight };
+        if (Vector3.Dot(Transform.Up, Vector3.UnitY) < 0.99999f)
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(nose.X, nose.Z));
     }
 
     private float NewSpeed(float speed, float throttle, bool brake, float dt)
