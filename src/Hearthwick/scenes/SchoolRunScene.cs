@@ -96,7 +96,7 @@ public sealed class SchoolRunScene : SceneSetup
     private static void Houses(Scene scene)
     {
         var home = House(scene, "Home", new Vector3(0f, 0f, -8f), 0f, ContentColors.WallPeach);
-        House_Door(scene, home);
+        Part(home, "Porch", Shapes.Block, ContentColors.Stone, V(0f, 0.06f, 3.5f), V(2f, 0.12f, 1f));
         (Vector3 At, float Yaw, Color Wall)[] street =
         [
             (new Vector3(-11f, 0f, 22f), 90f, ContentColors.WallMint),
@@ -118,13 +118,11 @@ public sealed class SchoolRunScene : SceneSetup
     {
         var house = scene.Create(name).At(at.X, at.Y, at.Z).Turned(0f, yaw, 0f);
         Part(house, "Walls", Shapes.Cube, wall, V(0f, 1.6f, 0f), V(8f, 3.2f, 6f));
-        Part(house, "Roof", Shapes.Cube, ContentColors.Roof, V(0f, 3.6f, 0f), V(8.6f, 0.9f, 6.6f), V(0f, 0f, 0f));
+        Part(house, "Roof", Shapes.Cube, ContentColors.Roof, V(0f, 3.6f, 0f), V(8.6f, 0.9f, 6.6f));
         Part(house, "Door", Shapes.Cube, ContentColors.Walnut, V(0f, 1f, 3.01f), V(1.1f, 2f, 0.05f));
         Part(house, "Windows", Shapes.Cube, ContentColors.Glass, V(0f, 2.1f, 3.02f), V(6f, 0.9f, 0.04f));
         return house;
     }
-
-    private static void House_Door(Scene scene, SceneObject home) => Part(home, "Porch", Shapes.Block, ContentColors.Stone, V(0f, 0.06f, 3.5f), V(2f, 0.12f, 1f));
 
     private static GameplayManager Manager(Scene scene, DrivingLevel level, int timeLimit)
     {

@@ -32,7 +32,7 @@ public sealed class ToyRaceScene : SceneSetup
         var level = new DrivingLevel(scene).Outdoors(Color.FromHex("#BFE0F6")).Sounds();
         Grounds(scene);
         var circuit = Circuit(scene);
-        var (startLine, finishLine) = Lines(scene);
+        var finishLine = Lines(scene);
         level.Cars(circuit[0], 90f, row.Battery ? 1f : 0f);
         Rivals(level, row.Rivals);
         for (var i = 0; i < CoinsAt.Length && row.Coins; i++)
@@ -50,7 +50,6 @@ public sealed class ToyRaceScene : SceneSetup
         laps.lapsLimit = row.Laps;
         RaceBoard(level, laps.Owner);
         level.ClickSounds();
-        _ = startLine;
     }
 
     private static void Pause(DrivingLevel level, bool paused)
@@ -120,7 +119,7 @@ public sealed class ToyRaceScene : SceneSetup
     }
 
     /// <summary>The white start line on the road and the chequered finish banner over it, shown on the last lap.</summary>
-    private static (SceneObject Start, SceneObject Finish) Lines(Scene scene)
+    private static SceneObject Lines(Scene scene)
     {
         var start = CourseKit.Line(scene, null, "StartLine", new Vector2(0f, -Bend), 0f, 0.7f, ContentColors.White);
         start.Transform.LocalScale = new Vector3(0.7f, 1f, 2f * HalfWidth);
@@ -133,7 +132,7 @@ public sealed class ToyRaceScene : SceneSetup
         finish.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = ContentColors.White;
         finish.GetComponent<MeshRenderer>()!.Enabled = false;
         finish.Tag = "finish";
-        return (start, finish);
+        return finish;
     }
 
     private static Sprite Chequer => ContentCache.Get("sprite:Chequer", () =>
