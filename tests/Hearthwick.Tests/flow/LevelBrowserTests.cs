@@ -62,6 +62,17 @@ public sealed class LevelBrowserTests
     }
 
     [Theory]
+    [InlineData(true, 5, 1)]
+    [InlineData(false, 5, 0)]
+    [InlineData(true, 1, 0)]
+    public void The_unlock_switch_says_in_the_log_when_it_opens_the_levels(bool unlock, int cards, int lines)
+    {
+        var game = new GameDriver(scenes: [Browser(cards, () => unlock)]).Start();
+        game.Frames(1);
+        Assert.Equal(lines, game.Log.Count(line => line == $"unlockLevels is on: all {cards} levels are unlocked."));
+    }
+
+    [Theory]
     [InlineData("NextLevel")]
     [InlineData("PrevLevel")]
     public void With_a_single_level_both_arrows_keep_its_card(string arrow)
