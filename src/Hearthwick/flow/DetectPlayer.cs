@@ -66,7 +66,7 @@ public sealed class DetectPlayer : Component
             Fade();
             if (showTutorial && !string.IsNullOrEmpty(tutoraiLevelName))
             {
-                if (tutoraiLevelName == ProgressKeys.MusicalTutorialScene)
+                if (tutoraiLevelName == SceneNames.MusicalTutorial)
                     Prefs.SetInt(ProgressKeys.ShowMusicalTutorial, 0);
                 nextLevelName = tutoraiLevelName;
             }
