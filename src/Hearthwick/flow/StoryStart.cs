@@ -19,11 +19,19 @@ public sealed class StoryStart : Component
     /// <summary>The heading the camera first looks along, degrees.</summary>
     public float viewYaw;
 
+    /// <summary>The rig's camera, kept inside this level's room.</summary>
+    public RigCamera? rigCamera;
+
+    /// <summary>Where the rig's camera may stand in this level.</summary>
+    public Bounds cameraBounds;
+
     protected override void OnEnable()
     {
         mother.Position = Transform.Position;
         mother.Rotation = Transform.Rotation;
         cameraPivot.LocalEulerAngles = new System.Numerics.Vector3(0f, viewYaw, 0f);
         cameraRig.Snap();
+        if (rigCamera is not null)
+            rigCamera.roomBounds = cameraBounds;
     }
 }

@@ -13,7 +13,7 @@ public sealed record StoryDialogue
     public const string HintText = "Follow the arrow to the glowing gate";
 
     private static readonly Vector2 PortraitSize = new(210f, 210f);
-    private static readonly Vector2 BubbleSize = new(700f, 170f);
+    private static readonly Vector2 BubbleSize = new(700f, 150f);
 
     public required SceneObject Root { get; init; }
 
@@ -45,10 +45,10 @@ public sealed record StoryDialogue
 
         var portrait1 = Portrait(ui, overlay, "Portrait1", Anchors.BottomLeft, new Vector2(30f, 100f));
         var portrait2 = Portrait(ui, overlay, "Portrait2", Anchors.BottomRight, new Vector2(-30f, 100f));
-        var (bubble1, line1) = Bubble(ui, overlay, "Bubble1", "Line1", Anchors.BottomLeft, new Vector2(255f, 200f));
-        var (bubble2, line2) = Bubble(ui, overlay, "Bubble2", "Line2", Anchors.BottomRight, new Vector2(-255f, 200f));
+        var (bubble1, line1) = Bubble(ui, overlay, "Bubble1", "Line1", Anchors.BottomLeft, new Vector2(255f, 190f));
+        var (bubble2, line2) = Bubble(ui, overlay, "Bubble2", "Line2", Anchors.BottomRight, new Vector2(-255f, 190f));
 
-        var next = ui.Button("NextLine", overlay, "Next", new Vector2(0f, UiKit.AdStripClearance + 20f), new Vector2(260f, 88f), Palette.Leaf, Anchors.Bottom);
+        var next = ui.Button("NextLine", overlay, "Next", new Vector2(0f, UiKit.AdStripClearance + 14f), new Vector2(260f, 84f), Palette.Leaf, Anchors.Bottom);
         next.Rect!.Pivot = Anchors.Bottom;
         var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-30f, -30f), new Vector2(190f, 72f), Palette.Cream, Anchors.TopRight);
         skip.Rect!.Pivot = Anchors.TopRight;

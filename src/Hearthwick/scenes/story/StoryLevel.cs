@@ -12,10 +12,10 @@ namespace Hearthwick;
 public static class StoryLevel
 {
     /// <summary>Height of the path arrow over the mother's feet, metres.</summary>
-    public const float ArrowHeight = 2.15f;
+    public const float ArrowHeight = 2.05f;
 
     /// <summary>Height of the goal marker's point over the gate, metres.</summary>
-    public const float MarkerHeight = 2.5f;
+    public const float MarkerHeight = 1.6f;
 
     // Parts of a room that are walls, floor or flat, not furniture to walk round.
     private static readonly HashSet<string> NotFurniture = new(StringComparer.Ordinal)
@@ -47,7 +47,9 @@ public static class StoryLevel
             s.mother = stage.Mother.Transform;
             s.cameraRig = stage.CameraRig;
             s.cameraPivot = stage.CameraPivot;
-            s.viewYaw = place.ViewYaw;
+            s.viewYaw = FirstView(place);
+            s.rigCamera = stage.RigCamera;
+            s.cameraBounds = Bounds.FromMinMax(new Vector3(place.CameraRoom.MinX, -1f, place.CameraRoom.MinZ), new Vector3(place.CameraRoom.MaxX, 10f, place.CameraRoom.MaxZ));
         });
 
         StoryGate.Build(stage, content, place.Gate, level);
@@ -82,6 +84,14 @@ public static class StoryLevel
         OnCompleteEvent = onComplete ?? new GameEvent(),
     };
 
+    /// <summary>The first view: halfway from the room's own heading towards the gate, so the gate is in sight from the start.</summary>
+    public static float FirstView(StoryPlace place)
+    {
+        var towardGate = Yaw(place.MotherStart, place.GateTarget);
+        var turn = ((towardGate - place.ViewYaw + 540f) % 360f) - 180f;
+        return place.ViewYaw + (turn * 0.5f);
+    }
+
     /// <summary>The yaw (degrees) that faces from one point to another on the floor.</summary>
     public static float Yaw(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * EulerMath.RadToDeg;
 
@@ -115,9 +125,9 @@ public static class StoryLevel
         });
         arrow.With<DirectionArrow>(d => d.target = target);
         var glow = new Color(0.55f, 0.35f, 0.1f);
-        var shaft = Part(arrow, "Shaft", Shapes.Cube, ContentColors.Sunny, V(0f, 0f, -0.12f), V(0.14f, 0.06f, 0.42f));
+        var shaft = Part(arrow, "Shaft", Shapes.Cube, ContentColors.Sunny, V(0f, 0f, -0.2f), V(0.26f, 0.1f, 0.7f));
         shaft.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = glow;
-        var head = Part(arrow, "Head", Shapes.Cone, ContentColors.Sunny, V(0f, 0f, 0.22f), V(0.42f, 0.32f, 0.08f), V(90f, 0f, 0f));
+        var head = Part(arrow, "Head", Shapes.Cone, ContentColors.Sunny, V(0f, 0f, 0.36f), V(0.72f, 0.46f, 0.12f), V(90f, 0f, 0f));
         head.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = glow;
         arrow.SetActive(false);
         return arrow;
@@ -134,14 +144,18 @@ public static class StoryLevel
         return marker;
     }
 
-    /// <summary>The view of both speakers while they talk: from in front of them, a little above, with room under them for the bubbles.</summary>
+    /// <summary>The view of both speakers while they talk: from their side towards the open room, a little above, with room under them for the bubbles.</summary>
     private static cameraPos EstablishingShot(StoryStage stage, SceneObject content, StoryPlace place)
     {
         var middle = (place.MotherStart + place.Companion) * 0.5f;
-        var spread = MathF.Abs(place.MotherStart.X - place.Companion.X);
-        var back = MathF.Max(place.MotherStart.Z, place.Companion.Z) + 3.2f + (spread * 0.35f);
-        var marker = content.Scene.Create("CameraMarker", content).At(middle.X, 2.4f, back);
-        marker.Transform.LookAt(new Vector3(middle.X, 0.35f, middle.Z));
+        var between = place.Companion - place.MotherStart;
+        var side = Vector3.Normalize(new Vector3(-between.Z, 0f, between.X));
+        if (side.Z < 0f)
+            side = -side;
+        var at = middle + (side * (3.2f + (between.Length() * 0.6f)));
+        at = new Vector3(Math.Clamp(at.X, place.Floor.MinX + 0.2f, place.Floor.MaxX - 0.2f), 1.6f, MathF.Min(at.Z, place.Floor.MaxZ + 2.5f));
+        var marker = content.Scene.Create("CameraMarker", content).At(at.X, at.Y, at.Z);
+        marker.Transform.LookAt(new Vector3(middle.X, -0.2f, middle.Z));
         var shot = marker.AddComponent<cameraPos>();
         shot.cam = stage.Camera;
         shot.destination = marker;

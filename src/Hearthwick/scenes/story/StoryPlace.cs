@@ -11,4 +11,7 @@ public record StoryPlace(Vector3 MotherStart, float ViewYaw, Vector3 Companion, 
 {
     /// <summary>The floor the mother walks on, x and z.</summary>
     public (float MinX, float MinZ, float MaxX, float MaxZ) Floor { get; init; } = (-4.4f, -2.9f, 4.4f, 4.2f);
+
+    /// <summary>Where the camera may stand: inside the walls, and out past the open side as far as the floor and walls reach.</summary>
+    public (float MinX, float MinZ, float MaxX, float MaxZ) CameraRoom { get; init; } = (-4.2f, -2.7f, 4.2f, 6.8f);
 }

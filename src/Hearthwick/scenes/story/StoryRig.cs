@@ -11,10 +11,10 @@ namespace Hearthwick;
 public static class StoryRig
 {
     /// <summary>Where the camera sits on the pivot: behind the mother and above her, metres.</summary>
-    public static readonly Vector3 CameraOffset = new(0f, 2.6f, -4.3f);
+    public static readonly Vector3 CameraOffset = new(0f, 3.4f, -4.2f);
 
     /// <summary>How far the camera looks down, degrees.</summary>
-    public const float CameraPitch = 22f;
+    public const float CameraPitch = 30f;
 
     /// <summary>Degrees the view turns per unit of the "Mouse X" axis (a tenth of a pixel).</summary>
     public const float LookSensitivity = 3f;
