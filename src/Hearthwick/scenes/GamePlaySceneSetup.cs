@@ -52,6 +52,10 @@ public sealed class GamePlaySceneSetup : SceneSetup
         foreach (var level in LevelTable.Levels)
             StoryLevel.Build(stage, container, level);
         container.AddComponent<LevelManager>();
+        // Drawn over the levels' goal markers: the conversation, the hint, and the fade over everything.
+        dialogue.Root.Transform.SetAsLastSibling();
+        stage.Hint.Transform.SetAsLastSibling();
+        fade.Transform.SetAsLastSibling();
         if (scene.Game.DevelopmentView)
             scene.Create("ScreenWorldReadout").With<cameraScreenWorldTesty>();
     }
