@@ -83,11 +83,12 @@ public sealed record StoryDialogue
         talk.Skip_Button = Skip;
     }
 
-    /// <summary>The hint over the top of the screen, shown for a moment when a story's walk begins.</summary>
+    /// <summary>The hint low on the screen, shown for a moment when a story's walk begins.</summary>
     public static SceneObject BuildHint(UiKit ui)
     {
-        var hint = ui.Card("Hint", null, new Vector2(760f, 86f), Palette.Veil, new Vector2(0f, -28f), Anchors.Top);
-        hint.Rect!.Pivot = Anchors.Top;
+        // Low on the screen, where the conversation was: the goal marker and the map keep the top.
+        var hint = ui.Card("Hint", null, new Vector2(760f, 86f), Palette.Veil, new Vector2(0f, UiKit.AdStripClearance + 24f), Anchors.Bottom);
+        hint.Rect!.Pivot = Anchors.Bottom;
         hint.GetComponent<Image>()!.RaycastTarget = false;
         var text = ui.Text("HintLabel", hint, HintText, 36f, new Vector2(720f, 70f), default, Palette.Ink);
         text.GetComponent<Label>()!.Bold = true;

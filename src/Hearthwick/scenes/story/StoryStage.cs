@@ -19,7 +19,7 @@ public sealed record StoryStage
 
     public required StoryDialogue Dialogue { get; init; }
 
-    /// <summary>The short hint over the top of the screen ("Follow the arrow to the glowing gate").</summary>
+    /// <summary>The short hint low on the screen ("Follow the arrow to the glowing gate").</summary>
     public required SceneObject Hint { get; init; }
 
     public required SceneObject TransitionPanel { get; init; }
