@@ -47,6 +47,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
             c.cameraTransform = camera.Transform;
             c.holdWhileActive = dialogue.ConversationUI;
         });
+        StoryRig.WalkMarker(scene, mother);
 
         var container = scene.Create("LevelContainer");
         foreach (var level in LevelTable.Levels)

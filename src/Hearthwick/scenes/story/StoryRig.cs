@@ -43,6 +43,20 @@ public static class StoryRig
         return mother;
     }
 
+    /// <summary>The ring on the floor where a tap sends the mother.</summary>
+    public static void WalkMarker(Scene scene, SceneObject mother)
+    {
+        var marker = scene.Create("WalkMarker");
+        var ring = Part(marker, "WalkRing", Shapes.Ring, ContentColors.White, V(0f, 0f, 0f), V(0.7f, 0.7f, 0.7f));
+        ring.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = new Color(0.4f, 0.4f, 0.4f);
+        ring.SetActive(false);
+        marker.With<WalkTargetMarker>(w =>
+        {
+            w.walker = mother.GetComponent<ThirdPersonCharacter>()!;
+            w.ring = ring;
+        });
+    }
+
     /// <summary>The rig following the mother; returns its root, pivot and camera.</summary>
     public static (FollowTarget Root, Transform Pivot, SceneObject Camera) Build(Scene scene, SceneObject mother)
     {
