@@ -59,12 +59,10 @@ public sealed class MouseLookCustom : Component
                 Transform.Rotate(new System.Numerics.Vector3(0f, Input.GetAxis("Mouse X") * sensitivityX, 0f));
                 break;
             case RotationAxes.MouseXAndY:
-            {
                 var yaw = Transform.LocalEulerAngles.Y + (Input.GetAxis("Mouse X") * sensitivityX);
                 rotationY = Math.Clamp(rotationY + (Input.GetAxis("Mouse Y") * sensitivityY), minimumY, maximumY);
                 Transform.LocalEulerAngles = new System.Numerics.Vector3(-rotationY, yaw, 0f);
                 break;
-            }
 
             default:
                 rotationY = Math.Clamp(rotationY + (Input.GetAxis("Mouse Y") * sensitivityY), minimumY, maximumY);
