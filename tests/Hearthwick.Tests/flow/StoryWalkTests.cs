@@ -275,6 +275,43 @@ public sealed class StoryWalkTests
         AssertOnRig(rigSpot, quick.Scene.MainCamera!.Transform);
     }
 
+    [Fact]
+    public void The_talk_on_the_garden_path_starts_on_the_first_walk_past_the_roses_and_never_again()
+    {
+        var game = Story(6);
+        game.Click("SkipDialogue");
+        game.Pilot.WalkTo("RoseTalk");
+        game.Click("SkipDialogue");
+
+        game.Pilot.WalkTo("StoryStart");
+        game.Pilot.WalkTo("RoseTalk");
+
+        Assert.False(game.IsActive("ConversationUI"));
+        Assert.Equal("GamePlayScene", game.SceneName);
+    }
+
+    [Fact]
+    public void A_script_walks_a_story_and_reads_where_the_mother_stands_and_what_is_said()
+    {
+        var game = Story(0);
+        var output = new List<string>();
+
+        var code = game.RunScript(
+            "expect-text Line1 \"Good morning, sweetheart! Why the long face?\"\n" +
+            "walkto Gate\n",
+            output);
+        Assert.Equal(3, code);
+        Assert.Contains(output, line => line.Contains("held still", StringComparison.Ordinal));
+
+        output.Clear();
+        code = game.RunScript("click SkipDialogue\nprint Mother\nwalkto GateTarget\nprint Mother\nwait 1.2\nexpect-scene HiddenToys\n", output);
+        Assert.True(code == 0, string.Join("\n", output));
+        var places = output.Where(line => line.StartsWith("object Mother ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, places.Count);
+        Assert.StartsWith("object Mother active=true pos=(-1.6,0,3.4)", places[0], StringComparison.Ordinal);
+        Assert.NotEqual(places[0], places[1]);
+    }
+
     /// <summary>Behind the pivot at the rig's height, looking the rig's way (the arm may draw in near a wall).</summary>
     private static void AssertOnRig(Vector3 rigSpot, Transform camera)
     {
