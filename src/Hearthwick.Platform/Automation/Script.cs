@@ -64,7 +64,7 @@ public sealed class Script
         if (shape.Form != ScriptVerbs.LineForm.Words)
             return ParseNamed(source, number, verb, rest, shape);
 
-        IReadOnlyList<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
+        List<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
         if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
             throw new ScriptException(source, number, $"'{verb}' needs {shape.Usage}.");
         if (!shape.TakesRest && (arguments.Count < shape.Min || arguments.Count > shape.Max))

@@ -71,6 +71,7 @@ public sealed class GamePlaySceneTests
     [Theory]
     [InlineData(0, "HiddenToys")]
     [InlineData(3, "MusicalTutorial")]
+    [InlineData(9, "Lullaby")]
     [InlineData(8, "KitchenSearch")]
     public void A_levels_gate_loads_the_levels_game(int level, string gameScene)
     {

@@ -13,7 +13,7 @@ public sealed class LevelBrowserTests
     private const int Coins = 40;
 
     /// <summary>A bare menu of that many cards, each with its lock mark, the select control and the two arrows.</summary>
-    private static SceneSetup Browser(int cards, Func<bool> unlockLevels) => new LambdaSceneSetup("Browser", scene =>
+    private static LambdaSceneSetup Browser(int cards, Func<bool> unlockLevels) => new LambdaSceneSetup("Browser", scene =>
     {
         var ui = new UiKit(scene);
         var browser = scene.Create("LevelBrowser").AddComponent<LevelHandler>();

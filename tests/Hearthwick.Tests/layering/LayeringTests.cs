@@ -1,7 +1,7 @@
 using System.Reflection;
 using Hearthwick.Platform;
 
-namespace Hearthwick.Tests.Structure;
+namespace Hearthwick.Tests.Layering;
 
 /// <summary>The platform and the game never see the window: raylib lives behind the desktop alone.</summary>
 public class LayeringTests
