@@ -19,7 +19,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
         var ui = new UiKit(scene);
         var mother = StoryRig.Mother(scene);
         var (rig, pivot, camera) = StoryRig.Build(scene, mother);
-        StoryMap.Build(scene, ui, pivot);
+        var mapRig = StoryMap.Build(scene, ui, pivot);
         var dialogue = StoryDialogue.Build(ui);
         var fade = ui.FadePanel();
         var transition = fade.AddComponent<Animator>();
@@ -33,6 +33,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
             CameraPivot = pivot,
             Camera = camera,
             RigCamera = camera.GetComponent<RigCamera>()!,
+            MapRig = mapRig,
             Dialogue = dialogue,
             Hint = StoryDialogue.BuildHint(ui),
             TransitionPanel = fade,

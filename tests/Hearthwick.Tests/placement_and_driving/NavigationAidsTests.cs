@@ -125,4 +125,24 @@ public sealed class NavigationAidsTests
         var turned = ((before - sweep.LocalEulerAngles.Z) + 360f) % 360f;
         Assert.Equal(6f, turned, 3);
     }
+
+    [Theory]
+    // Near: over its place. Far ahead, or far to the side of a turned map: on the map's edge towards it.
+    [InlineData(2f, 3f, 0f, 2f, 3f)]
+    [InlineData(0f, 20f, 0f, 0f, 5.4f)]
+    [InlineData(20f, 10f, 90f, 5.4f, 2.7f)]
+    public void The_gates_dot_on_the_corner_map_waits_on_the_maps_edge_when_the_gate_is_beyond_it(float gateX, float gateZ, float mapYaw, float dotX, float dotZ)
+    {
+        var game = Room(scene =>
+        {
+            var rig = scene.Create("MapRig").At(0f, 15f, 0f).Turned(0f, mapYaw, 0f);
+            var gate = scene.Create("Gate").At(gateX, 0f, gateZ);
+            scene.Create("MapGate", gate).With<MapEdgePin>(p => (p.place, p.mapRig, p.reach) = (gate.Transform, rig.Transform, 5.4f));
+        });
+
+        var dot = game.Object("MapGate").Transform.Position;
+        Assert.Equal(dotX, dot.X, 3);
+        Assert.Equal(dotZ, dot.Z, 3);
+        Assert.Equal(0.4f, dot.Y, 3);
+    }
 }

@@ -31,7 +31,13 @@ public static class StoryGate
             a.Clip = Breathing;
             a.Clips = [Breathing];
         });
-        StoryMap.Shape(gate, "MapGate", Shapes.Cylinder, StoryMap.GateColor, V(0f, 0.4f, 0f), V(1.1f, 0.05f, 1.1f));
+        StoryMap.Shape(gate, "MapGate", Shapes.Cylinder, StoryMap.GateColor, V(0f, 0.4f, 0f), V(1.1f, 0.05f, 1.1f))
+            .With<MapEdgePin>(p =>
+            {
+                p.place = gate.Transform;
+                p.mapRig = stage.MapRig;
+                p.reach = StoryMap.Reach - 0.6f;
+            });
 
         var detect = gate.AddComponent<DetectPlayer>();
         detect.checkPointSound = stage.CheckPointSound;

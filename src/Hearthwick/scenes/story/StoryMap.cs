@@ -25,7 +25,7 @@ public static class StoryMap
     public static readonly Color GateColor = ContentColors.Sunny;
 
     /// <summary>The map's camera on a rig that keeps over the view's pivot with its heading and no pitch, and its frame.</summary>
-    public static void Build(Scene scene, UiKit ui, Transform viewPivot)
+    public static Transform Build(Scene scene, UiKit ui, Transform viewPivot)
     {
         var frame = ui.Scene.CreateInterface("CornerMap");
         frame.Rect!.Anchor(Anchors.TopLeft, Anchors.TopLeft, FrameSize, new Vector2(24f, -24f));
@@ -58,6 +58,7 @@ public static class StoryMap
                 c.CullingMask = LayerMask.Of(Layer);
             })
             .With<CornerMapViewport>(v => v.frame = frame.Rect);
+        return rig.Transform;
     }
 
     /// <summary>A flat shape of the map at a height: a floor, a piece of furniture, a dot.</summary>

@@ -17,6 +17,9 @@ public sealed record StoryStage
 
     public required RigCamera RigCamera { get; init; }
 
+    /// <summary>The corner map's rig: its centre follows the mother, turned with the view.</summary>
+    public required Transform MapRig { get; init; }
+
     public required StoryDialogue Dialogue { get; init; }
 
     /// <summary>The short hint low on the screen ("Follow the arrow to the glowing gate").</summary>
