@@ -12,8 +12,8 @@ namespace Hearthwick;
 /// </summary>
 public sealed class DetectPlayer : Component
 {
-    /// <summary>The scene in which a gate has acted; the other gates of that scene stay quiet.</summary>
-    private static readonly ClassSlot<Scene?> ActedIn = new(null);
+    /// <summary>The scene in which a gate has acted; the other gates of that scene stay quiet. Weak, so a scene left behind is not kept.</summary>
+    private static readonly ClassSlot<WeakReference<Scene>?> ActedIn = new(null);
 
     public AudioSource checkPointSound = null!;
 
@@ -38,7 +38,7 @@ public sealed class DetectPlayer : Component
     public AudioSource? levelComplete;
 
     /// <summary>Whether any gate of this scene has acted.</summary>
-    public bool HasActed => ActedIn.Value == Scene;
+    public bool HasActed => ActedIn.Value is { } acted && acted.TryGetTarget(out var scene) && scene == Scene;
 
     protected override void OnStart()
     {
@@ -50,7 +50,7 @@ public sealed class DetectPlayer : Component
     {
         if (!other.CompareTag(ThirdPersonCharacter.PlayerTag) || HasActed)
             return;
-        ActedIn.Value = Scene;
+        ActedIn.Value = new WeakReference<Scene>(Scene);
         if (LevelEnd)
         {
             LevelOutcome.UnlockNextLevel(Prefs);
