@@ -8,7 +8,7 @@ namespace Hearthwick;
 /// Level 7's game, "School Run": the son drives his toy car from the front door down the street,
 /// round two corners, to the school bus stop before the bus leaves. Coins lie on the road, the
 /// family crosses it, and the battery runs down with the throttle. The timed manager keeps the
-/// clock and the pause; the bus stop's gate wins, and the gate and the clock decide the run once.
+/// clock and the pause; the bus stop is the level's end gate, sharing the run's one decision with the clock.
 /// </summary>
 public sealed class SchoolRunScene : SceneSetup
 {
@@ -163,7 +163,17 @@ public sealed class SchoolRunScene : SceneSetup
         animator.Controller = Animations.TransitionFade;
         var gate = scene.Create("BusStop").At(BusStopAt.X, 0f, BusStopAt.Y);
         gate.With<BoxCollider>(c => (c.IsTrigger, c.Center, c.Size) = (true, new Vector3(0f, 1f, 0f), new Vector3(2f * HalfWidth, 2f, 1.5f)));
-        gate.With<BusStopGate>(g => (g.manager, g.transition, g.transitionPanel, g.levelComplete) = (manager, animator, fade, level.Sound.complete));
+        gate.With<DetectPlayer>(g =>
+        {
+            g.LevelEnd = true;
+            g.nextLevelName = SceneNames.GamePlayEnd;
+            g.clock = manager;
+            g.transition = animator;
+            g.transitionPanel = fade;
+            g.levelComplete = level.Sound.complete;
+            g.checkPointSound = level.Sound.complete;
+        });
+        gate.With<BusStopBrake>();
         Part(gate, "Glow", Shapes.Plane, new Color(0.99f, 0.86f, 0.45f), V(0f, 0.02f, 0f), V(2f * HalfWidth, 1f, 1.5f))
             .GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = new Color(0.4f, 0.32f, 0.1f);
     }
