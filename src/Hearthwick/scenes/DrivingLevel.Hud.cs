@@ -75,7 +75,10 @@ public sealed partial class DrivingLevel
         unmute.SetActive(false);
     }
 
-    /// <summary>"Pause" in the corner and the pause panel with "Resume", "Restart" and "Menu"; the back key presses Resume or Pause.</summary>
+    /// <summary>
+    /// "Pause" in the corner and the pause panel with "Resume", "Restart" and "Menu" (the full-screen ad
+    /// before it leaves, and the banner while the course plays); the back key presses Resume or Pause.
+    /// </summary>
     public DrivingLevel Pause(Action pause, Action resume)
     {
         PausePanel = Ui.Panel("PausePanel");
@@ -84,7 +87,8 @@ public sealed partial class DrivingLevel
         var pauseButton = Ui.Button("Pause", Hud, "Pause", new Vector2(24f, -27f), SmallButton, Palette.Peach, Anchors.TopLeft).OnClick(pause);
         var resumeButton = Ui.Button("Resume", PausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(resume);
         Ui.Button("Restart", PausePanel, "Restart", new Vector2(0f, -20f)).OnClick(() => Leave(Scene.Name));
-        Ui.Button("Menu", PausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(() => Leave(SceneNames.MainMenu));
+        var menu = Ui.Button("Menu", PausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(() => Leave(SceneNames.MainMenu));
+        AdGlue.MiniGame(Scene, Hud, menu);
         Hud.With<BackKey>(k => k.targets = [resumeButton.GetComponent<Button>()!, pauseButton.GetComponent<Button>()!]);
         return this;
     }
