@@ -70,7 +70,7 @@ public sealed class DogFeedingScene : SceneSetup
         scene.RenderSettings.Background = Color.FromHex("#BFE0F6");
         scene.Create("Sun").Turned(50f, -60f, 0f).With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.9f));
         var camera = scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(7.4f, 2.3f, 4.8f)
-            .With<Camera>(c => c.FieldOfView = 56f);
+            .With<Camera>(c => c.FieldOfView = 56f).With<KeepSidesInView>(k => k.fieldOfView = 56f);
         camera.Transform.LookAt(new Vector3(0f, 0.9f, DogDistance * 0.57f));
 
         var yard = scene.Create("BackGarden");
