@@ -167,6 +167,8 @@ public class DogFeedingTests
         Assert.True(driver.WaitForScene("GamePlayEnd", 1.1f));
         driver.Frames(1);
         Assert.True(driver.IsActive("LosePanel"));
+        // The garden has no clock: the lose panel's words must fit a loss of any game.
+        Assert.DoesNotContain("time ran out", driver.Object("LosePanel").Transform.Find("Card")!.Find("Text")!.Owner.LabelOf().Text, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel2", -1));
