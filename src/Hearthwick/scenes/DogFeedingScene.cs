@@ -37,6 +37,9 @@ public sealed class DogFeedingScene : SceneSetup
 
     private const float FoodRadius = 0.06f;
 
+    /// <summary>From Biscuit's centre to the tip of his snout at his own size, metres.</summary>
+    private const float MouthReach = 0.42f;
+
     /// <summary>Biscuit's size here: large enough to read from across the garden.</summary>
     private const float DogScale = 1.8f;
 
@@ -140,6 +143,7 @@ public sealed class DogFeedingScene : SceneSetup
         munch.Clip = Sounds.Munching;
         var look = dog.AddComponent<DogLookAt>();
         look.dogMovementSpeed = DogSpeed;
+        look.mouthReach = MouthReach * DogScale;
         look.throwRate = cycle;
         look.dogFeedManager = feed;
         look.eatingSound = munch;

@@ -252,6 +252,27 @@ public class DogFeedingTests
         Assert.Equal(0f, Fill(driver, "SadBar"));
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.25f)]
+    public void Biscuit_eats_with_his_snout_at_the_biscuit_not_standing_over_it(float holdSeconds)
+    {
+        var driver = Open();
+        var biscuit = driver.Object("Biscuit");
+        var snout = biscuit.Transform.Find("Head")!.Find("Snout")!;
+        Throw(driver, holdSeconds);
+        for (var i = 0; i < 240 && driver.LogCount("eat food") == 0; i++)
+            driver.Frames(1);
+        Assert.Equal(1, driver.LogCount("eat food"));
+        var food = driver.Object("Food").Transform.Position;
+        var toFood = new Vector2(food.X - biscuit.Transform.Position.X, food.Z - biscuit.Transform.Position.Z);
+        var forward = new Vector2(biscuit.Transform.Forward.X, biscuit.Transform.Forward.Z);
+        Assert.True(Vector2.Dot(Vector2.Normalize(toFood), forward) > 0.9f, $"the biscuit lies {toFood} from him, not ahead of him");
+        var mouth = new Vector2(snout.Position.X - food.X, snout.Position.Z - food.Z);
+        Assert.True(mouth.Length() < 0.35f, $"his snout is {mouth.Length()} m from the biscuit");
+    }
+
     [Fact]
     public void Biscuit_runs_and_eats_in_motion_and_food_that_leaves_and_comes_back_meanwhile_changes_nothing()
     {
