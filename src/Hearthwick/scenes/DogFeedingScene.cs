@@ -83,6 +83,7 @@ public sealed class DogFeedingScene : SceneSetup
         Garden.Tree(scene, yard).At(-4.4f, 0f, -1.2f);
         Garden.Tree(scene, yard).At(-6.5f, 0f, 5.5f);
         Garden.Path(scene, yard, 7f).At(1.4f, 0f, 4.2f);
+        BackGarden.Patch(scene, yard, PatchRadius).At(DogAt.X, 0f, DogAt.Z);
         BackGarden.Kennel(scene, yard).At(-1.6f, 0f, DogAt.Z + 1.2f).Turned(0f, 90f, 0f);
         BackGarden.FlowerBed(scene, yard, 6f).At(-2.4f, 0f, 4.2f);
         KitchenItems.DogBowl(scene, yard).At(-0.9f, 0f, DogAt.Z - 1.0f);
