@@ -274,6 +274,19 @@ public class DogFeedingTests
     }
 
     [Fact]
+    public void The_mown_patch_round_Biscuit_is_where_his_sphere_meets_the_lawn()
+    {
+        var driver = Open();
+        var sphere = driver.Object("Biscuit").GetComponent<SphereCollider>()!;
+        var mown = driver.Object("Patch").Transform.Find("Mown")!;
+        var centre = sphere.Bounds.Center;
+        var radius = sphere.Bounds.Extents.X;
+        var onLawn = MathF.Sqrt((radius * radius) - (centre.Y * centre.Y));
+        Assert.Equal(onLawn, mown.LossyScale.X * 0.5f, 2);
+        Assert.Equal((centre.X, centre.Z), (mown.Position.X, mown.Position.Z));
+    }
+
+    [Fact]
     public void Biscuit_runs_and_eats_in_motion_and_food_that_leaves_and_comes_back_meanwhile_changes_nothing()
     {
         var driver = Open();
