@@ -16,9 +16,9 @@ public static class GameScenes
         new DogFeedingScene(),
         new PhotoJigsawScene(),
         new LullabyScene(),
-        new ComingSoonScene(SceneNames.TidyUp),
-        new ComingSoonScene(SceneNames.ToyRace),
-        new ComingSoonScene(SceneNames.SchoolRun),
+        new TidyUpScene(),
+        new ToyRaceScene(),
+        new SchoolRunScene(),
         new KitchenSearchScene(),
         new LoaderScene(),
     ];
