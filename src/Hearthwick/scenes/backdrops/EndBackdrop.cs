@@ -13,8 +13,9 @@ public static class EndBackdrop
     public static OutcomeBackdrop Build(Scene scene)
     {
         scene.RenderSettings.AmbientColor = new Color(0.48f, 0.45f, 0.46f);
-        // Looking a little higher than in the level rooms keeps the family's faces below the outcome card.
-        RoomBackdrop.MainCamera(scene, new Vector3(0f, 1.95f, 0f)).With<KeepSidesInView>(k => k.fieldOfView = 50f);
+        // Looking a little higher and wider than in the level rooms keeps the family's raised hands
+        // below the outcome card and their feet above the banner strip.
+        RoomBackdrop.MainCamera(scene, new Vector3(0f, 1.95f, 0f)).With<KeepSidesInView>(k => k.fieldOfView = 55f);
         var root = scene.Create("EndBackdrop");
         var outcome = root.AddComponent<OutcomeBackdrop>();
 
