@@ -274,6 +274,24 @@ public class DogFeedingTests
     }
 
     [Fact]
+    public void A_miss_buzzes_the_moment_it_counts_and_a_right_throw_never_does()
+    {
+        var driver = Open();
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
+        Throw(driver, 0.2f);
+        Assert.True(WaitForLauncher(driver));
+        Assert.Equal(0, Buzzes());
+        // Held long, the barrel swings too high: the biscuit flies over him.
+        Throw(driver, 1.2f);
+        driver.Wait(ThrowRate.MissSeconds - 0.1f);
+        Assert.Equal(0, Buzzes());
+        Assert.True(WaitForLauncher(driver));
+        driver.Frames(1);
+        Assert.Equal(1, Buzzes());
+        Assert.Equal(1f / 3f, Fill(driver, "SadBar"), 3);
+    }
+
+    [Fact]
     public void The_mown_patch_round_Biscuit_is_where_his_sphere_meets_the_lawn()
     {
         var driver = Open();
