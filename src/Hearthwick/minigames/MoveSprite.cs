@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
@@ -42,32 +41,21 @@ public sealed class MoveSprite : Component
 
     private Image temp = null!;
     private Color tempColor;
-    private Vector3 startPosition;
-    private Vector3 destPosition;
-    private Vector3 midPosition;
-    private Vector3 firstPosition;
-    private Vector3 lastPosition;
+    private readonly NoteTrack track = new();
 
     /// <summary>The note images; images 2k and 2k + 1 belong to button k.</summary>
     public Image[] sprites = [];
 
     private int rand;
-    private float finalX;
-    private float midX;
-    private float firstX;
-    private float lastX;
-    private bool buttonsActive;
     private SceneObject tempManager = null!;
-    private int markerLayout = -1;
 
     protected override void OnStart()
     {
         tempManager = Find("MusicalManager")!;
-        buttonsActive = false;
-        ReadMarkers();
+        track.Follow(Scene.Interface, start, end, mid, first, last);
         rand = Random.Range(0, 8);
         temp = sprites[rand];
-        temp.Transform.Position = startPosition;
+        temp.Transform.Position = track.StartPosition;
         temp.Owner.SetActive(true);
         tempColor = temp.Color;
     }
@@ -78,46 +66,9 @@ public sealed class MoveSprite : Component
         // this frame, opens no buttons again.
         if (Time.Scale == 0f || IsInvoking(nameof(NextImage)))
             return;
-        if (Scene.Interface.Version != markerLayout)
-            ReadMarkers();
-        var position = temp.Transform.Position;
-        if (position.X <= finalX)
-        {
+        track.Follow(Scene.Interface, start, end, mid, first, last);
+        if (!track.Step(temp, ref tempColor, movemntSpeed * Scene.Interface.Scale * Time.Delta, Manager, yellow, red, blue, green))
             Invoke(nameof(NextImage), 0f);
-            return;
-        }
-
-        var x = position.X;
-        var a = tempColor.A;
-        if (x > firstX)
-        {
-            if (buttonsActive)
-                ActivateButton(false);
-            if (a < 1f)
-                a += 0.003f;
-        }
-        else if (x > midX)
-        {
-            if (!buttonsActive)
-                ActivateButton(true);
-            if (a < 1f)
-                a += 0.003f;
-        }
-        else
-        {
-            if (x <= lastX && buttonsActive)
-            {
-                Manager.IncMissed();
-                ActivateButton(false);
-            }
-
-            a -= 0.001f;
-        }
-
-        tempColor = tempColor.WithAlpha(a);
-        temp.Color = tempColor;
-        position.X -= movemntSpeed * Scene.Interface.Scale * Time.Delta;
-        temp.Transform.Position = position;
     }
 
     /// <summary>The answer of button <paramref name="index"/> (0 yellow, 1 red, 2 blue, 3 green).</summary>
@@ -125,18 +76,7 @@ public sealed class MoveSprite : Component
     {
         // The note is answered: it cannot also count as missed on its way out.
         ActivateButton(false);
-        SceneObject mark;
-        if (rand == 2 * index || rand == (2 * index) + 1)
-        {
-            Manager.IncRight();
-            mark = rightButton[index];
-        }
-        else
-        {
-            Manager.IncWrong();
-            mark = wrongButton[index];
-        }
-
+        NoteTrack.Answer(rand, index, Manager, rightButton, wrongButton, out var mark);
         mark.SetActive(true);
         StartRoutine(Deactivate(mark));
         Invoke(nameof(NextImage), 0f);
@@ -144,11 +84,7 @@ public sealed class MoveSprite : Component
 
     public void ActivateButton(bool value)
     {
-        yellow.Interactable = value;
-        red.Interactable = value;
-        blue.Interactable = value;
-        green.Interactable = value;
-        buttonsActive = value;
+        track.ActivateButtons(value, yellow, red, blue, green);
     }
 
     public void NextImage()
@@ -157,7 +93,7 @@ public sealed class MoveSprite : Component
         movemntSpeed += Random.Range(-10, 40);
         rand = Random.Range(0, 8);
         temp = sprites[rand];
-        temp.Transform.Position = startPosition;
+        temp.Transform.Position = track.StartPosition;
         tempColor = temp.Color.WithAlpha(200f / 255f);
         temp.Color = tempColor;
         temp.Owner.SetActive(true);
@@ -170,22 +106,4 @@ public sealed class MoveSprite : Component
     }
 
     private MusicalManager Manager => tempManager.GetComponent<MusicalManager>()!;
-
-    /// <summary>
-    /// Marker positions are screen pixels, so they are read again whenever the window's size changes
-    /// the canvas (its scale, or where the track sits): the note keeps its pace across the same track.
-    /// </summary>
-    private void ReadMarkers()
-    {
-        markerLayout = Scene.Interface.Version;
-        startPosition = start.Transform.Position;
-        destPosition = end.Transform.Position;
-        midPosition = mid.Transform.Position;
-        firstPosition = first.Transform.Position;
-        lastPosition = last.Transform.Position;
-        finalX = destPosition.X;
-        midX = midPosition.X;
-        firstX = firstPosition.X;
-        lastX = lastPosition.X;
-    }
 }
