@@ -10,8 +10,6 @@ namespace Hearthwick;
 /// </summary>
 public sealed class DogFeedingHud
 {
-    private static readonly Vector2 SmallButton = new(170f, 70f);
-    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
     private static readonly Vector2 BarSize = new(250f, 30f);
     private static readonly Color BarBack = new(0.86f, 0.78f, 0.70f);
 
@@ -43,15 +41,11 @@ public sealed class DogFeedingHud
         ui.Text("HintText", hintCard, "Hold to aim, let go to throw", 34f, new Vector2(600f, 70f));
         Hint = hintCard;
 
-        var pausePanel = ui.Panel("PausePanel");
-        ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
-        pausePanel.SetActive(false);
-        var transitionPanel = ui.FadePanel();
-        var fade = transitionPanel.AddComponent<Animator>();
-        fade.Controller = Animations.TransitionFade;
+        var pausePanel = ui.PausePanel();
+        var fade = ui.TransitionFade();
 
         manager.transition = fade;
-        manager.transitionPanel = transitionPanel;
+        manager.transitionPanel = fade.Owner;
         manager.source1 = source1;
         manager.source2 = source2;
         manager.levelComplete = complete;
@@ -60,13 +54,8 @@ public sealed class DogFeedingHud
         manager.happyProgress = happy;
         manager.sadProgress = sad;
 
-        SoundSwitch(hud, manager);
-        var pause = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(DogFeedManager.OnPause));
-        var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(DogFeedManager.OnResume));
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
-        ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(DogFeedManager.LoadScene), scene.Name);
-        var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(DogFeedManager.LoadScene), SceneNames.MainMenu);
-        AdGlue.MiniGame(scene, hud, menu);
+        ui.SoundSwitch(hud, manager);
+        ui.PauseControls(hud, pausePanel, manager);
     }
 
     /// <summary>The hint card, hidden by the first hold.</summary>
@@ -85,25 +74,5 @@ public sealed class DogFeedingHud
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         return fill;
-    }
-
-    /// <summary>One sound button at a time: Mute hands over to Unmute and back.</summary>
-    private void SoundSwitch(SceneObject hud, DogFeedManager manager)
-    {
-        var mute = SoundButton("Mute", hud, Icons.SoundOff);
-        var unmute = SoundButton("Unmute", hud, Icons.SoundOn);
-        mute.OnClick(manager, nameof(DogFeedManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
-        unmute.OnClick(manager, nameof(DogFeedManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
-        unmute.SetActive(false);
-    }
-
-    private SceneObject SoundButton(string name, SceneObject hud, Sprite icon)
-    {
-        var button = ui.Button(name, hud, name, new Vector2(24f, -27f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
-        var picture = ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left);
-        picture.GetComponent<Image>()!.RaycastTarget = false;
-        button.LabelOf().FontSize = 27f;
-        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
-        return button;
     }
 }

@@ -70,9 +70,7 @@ public sealed partial class DrivingLevel
     {
         var mute = Ui.Button("Mute", Hud, "Mute", new Vector2(214f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
         var unmute = Ui.Button("Unmute", Hud, "Unmute", new Vector2(214f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
-        mute.OnClick(Sound, nameof(SoundController.StopSound)).OnClick(unmute, true).OnClick(mute, false);
-        unmute.OnClick(Sound, nameof(SoundController.ResumeSound)).OnClick(mute, true).OnClick(unmute, false);
-        unmute.SetActive(false);
+        GameHud.HandOver(mute, unmute, Sound, nameof(SoundController.StopSound), nameof(SoundController.ResumeSound));
     }
 
     /// <summary>
@@ -81,9 +79,7 @@ public sealed partial class DrivingLevel
     /// </summary>
     public DrivingLevel Pause(Action pause, Action resume)
     {
-        PausePanel = Ui.Panel("PausePanel");
-        Ui.Text("PauseTitle", PausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
-        PausePanel.SetActive(false);
+        PausePanel = Ui.PausePanel();
         var pauseButton = Ui.Button("Pause", Hud, "Pause", new Vector2(24f, -27f), SmallButton, Palette.Peach, Anchors.TopLeft).OnClick(pause);
         var resumeButton = Ui.Button("Resume", PausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(resume);
         Ui.Button("Restart", PausePanel, "Restart", new Vector2(0f, -20f)).OnClick(() => Leave(Scene.Name));

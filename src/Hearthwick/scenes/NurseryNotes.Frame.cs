@@ -5,10 +5,6 @@ namespace Hearthwick;
 
 public sealed partial class NurseryNotes
 {
-    private static readonly Vector2 SmallButton = new(170f, 70f);
-
-    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
-
     /// <summary>
     /// The game around the notes: the sounds, the manager and the note mover wired to the buttons,
     /// the progress bar (the lullaby) or the hint (the tutorial), the pause panel, the sound switches
@@ -37,19 +33,15 @@ public sealed partial class NurseryNotes
             hint.LabelOf().Bold = true;
         }
 
-        var pausePanel = Ui.Panel("PausePanel");
-        Ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
-        pausePanel.SetActive(false);
-        var transitionPanel = Ui.FadePanel();
-        var fade = transitionPanel.AddComponent<Animator>();
-        fade.Controller = Animations.TransitionFade;
+        var pausePanel = Ui.PausePanel();
+        var fade = Ui.TransitionFade();
 
         var manager = Scene.Create("MusicalManager").AddComponent<MusicalManager>();
         manager.crib = mobile;
         manager.animatedObjects = [baby];
         manager.cribRotationSpeed = Game.CribRotationSpeed;
         manager.transition = fade;
-        manager.transitionPanel = transitionPanel;
+        manager.transitionPanel = fade.Owner;
         manager.maxMiss = Game.MaxMiss;
         manager.maxWrong = Game.MaxWrong;
         manager.maxRigth = Game.MaxRigth;
@@ -68,15 +60,8 @@ public sealed partial class NurseryNotes
         for (var k = 0; k < buttons.Count; k++)
             buttons[k].Owner.OnClick(click, nameof(ButtonScript.Click)).OnClick(Game.Tutorial ? manager.mSpriteWithTutorial! : manager.moveSprite!, "IfRight", k);
 
-        SoundSwitch(hud, manager);
-        var pause = Ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight)
-            .OnClick(click, nameof(ButtonScript.Click)).OnClick(manager, nameof(MusicalManager.OnPause));
-        var resume = Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint)
-            .OnClick(click, nameof(ButtonScript.Click)).OnClick(manager, nameof(MusicalManager.OnResume));
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
-        Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(MusicalManager.LoadScene), Scene.Name);
-        var menu = Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), SceneNames.MainMenu);
-        AdGlue.MiniGame(Scene, hud, menu);
+        Ui.SoundSwitch(hud, manager);
+        Ui.PauseControls(hud, pausePanel, manager, click: click);
     }
 
     /// <summary>"Missed!" at the box's far end, shown a moment after each note that slips by.</summary>
@@ -135,25 +120,5 @@ public sealed partial class NurseryNotes
         var source = Scene.Create(name).AddComponent<AudioSource>();
         source.Clip = clip;
         return source;
-    }
-
-    /// <summary>One sound button in the corner at a time: Mute hands over to Unmute and back.</summary>
-    private void SoundSwitch(SceneObject hud, MusicalManager manager)
-    {
-        var mute = SoundButton("Mute", hud, Icons.SoundOff);
-        var unmute = SoundButton("Unmute", hud, Icons.SoundOn);
-        mute.OnClick(manager, nameof(MusicalManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
-        unmute.OnClick(manager, nameof(MusicalManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
-        unmute.SetActive(false);
-    }
-
-    private SceneObject SoundButton(string name, SceneObject hud, Sprite icon)
-    {
-        var button = Ui.Button(name, hud, name, new Vector2(24f, -27f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
-        var picture = Ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left);
-        picture.GetComponent<Image>()!.RaycastTarget = false;
-        button.LabelOf().FontSize = 27f;
-        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
-        return button;
     }
 }

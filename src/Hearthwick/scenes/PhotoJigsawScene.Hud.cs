@@ -8,8 +8,6 @@ public sealed partial class PhotoJigsawScene
 {
     private static readonly Vector2 SmallButton = new(170f, 70f);
 
-    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
-
     /// <summary>
     /// The top bar (sound switch, Help, the pieces left with the bar, the clock, Pause), the pause
     /// panel, the help card that opens the game, and the fade. The help card covers the whole
@@ -41,22 +39,18 @@ public sealed partial class PhotoJigsawScene
         clockCard.GetComponent<Image>()!.RaycastTarget = false;
         var clock = ui.Text("Clock", clockCard, ManagerClock.Text(manager.timeToLose / 60, manager.timeToLose % 60), 34f, new Vector2(150f, 60f));
 
-        var pausePanel = ui.Panel("PausePanel");
-        ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
-        pausePanel.SetActive(false);
+        var pausePanel = ui.PausePanel();
         var help = HelpPanel(ui, manager, loose);
-        var transitionPanel = ui.FadePanel();
-        var fade = transitionPanel.AddComponent<Animator>();
-        fade.Controller = Animations.TransitionFade;
+        var fade = ui.TransitionFade();
 
         manager.transition = fade;
-        manager.transitionPanel = transitionPanel;
+        manager.transitionPanel = fade.Owner;
         manager.pausePanel = pausePanel;
         manager.timeText = clock.LabelOf();
         manager.itemsRemainingText = remaining.LabelOf();
         manager.progress = fill;
 
-        SoundSwitch(ui, hud, manager);
+        ui.SoundSwitch(hud, manager, -10f);
         ui.Button("Help", hud, "Help", new Vector2(222f, -10f), new Vector2(140f, 70f), Palette.Lavender, Anchors.TopLeft)
             .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
         var pause = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -10f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(JigsawManager.OnPause));
@@ -83,24 +77,5 @@ public sealed partial class PhotoJigsawScene
         ui.Button("Start", card, "Start", new Vector2(0f, -160f), new Vector2(260f, 90f), Palette.Leaf)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
         return help;
-    }
-
-    /// <summary>One sound button in the corner at a time, each handing over to the other.</summary>
-    private static void SoundSwitch(UiKit ui, SceneObject hud, JigsawManager manager)
-    {
-        var mute = SoundButton(ui, "Mute", hud, Icons.SoundOff);
-        var unmute = SoundButton(ui, "Unmute", hud, Icons.SoundOn);
-        mute.OnClick(manager, nameof(JigsawManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
-        unmute.OnClick(manager, nameof(JigsawManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
-        unmute.SetActive(false);
-    }
-
-    private static SceneObject SoundButton(UiKit ui, string name, SceneObject hud, Sprite icon)
-    {
-        var button = ui.Button(name, hud, name, new Vector2(24f, -10f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
-        ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left).GetComponent<Image>()!.RaycastTarget = false;
-        button.LabelOf().FontSize = 27f;
-        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
-        return button;
     }
 }

@@ -42,18 +42,14 @@ internal static class TidyUpHud
         var left = ui.Text("ToysLeft", barBack, "", 26f, new Vector2(60f, 38f), new Vector2(60f, 0f), Palette.Ink);
         left.LabelOf().Bold = true;
 
-        var pausePanel = ui.Panel("PausePanel");
-        ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
-        pausePanel.SetActive(false);
+        var pausePanel = ui.PausePanel();
         var help = HelpPanel(ui);
-        var transitionPanel = ui.FadePanel();
-        var fade = transitionPanel.AddComponent<Animator>();
-        fade.Controller = Animations.TransitionFade;
+        var fade = ui.TransitionFade();
 
         var manager = scene.Create("JigsawManager").AddComponent<JigsawManager>();
         manager.disableObjects = [topBar];
         manager.timeToLose = timeToLose;
-        (manager.transition, manager.transitionPanel) = (fade, transitionPanel);
+        (manager.transition, manager.transitionPanel) = (fade, fade.Owner);
         (manager.source1, manager.source2, manager.source3, manager.source4) = (source1, source2, source3, source4);
         manager.pausePanel = pausePanel;
         manager.timeText = clock.LabelOf();
@@ -66,12 +62,7 @@ internal static class TidyUpHud
         ui.Button("Help", topBar, "Help", new Vector2(-214f, -27f), SmallButton, Palette.Lavender, Anchors.TopRight)
             .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
         SoundSwitch(ui, topBar, manager);
-        var pause = ui.Button("Pause", topBar, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(JigsawManager.OnPause));
-        var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(JigsawManager.OnResume));
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
-        ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(JigsawManager.LoadScene), scene.Name);
-        var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
-        AdGlue.MiniGame(scene, hud, menu);
+        ui.PauseControls(hud, pausePanel, manager, topBar);
         return manager;
     }
 
@@ -90,8 +81,6 @@ internal static class TidyUpHud
     {
         var mute = ui.Button("Mute", topBar, "Mute", new Vector2(24f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
         var unmute = ui.Button("Unmute", topBar, "Unmute", new Vector2(24f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
-        mute.OnClick(manager, nameof(JigsawManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
-        unmute.OnClick(manager, nameof(JigsawManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
-        unmute.SetActive(false);
+        GameHud.HandOver(mute, unmute, manager, nameof(JigsawManager.MuteAll), nameof(JigsawManager.PlayAll));
     }
 }
