@@ -108,21 +108,10 @@ public sealed partial class HiddenObjectRoom
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+        foreach (var corner in PartCorners.Of(root))
         {
-            if (renderer.Mesh is not { } mesh)
-                continue;
-            var b = mesh.Bounds;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var local = b.Center + new Vector3(
-                    (corner & 1) == 0 ? -b.Extents.X : b.Extents.X,
-                    (corner & 2) == 0 ? -b.Extents.Y : b.Extents.Y,
-                    (corner & 4) == 0 ? -b.Extents.Z : b.Extents.Z);
-                var inRoot = root.Transform.InverseTransformPoint(renderer.Transform.TransformPoint(local));
-                min = Vector3.Min(min, inRoot);
-                max = Vector3.Max(max, inRoot);
-            }
+            min = Vector3.Min(min, corner);
+            max = Vector3.Max(max, corner);
         }
 
         return (min, max);

@@ -75,26 +75,7 @@ public sealed class TidyUpScene : SceneSetup
     }
 
     /// <summary>The corners of every part's box, in the toy's own space: a hull the pointer and the shelves both meet.</summary>
-    private static Vector3[] Hull(SceneObject root)
-    {
-        var points = new List<Vector3>();
-        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
-        {
-            if (renderer.Mesh is not { } mesh)
-                continue;
-            var b = mesh.Bounds;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var local = b.Center + new Vector3(
-                    (corner & 1) == 0 ? -b.Extents.X : b.Extents.X,
-                    (corner & 2) == 0 ? -b.Extents.Y : b.Extents.Y,
-                    (corner & 4) == 0 ? -b.Extents.Z : b.Extents.Z);
-                points.Add(root.Transform.InverseTransformPoint(renderer.Transform.TransformPoint(local)));
-            }
-        }
-
-        return [.. points];
-    }
+    private static Vector3[] Hull(SceneObject root) => [.. PartCorners.Of(root)];
 
     /// <summary>The sparkle each toy gets from the toys' <see cref="addParticle"/>: kept hidden itself.</summary>
     private static SceneObject Sparkle(Scene scene) =>
