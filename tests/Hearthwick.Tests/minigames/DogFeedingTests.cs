@@ -13,13 +13,7 @@ public class DogFeedingTests
     /// <summary>The garden opened as level 1, its fade gone; without the end scene when asked, so it plays on past its end.</summary>
     private static GameDriver Open(bool withEndScene = true)
     {
-        var scenes = GameScenes.Catalogue();
-        var driver = new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
-        driver.Prefs.SetInt("SelectedLevelIndex", 1);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
-        for (var i = 1; i < 10; i++)
-            driver.Prefs.SetInt($"lockLevel{i}", i == 1 ? 0 : 1);
-        return driver.Start("DogFeeding").Wait(3.2f);
+        return ChosenLevel.Driver(withEndScene).Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
     }
 
     /// <summary>Holds the pointer on the lawn for that long, then lets go.</summary>

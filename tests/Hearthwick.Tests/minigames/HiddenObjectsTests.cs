@@ -16,13 +16,7 @@ public class HiddenObjectsTests
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
     private static GameDriver Open(string room, int level, bool withEndScene = true)
     {
-        var scenes = GameScenes.Catalogue();
-        var driver = new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
-        driver.Prefs.SetInt("SelectedLevelIndex", level);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
-        for (var i = 1; i < 10; i++)
-            driver.Prefs.SetInt($"lockLevel{i}", 1);
-        return driver.Start(room).Wait(3.2f);
+        return ChosenLevel.Driver(withEndScene).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
     }
 
     private static string Prompt(GameDriver driver) => driver.Object("Prompt").LabelOf().Text;

@@ -14,12 +14,7 @@ internal static class NotesPlayer
     /// <summary>The scene opened as the level the menu chose, every later level still locked.</summary>
     public static GameDriver Open(string scene, int level, GameDriver? driver = null)
     {
-        driver ??= new GameDriver();
-        driver.Prefs.SetInt("SelectedLevelIndex", level);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
-        for (var i = 1; i < 10; i++)
-            driver.Prefs.SetInt($"lockLevel{i}", 1);
-        return driver.Start(scene);
+        return (driver ?? new GameDriver()).Choose(level, openThrough: 0).Start(scene);
     }
 
     /// <summary>Runs frames until the buttons can be pressed (a note is in the box); the note's image index.</summary>

@@ -16,14 +16,9 @@ public class PhotoJigsawTests
     /// <summary>The jigsaw opened as the level the menu chose, frozen behind its help card; without the end scene when asked, so it plays on past its end.</summary>
     private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true)
     {
-        var scenes = GameScenes.Catalogue();
-        var driver = new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
+        var driver = ChosenLevel.Driver(withEndScene);
         driver.Game.Screen.Resize(width, height);
-        driver.Prefs.SetInt("SelectedLevelIndex", Level);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
-        for (var i = 1; i < 10; i++)
-            driver.Prefs.SetInt($"lockLevel{i}", i <= Level ? 0 : 1);
-        return driver.Start("PhotoJigsaw").Frames(1);
+        return driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1);
     }
 
     private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true) =>

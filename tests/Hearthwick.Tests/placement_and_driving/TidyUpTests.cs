@@ -15,11 +15,7 @@ public class TidyUpTests
     /// <summary>The room opened as level 4, its help panel's Start pressed and the fade gone.</summary>
     private static GameDriver Open()
     {
-        var driver = new GameDriver();
-        driver.Prefs.SetInt("SelectedLevelIndex", Level);
-        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
-        for (var i = 1; i < 10; i++)
-            driver.Prefs.SetInt($"lockLevel{i}", i <= Level ? 0 : 1);
+        var driver = new GameDriver().Choose(Level, openThrough: Level, LevelTable.Levels.Count);
         driver.Start(SceneNames.TidyUp).Frames(2);
         Play(driver, "click Start", "wait 3.2");
         return driver;

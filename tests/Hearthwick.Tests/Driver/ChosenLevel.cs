@@ -1,0 +1,27 @@
+using Hearthwick.Platform;
+
+namespace Hearthwick.Tests.Driver;
+
+/// <summary>What a mini-game test opens its game with: the scene list, and the store as the level menu leaves it.</summary>
+public static class ChosenLevel
+{
+    /// <summary>A driver over the game's scenes; without the end scene when asked, so a game plays on past its end.</summary>
+    public static GameDriver Driver(bool withEndScene = true)
+    {
+        var scenes = GameScenes.Catalogue();
+        return new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
+    }
+
+    /// <summary>
+    /// Level <paramref name="level"/> chosen from the menu, levels 1 to 9 open up to
+    /// <paramref name="openThrough"/> and locked after it.
+    /// </summary>
+    public static GameDriver Choose(this GameDriver driver, int level, int openThrough, int maximumLevelIndex = 10)
+    {
+        driver.Prefs.SetInt("SelectedLevelIndex", level);
+        driver.Prefs.SetInt("maximumLevelIndex", maximumLevelIndex);
+        for (var i = 1; i < 10; i++)
+            driver.Prefs.SetInt($"lockLevel{i}", i <= openThrough ? 0 : 1);
+        return driver;
+    }
+}
