@@ -99,12 +99,7 @@ public class DogFeedingTests
         Assert.Equal((0f, 0f), (lowest, highest));
         Assert.Equal(3, driver.LogCount("increment score"));
         Assert.Equal(1, driver.LogCount("you win"));
-        Assert.True(driver.WaitForScene("GamePlayEnd", 2.5f));
-        driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
-        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
-        Assert.Equal(0, driver.Prefs.GetInt("lockLevel2", -1));
+        LevelEnd.ShowsWin(driver, 2.5f, next: 2);
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal([(ProgressionStatus.Complete, "1")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
@@ -158,14 +153,9 @@ public class DogFeedingTests
         Assert.Equal(0f, Fill(driver, "HappyBar"));
         Assert.Equal(1, driver.LogCount("you lose"));
         Assert.Equal("DogFeeding", driver.SceneName);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 1.1f));
-        driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
+        LevelEnd.ShowsLoss(driver, 1.1f, next: 2);
         // The garden has no clock: the lose panel's words must fit a loss of any game.
         Assert.DoesNotContain("time ran out", driver.Object("LosePanel").Transform.Find("Card")!.Find("Text")!.Owner.LabelOf().Text, StringComparison.OrdinalIgnoreCase);
-        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
-        Assert.Equal(1, driver.Prefs.GetInt("lockLevel2", -1));
         Assert.Equal([(ProgressionStatus.Fail, "1")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
 

@@ -64,12 +64,7 @@ public class PhotoJigsawTests
         Assert.True(driver.Object("Music").GetComponents<AudioSource>()[1].Mute);
         driver.Wait(1.9f);
         Assert.Equal("PhotoJigsaw", driver.SceneName);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 0.3f));
-        driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
-        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
-        Assert.Equal(0, driver.Prefs.GetInt("lockLevel3", -1));
+        LevelEnd.ShowsWin(driver, 0.3f, next: 3);
         Assert.Equal([(ProgressionStatus.Complete, "2")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
 
@@ -197,12 +192,7 @@ public class PhotoJigsawTests
         Assert.Equal(" 00:00 ", driver.Object("Clock").LabelOf().Text);
         Assert.True(driver.Game.Audio.HasPlayed("Fail"));
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
-        Assert.True(driver.WaitForScene("GamePlayEnd", 2.1f));
-        driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
-        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
-        Assert.Equal(1, driver.Prefs.GetInt("lockLevel3", -1));
+        LevelEnd.ShowsLoss(driver, 2.1f, next: 3);
         Assert.Equal([(ProgressionStatus.Fail, "2")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
 

@@ -1,0 +1,33 @@
+namespace Hearthwick.Tests.Driver;
+
+/// <summary>How a mini-game's end shows: the end scene reached in time, its panel up and the outcome stored.</summary>
+public static class LevelEnd
+{
+    /// <summary>
+    /// The end scene loads within <paramref name="seconds"/> with the win panel up; the win and a
+    /// streak of one are stored, and level <paramref name="next"/> is open.
+    /// </summary>
+    public static void ShowsWin(GameDriver driver, float seconds, int next)
+    {
+        Assert.True(driver.WaitForScene("GamePlayEnd", seconds));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("WinPanel"));
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{next}", -1));
+    }
+
+    /// <summary>
+    /// The end scene loads within <paramref name="seconds"/> with the lose panel up; the loss is
+    /// stored, the streak is broken, and level <paramref name="next"/> stays locked.
+    /// </summary>
+    public static void ShowsLoss(GameDriver driver, float seconds, int next)
+    {
+        Assert.True(driver.WaitForScene("GamePlayEnd", seconds));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("LosePanel"));
+        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(1, driver.Prefs.GetInt($"lockLevel{next}", -1));
+    }
+}
