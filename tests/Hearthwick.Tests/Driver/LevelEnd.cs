@@ -7,27 +7,21 @@ public static class LevelEnd
     /// The end scene loads within <paramref name="seconds"/> with the win panel up; the win and a
     /// streak of one are stored, and level <paramref name="next"/> is open.
     /// </summary>
-    public static void ShowsWin(GameDriver driver, float seconds, int next)
-    {
-        Assert.True(driver.WaitForScene("GamePlayEnd", seconds));
-        driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
-        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
-        Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{next}", -1));
-    }
+    public static void ShowsWin(GameDriver driver, float seconds, int next) => Shows(driver, seconds, next, won: true);
 
     /// <summary>
     /// The end scene loads within <paramref name="seconds"/> with the lose panel up; the loss is
     /// stored, the streak is broken, and level <paramref name="next"/> stays locked.
     /// </summary>
-    public static void ShowsLoss(GameDriver driver, float seconds, int next)
+    public static void ShowsLoss(GameDriver driver, float seconds, int next) => Shows(driver, seconds, next, won: false);
+
+    private static void Shows(GameDriver driver, float seconds, int next, bool won)
     {
         Assert.True(driver.WaitForScene("GamePlayEnd", seconds));
         driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
-        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
-        Assert.Equal(1, driver.Prefs.GetInt($"lockLevel{next}", -1));
+        Assert.True(driver.IsActive(won ? "WinPanel" : "LosePanel"));
+        Assert.Equal(won ? 1 : 0, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(won ? 1 : 0, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(won ? 0 : 1, driver.Prefs.GetInt($"lockLevel{next}", -1));
     }
 }
