@@ -47,15 +47,14 @@ public sealed class Drag3d : Component, IPointerDownHandler, IDragHandler, IPoin
         planeCollider.GetComponent<Drag3dManager>()!.Selected = Owner;
         planeCollider.SetActive(true);
         var camera = Scene.MainCamera!;
-        screenSpace = camera.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(pointer.Position.X, pointer.Position.Y, screenSpace.Z));
+        (screenSpace, offset) = DragDepth.Grab(camera, Transform.Position, pointer.Position);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
         Log("drag from 3d object");
         var camera = Scene.MainCamera!;
-        curPosition = camera.ScreenToWorldPoint(new Vector3(pointer.Position.X, pointer.Position.Y, screenSpace.Z)) + offset;
+        curPosition = DragDepth.Follow(camera, pointer.Position, screenSpace, offset);
         pointerDown = false;
         pointerUp = false;
         pointerDrag = true;

@@ -22,15 +22,14 @@ public sealed class Drag3dManager : Component, IPointerDownHandler, IDragHandler
     {
         Log("mouse down in manager");
         var camera = Scene.MainCamera!;
-        screenSpace = camera.WorldToScreenPoint(Transform.Position);
-        offset = Transform.Position - camera.ScreenToWorldPoint(new Vector3(pointer.Position.X, pointer.Position.Y, screenSpace.Z));
+        (screenSpace, offset) = DragDepth.Grab(camera, Transform.Position, pointer.Position);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
         Log("draging");
         var camera = Scene.MainCamera!;
-        curPosition = camera.ScreenToWorldPoint(new Vector3(pointer.Position.X, pointer.Position.Y, screenSpace.Z)) + offset;
+        curPosition = DragDepth.Follow(camera, pointer.Position, screenSpace, offset);
         Selected?.Transform.Position = curPosition;
     }
 }
