@@ -21,9 +21,8 @@ public sealed class GamePlaySceneSetup : SceneSetup
         var (rig, pivot, camera) = StoryRig.Build(scene, mother);
         var mapRig = StoryMap.Build(scene, ui, pivot);
         var dialogue = StoryDialogue.Build(ui);
-        var fade = ui.FadePanel();
-        var transition = fade.AddComponent<Animator>();
-        transition.Controller = Animations.TransitionFade;
+        var transition = ui.TransitionFade();
+        var fade = transition.Owner;
         var sounds = scene.Create("GateSounds");
         var stage = new StoryStage
         {

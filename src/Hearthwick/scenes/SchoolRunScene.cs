@@ -163,9 +163,8 @@ public sealed class SchoolRunScene : SceneSetup
         foreach (var z in new[] { -2f, 2f })
             Part(bus, "Wheel", Shapes.Cylinder, ContentColors.Ink, V(-1.1f, 0.4f, z), V(0.8f, 0.3f, 0.8f), V(0f, 0f, 90f));
 
-        var fade = level.Ui.FadePanel();
-        var animator = fade.AddComponent<Animator>();
-        animator.Controller = Animations.TransitionFade;
+        var animator = level.Ui.TransitionFade();
+        var fade = animator.Owner;
         var gate = scene.Create("BusStop").At(BusStopAt.X, 0f, BusStopAt.Y);
         gate.With<BoxCollider>(c => (c.IsTrigger, c.Center, c.Size) = (true, new Vector3(0f, 1f, 0f), new Vector3(2f * HalfWidth, 2f, 1.5f)));
         gate.With<DetectPlayer>(g =>
