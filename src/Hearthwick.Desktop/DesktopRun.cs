@@ -31,18 +31,28 @@ internal static class DesktopRun
         }
 
         Action<string> echo = line => output.WriteLine("[log] " + line);
-        // The store opens before the game exists; what it has to say goes into the game's log after.
+        // The store opens before the game exists: what it says until then goes into the game's log
+        // first, and everything it says later (a save refused, saving working again) straight there.
         var early = new List<string>();
-        var prefs = PreferenceStores.Open(dataDirectory, new GameLog(null, early.Add));
+        Game? game = null;
+        var prefs = PreferenceStores.Open(dataDirectory, line =>
+        {
+            if (game is null)
+                early.Add(line);
+            else
+                game.Log.Write(line);
+        });
         try
         {
-            var game = new Game(new GameConfig
+            game = new Game(new GameConfig
             {
                 Scenes = scenes,
                 DataDirectory = dataDirectory,
                 Prefs = prefs,
                 Seed = options.Seed,
                 LogEcho = echo,
+                // A player's console is not flooded with the lines some rooms write every frame.
+                EchoFrameLines = options.Headless || options.ScriptFile is not null || options.Dev,
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
                 ScreenWidth = options.WindowWidth,
@@ -63,7 +73,7 @@ internal static class DesktopRun
         game.Start(options.SceneName);
         if (script is null)
             return HeadlessLoop.Run(game);
-        return new ScriptRunner(game, new HeadlessHost(game), output.WriteLine).Run(script);
+        return new ScriptRunner(game, new HeadlessHost(game), Say(output)).Run(script);
     }
 
     private static int RunWindow(Game game, DesktopOptions options, Script? script, TextWriter output, TextWriter error)
@@ -75,6 +85,9 @@ internal static class DesktopRun
         if (script is null)
             return window.Run();
         window.Scripted = true;
-        return new ScriptRunner(game, window, output.WriteLine).Run(script);
+        return new ScriptRunner(game, window, Say(output)).Run(script);
     }
+
+    // A script's messages quote names and texts from the script and the store: escaped, none can pass for a game line.
+    private static Action<string> Say(TextWriter output) => line => output.WriteLine(LogText.Escape(line));
 }
