@@ -18,7 +18,7 @@ internal static class DesktopRun
             }
             catch (ScriptException e)
             {
-                error.WriteLine(e.Message);
+                error.WriteLine(LogText.Escape(e.Message));
                 return ScriptRunner.BadScript;
             }
         }
