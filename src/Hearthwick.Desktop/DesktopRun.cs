@@ -52,7 +52,7 @@ internal static class DesktopRun
                 Seed = options.Seed,
                 LogEcho = echo,
                 // A player's console is not flooded with the lines some rooms write every frame.
-                EchoFrameLines = options.Headless || options.ScriptFile is not null || options.Dev,
+                EchoFrameLines = EchoesFrameLines(options),
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
                 ScreenWidth = options.WindowWidth,
@@ -67,6 +67,9 @@ internal static class DesktopRun
             (prefs as IDisposable)?.Dispose();
         }
     }
+
+    /// <summary>A window a player starts keeps the lines some rooms write every frame off the console; --dev, scripts and headless runs print them.</summary>
+    public static bool EchoesFrameLines(DesktopOptions options) => options.Headless || options.ScriptFile is not null || options.Dev;
 
     private static int RunHeadless(Game game, DesktopOptions options, Script? script, TextWriter output)
     {
