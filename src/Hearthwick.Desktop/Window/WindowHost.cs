@@ -60,7 +60,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
-        FontMetrics.Use(game, renderer.Metrics);
+        game.FontMetrics = renderer.Metrics;
         game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
     }

@@ -91,6 +91,43 @@ public sealed class Autopilot
         Frames(1);
     }
 
+    /// <summary>Holds a key down across the commands that follow, until <see cref="LetGo"/>; several may be held at once.</summary>
+    public void Hold(Key key) => Game.Input.SetKey(key, true);
+
+    public void LetGo(Key key) => Game.Input.SetKey(key, false);
+
+    /// <summary>
+    /// Runs frames until the named object is active, inactive, or active with a button that takes
+    /// presses; false when that many game seconds pass first. A condition that holds already runs no frame.
+    /// </summary>
+    public bool WaitFor(string name, string condition, float seconds)
+    {
+        var frames = FramesFor(seconds);
+        for (var i = 0; !Holds(name, condition); i++)
+        {
+            if (i >= frames)
+                return false;
+            Frames(1);
+        }
+
+        return true;
+    }
+
+    /// <summary>The text of the object's label, or of the first label among its children; null when it has none.</summary>
+    public static string? LabelText(SceneObject target) =>
+        (target.GetComponent<Label>() ?? target.GetComponentInChildren<Label>())?.Text;
+
+    private bool Holds(string name, string condition)
+    {
+        var found = Scene.Find(name);
+        return condition switch
+        {
+            "active" => found is not null,
+            "inactive" => found is null,
+            _ => found?.GetComponent<Button>() is { } button && button.IsInteractable,
+        };
+    }
+
     /// <summary>Sends the player character to the named object's floor point and waits for the walk to end.</summary>
     public void WalkTo(string name)
     {

@@ -95,8 +95,10 @@ public sealed class Script
         var rest = space < 0 ? "" : line[(space + 1)..].Trim();
         if (!ScriptVerbs.Shapes.TryGetValue(verb, out var shape))
             throw new ScriptException(source, number, $"'{Printable(verb)}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
+        if (shape.Form != ScriptVerbs.LineForm.Words)
+            return ParseNamed(source, number, verb, rest, shape);
 
-        IReadOnlyList<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
+        List<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
         if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
             throw new ScriptException(source, number, $"'{verb}' needs {shape.Usage}.");
         if (!shape.TakesRest && (arguments.Count < shape.Min || arguments.Count > shape.Max))
@@ -122,9 +124,63 @@ public sealed class Script
                 throw new ScriptException(source, number, $"'{verb}' {problem} ({shape.Usage}).");
         }
 
-        if (verb == "key" && KeyNamed(arguments[0]) is null)
+        if (verb is "key" or "hold" or "letgo" && KeyNamed(arguments[0]) is null)
             throw new ScriptException(source, number, $"'{arguments[0]}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
         return new ScriptCommand(number, verb, arguments, rest);
+    }
+
+    /// <summary>A line that starts with a name: `waitfor NAME CONDITION [SECONDS]`, `if-active NAME COMMAND`, `expect-text NAME TEXT`.</summary>
+    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape)
+    {
+        if (shape.Form == ScriptVerbs.LineForm.NameConditionSeconds)
+            return ParseWaitFor(source, number, verb, rest, shape);
+        var (name, remainder) = SplitName(rest);
+        if (name.Length == 0 || remainder.Length == 0)
+            throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
+        if (shape.Form == ScriptVerbs.LineForm.NameThenText)
+            return new ScriptCommand(number, verb, [name, Unquote(remainder)], rest);
+        return new ScriptCommand(number, verb, [name], rest) { Then = ParseLine(source, number, remainder) };
+    }
+
+    // The name is the rest of the line before the condition and the optional seconds, so it may hold spaces unquoted.
+    private static ScriptCommand ParseWaitFor(string source, int number, string verb, string rest, ScriptVerbs.Shape shape)
+    {
+        var (head, last) = SplitLast(rest);
+        string? seconds = null;
+        if (IsNumber(last))
+        {
+            seconds = last;
+            (head, last) = SplitLast(head);
+        }
+
+        var name = Unquote(head);
+        if (name.Length == 0 || !ScriptVerbs.Conditions.Contains(last))
+            throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
+        if (seconds is null)
+            return new ScriptCommand(number, verb, [name, last], rest);
+        var value = float.Parse(seconds, CultureInfo.InvariantCulture);
+        if (value < 0 || value > ScriptVerbs.LongestSeconds)
+            throw new ScriptException(source, number, $"'{verb}' waits from 0 to {ScriptVerbs.LongestSeconds:0} s, not {seconds} ({shape.Usage}).");
+        return new ScriptCommand(number, verb, [name, last, seconds], rest);
+    }
+
+    /// <summary>The first word, or a quoted name, and what follows it.</summary>
+    private static (string Name, string Remainder) SplitName(string text)
+    {
+        if (text.StartsWith('"'))
+        {
+            var end = text.IndexOf('"', 1);
+            return end < 0 ? (text[1..], "") : (text[1..end], text[(end + 1)..].Trim());
+        }
+
+        var space = text.IndexOfAny([' ', '\t']);
+        return space < 0 ? (text, "") : (text[..space], text[(space + 1)..].Trim());
+    }
+
+    private static (string Head, string Last) SplitLast(string text)
+    {
+        var space = text.LastIndexOfAny([' ', '\t']);
+        return space < 0 ? ("", text) : (text[..space].Trim(), text[(space + 1)..]);
     }
 
     /// <summary>The key of that name, any case; a number is not a key name.</summary>

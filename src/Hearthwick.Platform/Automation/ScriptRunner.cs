@@ -23,13 +23,14 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
             string? failure;
             try
             {
-                if (command.Verb == "quit")
+                var due = Due(command);
+                if (due?.Verb == "quit")
                 {
                     Say("quit");
                     return Done;
                 }
 
-                failure = Execute(command);
+                failure = due is null ? null : Execute(due);
             }
             catch (AutopilotException e)
             {
@@ -45,6 +46,19 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
 
         Say("done");
         return Done;
+    }
+
+    /// <summary>The command to run now: an `if-active` line's own command while its object is active, else nothing.</summary>
+    private ScriptCommand? Due(ScriptCommand command)
+    {
+        while (command.Verb == "if-active")
+        {
+            if (game.Scene.Find(command.Arguments[0]) is null || command.Then is null)
+                return null;
+            command = command.Then;
+        }
+
+        return command;
     }
 
     private string? Execute(ScriptCommand c)
@@ -97,6 +111,20 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
                 return pilot.LogContains(c.Arguments[0]) ? null : "no such log line was written";
             case "expect-active":
                 return game.Scene.Find(c.Arguments[0]) is not null ? null : "no active object has that name";
+            case "expect-inactive":
+                return game.Scene.Find(c.Arguments[0]) is null ? null : "an active object has that name";
+            case "expect-text":
+                return ExpectText(c.Arguments[0], c.Arguments[1]);
+            case "waitfor":
+                return WaitFor(c);
+            case "print":
+                return Print(c.Arguments[0]);
+            case "hold":
+                pilot.Hold(Script.KeyNamed(c.Arguments[0])!.Value);
+                return null;
+            case "letgo":
+                pilot.LetGo(Script.KeyNamed(c.Arguments[0])!.Value);
+                return null;
             case "prefs":
                 foreach (var line in pilot.PrefLines())
                     output(line);
@@ -126,6 +154,38 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         Say($"screenshot {path}");
         return null;
     }
+
+    private string? WaitFor(ScriptCommand c)
+    {
+        var seconds = c.Arguments.Count > 2 ? c.Number(2) : ScriptVerbs.DefaultWaitForSeconds;
+        return pilot.WaitFor(c.Arguments[0], c.Arguments[1], seconds) ? null : $"it was not {c.Arguments[1]} within {seconds.ToString(CultureInfo.InvariantCulture)} s";
+    }
+
+    private string? ExpectText(string name, string expected)
+    {
+        var found = game.Scene.Find(name);
+        if (found is null)
+            return "no active object has that name";
+        var text = Autopilot.LabelText(found);
+        if (text is null)
+            return "it has no label";
+        return text == expected ? null : $"its text is \"{text}\"";
+    }
+
+    private string? Print(string name)
+    {
+        var found = game.Scene.Find(name) ?? game.Scene.FindIncludingInactive(name);
+        if (found is null)
+            return "no object has that name";
+        var t = found.Transform;
+        var active = found.ActiveInHierarchy ? "true" : "false";
+        output($"object {name} active={active} pos={Triple(t.Position)} euler={Triple(t.EulerAngles)} scale={Triple(t.LossyScale)} text=\"{Autopilot.LabelText(found)}\"");
+        return null;
+    }
+
+    // Adding 0 turns a negative zero into 0, so an unturned object prints as (0,0,0).
+    private static string Triple(System.Numerics.Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({v.X + 0f:0.###},{v.Y + 0f:0.###},{v.Z + 0f:0.###})");
 
     private string? ExpectPref(string key, string expected)
     {

@@ -23,13 +23,35 @@ internal static class ScriptVerbs
         ["expect-log"] = new("TEXT", 1, 1, [], TakesRest: true),
         ["expect-active"] = new("NAME", 1, 1, [], TakesRest: true),
         ["prefs"] = new("nothing", 0, 0, []),
+        ["waitfor"] = new("NAME active|inactive|interactable [SECONDS]", 2, 3, [], Form: LineForm.NameConditionSeconds),
+        ["if-active"] = new("NAME COMMAND ...", 2, 2, [], Form: LineForm.NameThenCommand),
+        ["expect-inactive"] = new("NAME", 1, 1, [], TakesRest: true),
+        ["expect-text"] = new("NAME TEXT", 2, 2, [], Form: LineForm.NameThenText),
+        ["print"] = new("NAME", 1, 1, [], TakesRest: true),
+        ["hold"] = new("KEY", 1, 1, []),
+        ["letgo"] = new("KEY", 1, 1, []),
         ["quit"] = new("nothing", 0, 0, []),
     };
+
+    /// <summary>What `waitfor` can wait for.</summary>
+    public static readonly IReadOnlyList<string> Conditions = ["active", "inactive", "interactable"];
+
+    /// <summary>How long `waitfor` waits when the script does not say, game seconds.</summary>
+    public const float DefaultWaitForSeconds = 10f;
 
     /// <summary>The longest stretch one command may run, game seconds: a day, far past any walkthrough.</summary>
     public const float LongestSeconds = 24 * 60 * 60;
 
-    internal sealed record Shape(string Usage, int Min, int Max, int[] NumberAt, bool TakesRest = false, bool NonNegative = false, int SecondsAt = -1, int FramesCountAt = -1)
+    /// <summary>How a line's arguments are read: as words, or as a name (quoted to hold spaces) followed by something else.</summary>
+    internal enum LineForm
+    {
+        Words,
+        NameConditionSeconds,
+        NameThenCommand,
+        NameThenText,
+    }
+
+    internal sealed record Shape(string Usage, int Min, int Max, int[] NumberAt, bool TakesRest = false, bool NonNegative = false, int SecondsAt = -1, int FramesCountAt = -1, LineForm Form = LineForm.Words)
     {
         /// <summary>Why the number at that place cannot be run as frames, or null when it can.</summary>
         public string? FramesAt(int index, float value)

@@ -3,23 +3,25 @@ using System.Collections;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// A piece of behaviour attached to a scene object. The platform calls its steps at fixed moments:
+/// A piece of behaviour attached to a scene object. The platform calls its steps at fixed moments
+/// (the frame they run in is the numbered list on <see cref="Scene.RunFrame"/>):
 ///
-/// 1. creation (<see cref="OnCreate"/>): once, when its object is first active in a running scene;
-///    for a loaded scene, after the whole scene is built, object by object in build order.
-/// 2. enable (<see cref="OnEnable"/>): right after creation, and each time it becomes enabled and active again.
-/// 3. start (<see cref="OnStart"/>): once, in the first frame after its enable step, before any per-frame step
-///    of that frame; every creation and enable step of the loaded scene has run by then.
-/// 4. physics (<see cref="OnPhysicsStep"/>): every fixed step of 0.02 scaled seconds, before the physics world moves.
-/// 5. trigger contacts (<see cref="OnTriggerEnter"/>, stay, exit): after each physics world step.
-/// 6. pointer events: through the pointer handler interfaces, after physics and before start.
-/// 7. per-frame (<see cref="OnUpdate"/>): once every frame, after start steps.
-/// 8. delayed calls and routines: after every per-frame step.
-/// 9. interface drawing (<see cref="OnInterface"/>): once every frame, last.
-/// 10. disable (<see cref="OnDisable"/>): when disabled or its object deactivated; its routines stop first.
-/// 11. destroy (<see cref="OnDestroy"/>): when its object is destroyed, also by a scene change; after disable.
+/// - creation (<see cref="OnCreate"/>): once, when its object is first active in a running scene;
+///   for a loaded scene, after the whole scene is built, object by object in build order.
+/// - enable (<see cref="OnEnable"/>): right after creation, and each time it becomes enabled and active again.
+/// - start (<see cref="OnStart"/>): once, in the first frame after its enable step, before any per-frame step
+///   of that frame; every creation and enable step of the loaded scene has run by then.
+/// - physics (<see cref="OnPhysicsStep"/>): every fixed step of 0.02 scaled seconds, before the physics world moves.
+/// - trigger contacts (<see cref="OnTriggerEnter"/>, stay, exit): after each physics world step.
+/// - pointer events: through the pointer handler interfaces, after physics and before start.
+/// - per-frame (<see cref="OnUpdate"/>): once every frame, after start steps; delayed calls and routines follow.
+/// - interface drawing (<see cref="OnInterface"/>): once every frame, after the routines.
+/// - disable (<see cref="OnDisable"/>): when disabled or its object deactivated; its routines stop first.
+/// - destroy (<see cref="OnDestroy"/>): when its object is destroyed, also by a scene change; after disable.
 ///
-/// Steps a component does not override cost nothing: the scene lists only components that have them.
+/// Its life only moves forward (new, created, started, destroyed): the runtime refuses any other
+/// move with a log line. Steps a component does not override cost nothing: the scene lists only
+/// components that have them.
 /// </summary>
 public abstract class Component
 {
@@ -63,7 +65,7 @@ public abstract class Component
 
     public bool IsDestroyed => State == ComponentState.Destroyed;
 
-    internal ComponentState State { get; set; }
+    internal ComponentState State { get; private set; }
 
     /// <summary>Whether the enable step has run and the disable step not since.</summary>
     internal bool IsLive { get; set; }
@@ -93,6 +95,22 @@ public abstract class Component
     protected virtual void OnDestroy() { }
 
     protected virtual void OnInterface(ImmediateGui gui) { }
+
+    /// <summary>
+    /// Moves the component on in its life (new, created, started, destroyed). A move the life does
+    /// not allow is refused with a log line and the state stays as it was.
+    /// </summary>
+    internal bool MoveTo(ComponentState next)
+    {
+        if (!ComponentStates.Allows(State, next))
+        {
+            Game.Log.Write($"{this} cannot go from {State} to {next}; it stays {State}.");
+            return false;
+        }
+
+        State = next;
+        return true;
+    }
 
     internal void RunCreate() => OnCreate();
 
@@ -193,12 +211,4 @@ public abstract class Component
     public void Destroy(Component target) => Scene.Destroy(target);
 
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
-}
-
-internal enum ComponentState
-{
-    New,
-    Created,
-    Started,
-    Destroyed,
 }

@@ -11,6 +11,7 @@ public sealed class Game
     private static Game? current;
 
     private string? requestedScene;
+    private IFontMetrics fontMetrics = new FixedWidthFontMetrics();
 
     public Game(GameConfig config)
     {
@@ -23,12 +24,12 @@ public sealed class Game
         Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
         ContinueAfterFaults = config.ContinueAfterFaults;
+        Audio = new AudioMixer(Time);
         Scene = new Scene(this, "", -1);
         Screen.Resized += () => Scene.ScreenResized();
-        current = this;
     }
 
-    /// <summary>The game stepping on this thread (the last one that stepped or was made).</summary>
+    /// <summary>The game stepping on this thread: the last one that started, stepped or was made current.</summary>
     public static Game Current => current ?? throw new InvalidOperationException("No game is running on this thread.");
 
     public SceneCatalogue Catalogue { get; }
@@ -52,6 +53,19 @@ public sealed class Game
 
     public ScreenSize Screen { get; }
 
+    /// <summary>The game's sound: every voice its audio sources play, the master volume and the global pause.</summary>
+    public AudioMixer Audio { get; }
+
+    /// <summary>
+    /// What the game measures text with: fixed-width letters headless, the real font's once the
+    /// window's renderer sets its own. Setting none keeps the fixed-width ones.
+    /// </summary>
+    public IFontMetrics FontMetrics
+    {
+        get => fontMetrics;
+        set => fontMetrics = value ?? new FixedWidthFontMetrics();
+    }
+
     public string? DataDirectory { get; }
 
     /// <summary>The scene asked for during this frame, loaded at its end.</summary>
@@ -60,6 +74,7 @@ public sealed class Game
     /// <summary>Set when the game asked to end (the menu's exit confirmation); the window closes after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The class-wide fields of the game's components (<see cref="ClassSlot{T}"/>), kept per game.</summary>
     internal Dictionary<object, object?> Slots { get; } = [];
 
     /// <summary>Whether a component's fault is logged and survived rather than thrown.</summary>

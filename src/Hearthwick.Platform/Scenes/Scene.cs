@@ -3,23 +3,19 @@ using System.Numerics;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// The loaded scene: its objects, the components that take each kind of step, its delayed calls and
-/// routines, its physics world, interface and cameras. A scene dies whole when another is loaded.
+/// The loaded scene: the registry of its objects (created, found by name, tag and component type,
+/// destroyed at the end of a frame), its delayed calls and routines, its physics world, interface
+/// and cameras. Its components' steps are the <see cref="Lifecycle"/>'s. A scene dies whole when
+/// another is loaded.
 /// </summary>
 public sealed partial class Scene
 {
     private readonly List<SceneObject> objects = [];
     private readonly List<SceneObject> roots = [];
-    private readonly List<Component> startPending = [];
-    private readonly List<Component> starting = [];
-    private readonly StepList updaters = new();
-    private readonly StepList physicsSteppers = new();
-    private readonly StepList interfaceDrawers = new();
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
     private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
     private int serial;
-    private int registrations;
 
     internal Scene(Game game, string name, int buildIndex)
     {
@@ -30,9 +26,13 @@ public sealed partial class Scene
         Physics = new PhysicsWorld(this);
         Gui = new ImmediateGui();
         Events = new EventSystem(this);
+        Lifecycle = new ComponentLifecycle(this);
     }
 
     public Game Game { get; }
+
+    /// <summary>The components' steps, from creation to destroy.</summary>
+    internal ComponentLifecycle Lifecycle { get; }
 
     public string Name { get; }
 
@@ -88,118 +88,25 @@ public sealed partial class Scene
             roots.Remove(target);
     }
 
-    internal void Register(Component component)
-    {
-        component.RegistrationOrder = registrations++;
-        if (IsRunning && component.Owner.ActiveInHierarchy)
-            Awaken(component);
-    }
+    internal void Register(Component component) => Lifecycle.Register(component);
 
     /// <summary>Runs after the setup built the scene: creation and enable steps in build order.</summary>
     internal void BeginRunning()
     {
         IsRunning = true;
-        foreach (var target in objects.ToArray())
-        {
-            if (!target.ActiveInHierarchy || target.IsDestroyed)
-                continue;
-            foreach (var component in target.Components.ToArray())
-            {
-                if (component.State == ComponentState.New && target.ActiveInHierarchy)
-                    Awaken(component);
-            }
-        }
+        Lifecycle.AwakenAll(objects);
     }
 
     internal void ActiveChanged(SceneObject target, bool nowActive)
     {
-        if (!IsRunning)
-            return;
-        foreach (var component in target.Components.ToArray())
-        {
-            if (component.IsDestroyed)
-                continue;
-            if (nowActive)
-            {
-                if (!target.ActiveInHierarchy)
-                    return;
-                if (component.State == ComponentState.New)
-                    Awaken(component);
-                else if (component.Enabled && !component.IsLive)
-                    EnableNow(component);
-            }
-            else if (component.IsLive)
-            {
-                DisableNow(component);
-            }
-        }
+        if (IsRunning)
+            Lifecycle.ActiveChanged(target, nowActive);
     }
 
     internal void EnabledChanged(Component component, bool enabled)
     {
-        if (!IsRunning)
-            return;
-        if (enabled)
-        {
-            if (component.State == ComponentState.New)
-                Awaken(component);
-            else if (!component.IsLive)
-                EnableNow(component);
-        }
-        else if (component.IsLive)
-        {
-            DisableNow(component);
-        }
-    }
-
-    private void Awaken(Component component)
-    {
-        component.State = ComponentState.Created;
-        var steps = component.Steps;
-        if ((steps & StepKinds.Update) != 0)
-            updaters.Add(component);
-        if ((steps & StepKinds.Physics) != 0)
-            physicsSteppers.Add(component);
-        if ((steps & StepKinds.Interface) != 0)
-            interfaceDrawers.Add(component);
-        try
-        {
-            component.RunCreate();
-        }
-        catch (Exception e) when (Game.Survive(e, component, "creation"))
-        {
-        }
-        if (component.Enabled && component.Owner.ActiveInHierarchy && !component.IsDestroyed)
-            EnableNow(component);
-    }
-
-    private void EnableNow(Component component)
-    {
-        component.IsLive = true;
-        if (component.State == ComponentState.Created)
-            startPending.Add(component);
-        try
-        {
-            component.RunEnable();
-        }
-        catch (Exception e) when (Game.Survive(e, component, "enable"))
-        {
-        }
-    }
-
-    private void DisableNow(Component component)
-    {
-        component.IsLive = false;
-        if (component.State == ComponentState.Created)
-            startPending.Remove(component);
-        Scheduler.StopAll(component);
-        try
-        {
-            component.RunDisable();
-        }
-        catch (Exception e) when (Game.Survive(e, component, "disable"))
-        {
-        }
+        if (IsRunning)
+            Lifecycle.EnabledChanged(component, enabled);
     }
 
     /// <summary>The first active object with that name, in build order.</summary>
@@ -295,120 +202,8 @@ public sealed partial class Scene
             componentDestroyQueue.Add(target);
     }
 
-    internal void RunPhysicsSteps()
-    {
-        physicsSteppers.Flush();
-        for (var i = 0; i < physicsSteppers.Count; i++)
-        {
-            var component = physicsSteppers[i];
-            if (component.IsLive && component.State == ComponentState.Started)
-            {
-                try
-                {
-                    component.RunPhysicsStep();
-                }
-                catch (Exception e) when (Game.Survive(e, component, "physics"))
-                {
-                }
-            }
-        }
-    }
-
-    internal void RunStarts()
-    {
-        if (startPending.Count == 0)
-            return;
-        // Starts can enable more components; those wait in startPending for the next frame.
-        starting.AddRange(startPending);
-        startPending.Clear();
-        foreach (var component in starting)
-        {
-            if (component.IsDestroyed || component.State != ComponentState.Created || !component.IsLive)
-                continue;
-            component.State = ComponentState.Started;
-            if ((component.Steps & StepKinds.Start) != 0)
-            {
-                try
-                {
-                    component.RunStart();
-                }
-                catch (Exception e) when (Game.Survive(e, component, "start"))
-                {
-                }
-            }
-        }
-
-        starting.Clear();
-    }
-
-    internal void RunUpdates()
-    {
-        updaters.Flush();
-        for (var i = 0; i < updaters.Count; i++)
-        {
-            var component = updaters[i];
-            if (component.IsLive && component.State == ComponentState.Started)
-            {
-                try
-                {
-                    component.RunUpdate();
-                }
-                catch (Exception e) when (Game.Survive(e, component, "per-frame"))
-                {
-                }
-            }
-        }
-    }
-
-    internal void RunInterfacePass()
-    {
-        Gui.BeginPass();
-        interfaceDrawers.Flush();
-        for (var i = 0; i < interfaceDrawers.Count; i++)
-        {
-            var component = interfaceDrawers[i];
-            if (component.IsLive && component.State == ComponentState.Started)
-            {
-                try
-                {
-                    component.RunInterface(Gui);
-                }
-                catch (Exception e) when (Game.Survive(e, component, "interface drawing"))
-                {
-                }
-            }
-        }
-    }
-
     /// <summary>Delivers a trigger contact to every live component of the object.</summary>
-    internal void DeliverTrigger(SceneObject target, Collider other, TriggerPhase phase)
-    {
-        var components = target.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (!component.IsLive || (component.Steps & StepKinds.Triggers) == 0)
-                continue;
-            try
-            {
-                switch (phase)
-                {
-                    case TriggerPhase.Enter:
-                        component.RunTriggerEnter(other);
-                        break;
-                    case TriggerPhase.Stay:
-                        component.RunTriggerStay(other);
-                        break;
-                    default:
-                        component.RunTriggerExit(other);
-                        break;
-                }
-            }
-            catch (Exception e) when (Game.Survive(e, component, "trigger"))
-            {
-            }
-        }
-    }
+    internal void DeliverTrigger(SceneObject target, Collider other, TriggerPhase phase) => Lifecycle.DeliverTrigger(target, other, phase);
 
     /// <summary>Destroys what was marked during the frame.</summary>
     internal void RunDestruction()
@@ -431,7 +226,7 @@ public sealed partial class Scene
             var components = componentDestroyQueue.ToArray();
             componentDestroyQueue.Clear();
             foreach (var component in components)
-                DestroyComponent(component);
+                Lifecycle.DestroyComponent(component);
         }
 
         if (destroyQueue.Count == 0)
@@ -449,10 +244,7 @@ public sealed partial class Scene
             DestroyNow(root);
         objects.Clear();
         roots.Clear();
-        updaters.Clear();
-        physicsSteppers.Clear();
-        interfaceDrawers.Clear();
-        startPending.Clear();
+        Lifecycle.Clear();
         Physics.Clear();
         IsUnloaded = true;
         IsRunning = false;
@@ -462,67 +254,8 @@ public sealed partial class Scene
     {
         if (target.IsDestroyed)
             return;
-        DisableTree(target);
-        DestroyTree(target);
+        Lifecycle.DestroyTree(target);
         target.Transform.SetParent(null, worldPositionStays: true);
         roots.Remove(target);
     }
-
-    private void DisableTree(SceneObject target)
-    {
-        foreach (var component in target.Components.ToArray())
-        {
-            if (component.IsLive)
-                DisableNow(component);
-        }
-
-        foreach (var child in target.Transform.Children.ToArray())
-            DisableTree(child.Owner);
-    }
-
-    private void DestroyTree(SceneObject target)
-    {
-        foreach (var child in target.Transform.Children.ToArray())
-            DestroyTree(child.Owner);
-        foreach (var component in target.Components.ToArray())
-            Retire(component);
-        target.IsDestroyed = true;
-    }
-
-    private void DestroyComponent(Component component)
-    {
-        if (component.IsDestroyed)
-            return;
-        if (component.IsLive)
-            DisableNow(component);
-        Retire(component);
-        component.Owner.Detach(component);
-    }
-
-    private void Retire(Component component)
-    {
-        var wasCreated = component.State != ComponentState.New;
-        component.State = ComponentState.Destroyed;
-        Scheduler.Forget(component);
-        updaters.Removed();
-        physicsSteppers.Removed();
-        interfaceDrawers.Removed();
-        if (wasCreated)
-        {
-            try
-            {
-                component.RunDestroy();
-            }
-            catch (Exception e) when (Game.Survive(e, component, "destroy"))
-            {
-            }
-        }
-    }
-}
-
-internal enum TriggerPhase
-{
-    Enter,
-    Stay,
-    Exit,
 }

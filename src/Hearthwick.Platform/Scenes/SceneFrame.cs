@@ -4,23 +4,23 @@ public sealed partial class Scene
 {
     private float physicsDebt;
 
-    /// <summary>One frame, in the game's fixed order.</summary>
+    /// <summary>
+    /// One frame. This is the frame order, the one place it is written:
+    ///
+    /// 1. Input: the game has sampled the pointer and keys (pressed, held, released this frame).
+    /// 2. Physics: as many fixed steps of 0.02 scaled seconds as the scaled time allows; in each,
+    ///    the components' physics steps, the physics world step, bodies written back to transforms,
+    ///    then trigger enter, stay and exit.
+    /// 3. Pointer events on the interface and on colliders (press, release, click, drags).
+    /// 4. Start steps of the components enabled since the last frame.
+    /// 5. Per-frame steps.
+    /// 6. Routines and delayed calls that are due (a delay of 0 s made in step 5 fires now).
+    /// 7. The interface drawing pass.
+    /// 8. Destruction of what was marked for it; then the game loads a requested scene.
+    /// </summary>
     internal void RunFrame(float scaledDelta)
     {
-        // 1. Input has been sampled by the game.
-        // 2. Physics: as many fixed steps as the scaled time allows.
-        physicsDebt += scaledDelta;
-        var time = Game.Time;
-        while (physicsDebt >= GameTime.FixedStep - 1e-6f)
-        {
-            physicsDebt -= GameTime.FixedStep;
-            time.BeginPhysicsStep();
-            RunPhysicsSteps();
-            Physics.Step(GameTime.FixedStep);
-            time.EndPhysicsStep();
-        }
-
-        // 3. Pointer events on the interface and on colliders.
+        RunPhysics(scaledDelta);
         try
         {
             Events.Process();
@@ -28,12 +28,26 @@ public sealed partial class Scene
         catch (Exception e) when (Game.Survive(e, "The pointer", "event"))
         {
         }
-        // 4. Start steps, 5. per-frame steps, 6. due routines and delayed calls.
-        RunStarts();
-        RunUpdates();
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
         Scheduler.RunDue();
-        // 7. Interface drawing, 8. destruction.
-        RunInterfacePass();
+        Gui.BeginPass();
+        Lifecycle.RunInterfacePass(Gui);
         RunDestruction();
+    }
+
+    private void RunPhysics(float scaledDelta)
+    {
+        physicsDebt += scaledDelta;
+        var time = Game.Time;
+        while (physicsDebt >= GameTime.FixedStep - 1e-6f)
+        {
+            physicsDebt -= GameTime.FixedStep;
+            time.BeginPhysicsStep();
+            Lifecycle.RunPhysicsSteps();
+            Physics.Step(GameTime.FixedStep);
+            time.EndPhysicsStep();
+        }
     }
 }

@@ -3,13 +3,14 @@ using System.Text.Json;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// Addresses the game links to from its end-of-level screen: its store page, the developer's page
-/// and the support mail. Read from hearthwick.json beside the executable, e.g.
-/// {"storePage":"https://…","developerPage":"https://…","supportMail":"help@…"}; each one can be
-/// overridden by the environment (HEARTHWICK_STORE_PAGE, HEARTHWICK_DEVELOPER_PAGE,
-/// HEARTHWICK_SUPPORT_MAIL). A missing value keeps its default.
+/// Settings outside the scenes: the addresses the end-of-level screen links to (its store page,
+/// the developer's page, the support mail) and the level browser's switch that unlocks every level.
+/// Read from hearthwick.json beside the executable, e.g.
+/// {"storePage":"https://…","developerPage":"https://…","supportMail":"help@…","unlockLevels":false};
+/// each one can be overridden by the environment (HEARTHWICK_STORE_PAGE, HEARTHWICK_DEVELOPER_PAGE,
+/// HEARTHWICK_SUPPORT_MAIL, HEARTHWICK_UNLOCK_LEVELS=1). A missing value keeps its default.
 /// </summary>
-public sealed class GameSettings(string storePageUrl, string developerPageUrl, string supportMail)
+public sealed class GameSettings(string storePageUrl, string developerPageUrl, string supportMail, bool unlockLevels = false)
 {
     public const string FileName = "hearthwick.json";
     public const string DefaultStorePage = "https://hearthwick.example/store/hearthwick";
@@ -22,6 +23,9 @@ public sealed class GameSettings(string storePageUrl, string developerPageUrl, s
 
     public string SupportMail { get; } = supportMail;
 
+    /// <summary>The level browser unlocks every level each time the menu starts; off unless switched on.</summary>
+    public bool UnlockLevels { get; } = unlockLevels;
+
     public static GameSettings Defaults { get; } = new(DefaultStorePage, DefaultDeveloperPage, DefaultSupportMail);
 
     /// <summary>The settings beside the executable, with this process's environment over them.</summary>
@@ -31,17 +35,19 @@ public sealed class GameSettings(string storePageUrl, string developerPageUrl, s
     public static GameSettings Load(string directory, Func<string, string?> environment, GameLog log)
     {
         string store = DefaultStorePage, developer = DefaultDeveloperPage, mail = DefaultSupportMail;
+        var unlock = false;
         var path = Path.Combine(directory, FileName);
         if (File.Exists(path))
-            ReadFile(path, log, ref store, ref developer, ref mail);
+            ReadFile(path, log, ref store, ref developer, ref mail, ref unlock);
 
         store = Override(environment, "HEARTHWICK_STORE_PAGE", store);
         developer = Override(environment, "HEARTHWICK_DEVELOPER_PAGE", developer);
         mail = Override(environment, "HEARTHWICK_SUPPORT_MAIL", mail);
-        return new GameSettings(store, developer, mail);
+        unlock = Switch(environment, "HEARTHWICK_UNLOCK_LEVELS", unlock);
+        return new GameSettings(store, developer, mail, unlock);
     }
 
-    private static void ReadFile(string path, GameLog log, ref string store, ref string developer, ref string mail)
+    private static void ReadFile(string path, GameLog log, ref string store, ref string developer, ref string mail, ref bool unlock)
     {
         try
         {
@@ -64,6 +70,10 @@ public sealed class GameSettings(string storePageUrl, string developerPageUrl, s
             }
 
             (store, developer, mail) = (s, d, m);
+            if (root.TryGetProperty("unlockLevels", out var switched) && switched.ValueKind is JsonValueKind.True or JsonValueKind.False)
+                unlock = switched.GetBoolean();
+            else if (switched.ValueKind is not JsonValueKind.Undefined and not JsonValueKind.Null)
+                log.Write($"The settings file {path} has an unlockLevels that is not true or false; the levels stay as they are.");
         }
         catch (JsonException e)
         {
@@ -85,6 +95,17 @@ public sealed class GameSettings(string storePageUrl, string developerPageUrl, s
         if (!string.IsNullOrWhiteSpace(text))
             value = text.Trim();
         return true;
+    }
+
+    /// <summary>"1" or "true" switches on, "0" or "false" off; anything else leaves the switch as it was.</summary>
+    private static bool Switch(Func<string, string?> environment, string name, bool value)
+    {
+        var text = environment(name)?.Trim();
+        if (text is "1" || string.Equals(text, "true", StringComparison.OrdinalIgnoreCase))
+            return true;
+        if (text is "0" || string.Equals(text, "false", StringComparison.OrdinalIgnoreCase))
+            return false;
+        return value;
     }
 
     private static string Override(Func<string, string?> environment, string name, string value)

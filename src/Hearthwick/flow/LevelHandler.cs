@@ -49,6 +49,7 @@ public sealed class LevelHandler : Component
         {
             for (var i = 1; i < numOfLevels; i++)
                 Prefs.SetInt(ProgressKeys.LockLevel(i), 0);
+            Log($"unlockLevels is on: all {numOfLevels} levels are unlocked.");
         }
     }
 

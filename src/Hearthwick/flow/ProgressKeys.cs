@@ -45,15 +45,6 @@ public static class ProgressKeys
 
     public const string TotalPlays = "TotalPlays";
 
-    /// <summary>The end-of-level scene every mini-game loads when it is decided.</summary>
-    public const string GamePlayEndScene = "GamePlayEnd";
-
-    /// <summary>The gameplay scene that holds the level container.</summary>
-    public const string GamePlaySceneName = "GamePlayScene";
-
-    /// <summary>The only tutorial scene a level gate remembers having shown.</summary>
-    public const string MusicalTutorialScene = "MusicalTutorial";
-
     /// <summary>The lock key of a level: "lockLevel" and the index in decimal, no sign or padding.</summary>
     public static string LockLevel(int levelIndex) => LockLevelPrefix + levelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

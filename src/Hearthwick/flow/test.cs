@@ -9,5 +9,5 @@ namespace Hearthwick;
 public sealed class test : Component
 #pragma warning restore CS8981
 {
-    protected override void OnStart() => Game.LoadScene(ProgressKeys.GamePlaySceneName);
+    protected override void OnStart() => Game.LoadScene(SceneNames.GamePlayScene);
 }

@@ -66,7 +66,7 @@ public sealed class DogFeedManager : Component
 
     public void DisablePanel() => transitionPanel.SetActive(false);
 
-    public void LoadGPEnd() => Game.LoadScene(ProgressKeys.GamePlayEndScene);
+    public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
     /// <summary>The throwing game's counters and progress steps start here when it comes.</summary>
     private void ResetCounters()

@@ -86,7 +86,7 @@ public sealed class GameplayManager : Component
 
     public void LoadScene(string SceneName) => Game.LoadScene(SceneName);
 
-    public void LoadGPEnd() => Game.LoadScene(ProgressKeys.GamePlayEndScene);
+    public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
     public void ChangeTimeScale(float value) => Time.Scale = value;
 

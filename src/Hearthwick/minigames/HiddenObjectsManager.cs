@@ -103,6 +103,6 @@ public sealed class HiddenObjectsManager : Component
     {
         if (isWinner)
             LevelOutcome.WriteWin(Prefs);
-        Game.LoadScene(ProgressKeys.GamePlayEndScene);
+        Game.LoadScene(SceneNames.GamePlayEnd);
     }
 }

@@ -120,7 +120,7 @@ public sealed class JigsawManager : Component
     {
         if (isWinner)
             LevelOutcome.WriteWin(Prefs);
-        Game.LoadScene(ProgressKeys.GamePlayEndScene);
+        Game.LoadScene(SceneNames.GamePlayEnd);
     }
 
     private void TimeOut()

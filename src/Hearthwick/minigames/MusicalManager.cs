@@ -59,7 +59,7 @@ public sealed class MusicalManager : Component
         transitionPanel.SetActive(false);
     }
 
-    public void LoadGPEnd() => Game.LoadScene(ProgressKeys.GamePlayEndScene);
+    public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
     /// <summary>The crib-rotation flag, the counters and the progress step start here when the notes game comes.</summary>
     private void ResetCounters()

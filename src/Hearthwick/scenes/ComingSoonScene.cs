@@ -28,7 +28,7 @@ public sealed class ComingSoonScene(string name) : SceneSetup
         click.clip = Sounds.Click;
         ui.Button("Menu", card, "Menu", new Vector2(0f, -115f), color: Palette.Sky)
             .OnClick(click, nameof(ButtonScript.Click))
-            .OnClick(() => scene.Game.LoadScene("MainMenu"));
+            .OnClick(() => scene.Game.LoadScene(SceneNames.MainMenu));
     }
 
     /// <summary>The scene's name in words: "DogFeeding" is the "Dog Feeding" game.</summary>

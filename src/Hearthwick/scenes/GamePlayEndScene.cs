@@ -13,7 +13,7 @@ public sealed class GamePlayEndScene : SceneSetup
     private static readonly Vector2 CardAt = new(0f, 150f);
     private const float ButtonRow = -92f;
 
-    public override string Name => ProgressKeys.GamePlayEndScene;
+    public override string Name => SceneNames.GamePlayEnd;
 
     public override void Build(Scene scene)
     {
@@ -89,18 +89,18 @@ public sealed class GamePlayEndScene : SceneSetup
         ui.Button("Next", Card(panel), "Next", new Vector2(-280f, ButtonRow), color: Palette.Leaf)
             .OnClick(end, nameof(GameEndHandler.PlayButtonSound))
             .OnClick(end, nameof(GameEndHandler.SelecNextLevel))
-            .OnClick(end, nameof(GameEndHandler.SelectScene), ProgressKeys.GamePlaySceneName)
+            .OnClick(end, nameof(GameEndHandler.SelectScene), SceneNames.GamePlayScene)
             .OnClick(end, nameof(GameEndHandler.LoadingScreen))
             .OnClick(end, nameof(GameEndHandler.StartScene));
 
     private static void Replay(UiKit ui, SceneObject panel, GameEndHandler end, string name, Vector2 at, Color? colour = null) =>
         ui.Button(name, Card(panel), name, at, color: colour ?? Palette.Butter)
-            .OnClick(end, nameof(GameEndHandler.SelectScene), ProgressKeys.GamePlaySceneName)
+            .OnClick(end, nameof(GameEndHandler.SelectScene), SceneNames.GamePlayScene)
             .OnClick(end, nameof(GameEndHandler.LoadingScreen))
             .OnClick(end, nameof(GameEndHandler.StartScene));
 
     private static void Menu(UiKit ui, SceneObject panel, GameEndHandler end, Vector2 at) =>
         ui.Button("Menu", Card(panel), "Menu", at, color: Palette.Sky)
-            .OnClick(end, nameof(GameEndHandler.SelectScene), "MainMenu")
+            .OnClick(end, nameof(GameEndHandler.SelectScene), SceneNames.MainMenu)
             .OnClick(end, nameof(GameEndHandler.StartScene));
 }

@@ -14,7 +14,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
 
     private static readonly Vector3 CompanionAt = new(-1.0f, 0f, 0.9f);
 
-    public override string Name => ProgressKeys.GamePlaySceneName;
+    public override string Name => SceneNames.GamePlayScene;
 
     public override void Build(Scene scene)
     {
@@ -25,15 +25,14 @@ public sealed class GamePlaySceneSetup : SceneSetup
         People.Mother(scene).Tagged("Player").At(MotherAt.X, MotherAt.Y, MotherAt.Z).Turned(0f, -20f, 0f);
 
         var container = scene.Create("LevelContainer");
-        for (var i = 0; i < GameLevels.All.Count; i++)
+        for (var i = 0; i < LevelTable.Levels.Count; i++)
         {
-            var level = GameLevels.All[i];
-            var look = LevelLooks.All[i];
-            var content = scene.Create("Level" + i, container);
+            var level = LevelTable.Levels[i];
+            var content = scene.Create(level.StoryChild, container);
             var stuff = content.AddComponent<LevelStuff>();
             stuff.nextLevelName = level.GameScene;
-            RoomBackdrop.Build(scene, content, look.Room, look.Evening);
-            look.Companion?.Invoke(scene, content).At(CompanionAt.X, CompanionAt.Y, CompanionAt.Z).Turned(0f, 20f, 0f);
+            RoomBackdrop.Build(scene, content, level.Room, level.Evening);
+            level.WaitingFigure?.Invoke(scene, content).At(CompanionAt.X, CompanionAt.Y, CompanionAt.Z).Turned(0f, 20f, 0f);
 
             var message = ui.Card("Message", content, new Vector2(900f, 170f), Palette.Veil, new Vector2(0f, -20f), Anchors.Top);
             message.Rect!.Pivot = Anchors.Top;

@@ -10,12 +10,6 @@ namespace Hearthwick;
 /// </summary>
 public sealed class HiddenToysScene : SceneSetup
 {
-    /// <summary>Seconds to find them all.</summary>
-    public const int TimeToLose = 90;
-
-    /// <summary>The toys, in the order the prompt asks for them.</summary>
-    public static readonly string[] Order = ["Teddy Bear", "Rubber Duck", "Toy Train", "Blue Ball", "Picture Book", "Red Car"];
-
     private static readonly Color Floorboards = Color.FromHex("#C99A6B");
     private static readonly Color Wall = Color.FromHex("#F6DCC8");
     private static readonly Color Skirting = Color.FromHex("#FFF6EA");
@@ -28,7 +22,7 @@ public sealed class HiddenToysScene : SceneSetup
     private static readonly Color BallBlue = Color.FromHex("#5D8BD0");
     private static readonly Color ToyRed = Color.FromHex("#D8463F");
 
-    public override string Name => "HiddenToys";
+    public override string Name => SceneNames.HiddenToys;
 
     public override void Build(Scene scene)
     {
@@ -45,7 +39,9 @@ public sealed class HiddenToysScene : SceneSetup
         ToyCorner(room);
         LivingRoomClutter.Build(room);
         LostToys(room);
-        room.Finish(TimeToLose, Order);
+        // The toys to find and the time to find them in are the level's, from its row of the level table.
+        var level = LevelTable.Playing(scene)!;
+        room.Finish(level.TimeLimitSeconds, [.. level.HiddenObjects]);
     }
 
     private static void Decor(HiddenObjectRoom room)

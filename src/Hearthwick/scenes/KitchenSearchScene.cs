@@ -12,12 +12,6 @@ namespace Hearthwick;
 /// </summary>
 public sealed class KitchenSearchScene : SceneSetup
 {
-    /// <summary>Seconds to find them all.</summary>
-    public const int TimeToLose = 75;
-
-    /// <summary>The things, in the order the prompt asks for them.</summary>
-    public static readonly string[] Order = ["Wooden Spoon", "Salt Shaker", "Teacup", "Green Apple", "Oven Mitt", "Cookie Jar", "Yellow Lemon", "Dog Bowl"];
-
     /// <summary>The kitchen's things are small; shown a little larger they read from the doorway.</summary>
     private const float ThingScale = 1.3f;
 
@@ -25,7 +19,7 @@ public sealed class KitchenSearchScene : SceneSetup
     private static readonly Color Wall = Color.FromHex("#EBD5B3");
     private static readonly Color Skirting = Color.FromHex("#F7EBDA");
 
-    public override string Name => "KitchenSearch";
+    public override string Name => SceneNames.KitchenSearch;
 
     public override void Build(Scene scene)
     {
@@ -37,7 +31,8 @@ public sealed class KitchenSearchScene : SceneSetup
         KitchenWall.Build(room);
         KitchenTable.Build(room);
         Things(room);
-        room.Finish(TimeToLose, Order);
+        var level = LevelTable.Playing(scene)!;
+        room.Finish(level.TimeLimitSeconds, [.. level.HiddenObjects]);
     }
 
     private static void Things(HiddenObjectRoom room)

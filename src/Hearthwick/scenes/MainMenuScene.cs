@@ -25,7 +25,7 @@ public sealed class MainMenuScene : SceneSetup
     // Over the 3D home the browsing panels are softly veiled so their cards and texts stay calm to read.
     private static readonly Color PanelVeil = new(0.99f, 0.95f, 0.88f, 0.45f);
 
-    public override string Name => "MainMenu";
+    public override string Name => SceneNames.MainMenu;
 
     public override void Build(Scene scene)
     {
@@ -34,7 +34,8 @@ public sealed class MainMenuScene : SceneSetup
         var menu = scene.Create("MainMenu").AddComponent<MainMenu>();
         var browser = scene.Create("LevelBrowser").AddComponent<LevelHandler>();
         browser.initialCoins = InitialCoins;
-        browser.unlockLevels = false;
+        // Off for players; the settings file or HEARTHWICK_UNLOCK_LEVELS=1 opens every level for testing.
+        browser.unlockLevels = scene.Game.Services.Settings.UnlockLevels;
 
         menu.entrancePanel = ui.Panel("EntrancePanel", null, Color.Clear);
         menu.entrancePanel.GetComponent<Image>()!.RaycastTarget = false;
@@ -50,7 +51,7 @@ public sealed class MainMenuScene : SceneSetup
         menu.exitPanel = ExitPanel(ui, menu);
 
         var splash = scene.Create("Privacy").AddComponent<SplashManage>();
-        splash.MainMenuName = "MainMenu";
+        splash.MainMenuName = SceneNames.MainMenu;
         splash.Background = scene.Create("SplashBackdrop");
         splash.TermsPanel = SplashScene.ConsentPanel(ui, splash);
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
@@ -80,7 +81,7 @@ public sealed class MainMenuScene : SceneSetup
     {
         var panel = ui.Panel("LevelPanel", null, PanelVeil);
         ui.Text("LevelTitle", panel, "Choose a level", 56f, new Vector2(900f, 80f), new Vector2(0f, 295f), Palette.Wood);
-        var cards = new SceneObject[GameLevels.All.Count];
+        var cards = new SceneObject[LevelTable.Levels.Count];
         for (var i = 0; i < cards.Length; i++)
             cards[i] = LevelCard(ui, panel, i);
 
@@ -95,7 +96,7 @@ public sealed class MainMenuScene : SceneSetup
         // Select the card, choose the gameplay scene, show the loading panel, start: the lock decides the last two.
         var start = ui.Button("StartLevel", panel, "Play", new Vector2(0f, -228f), new Vector2(300f, 90f), Palette.Mint);
         var sceneChoice = start.AddComponent<MainMenuSceneButton>();
-        sceneChoice.sceneName = ProgressKeys.GamePlaySceneName;
+        sceneChoice.sceneName = SceneNames.GamePlayScene;
         start.OnClick(browser, nameof(LevelHandler.SelectLevel))
             .OnClick(sceneChoice, nameof(MainMenuSceneButton.OnClick))
             .OnClick(browser, nameof(LevelHandler.EnableMenu), menu.loadingPanel)
@@ -111,10 +112,10 @@ public sealed class MainMenuScene : SceneSetup
     /// </summary>
     private static SceneObject LevelCard(UiKit ui, SceneObject panel, int index)
     {
-        var level = GameLevels.All[index];
+        var level = LevelTable.Levels[index];
         var card = ui.Card("LevelCard" + index, panel, new Vector2(640f, 330f), index % 2 == 0 ? Palette.Butter : Palette.Peach, new Vector2(0f, 60f));
         var frame = ui.Card("PictureFrame", card, new Vector2(236f, 236f), Palette.Cream, new Vector2(-180f, 10f));
-        ui.Picture("Picture", frame, new Vector2(216f, 216f), default, LevelLooks.All[index].Picture());
+        ui.Picture("Picture", frame, new Vector2(216f, 216f), default, level.Picture());
         ui.Text("Number", card, "Level " + (index + 1), 32f, new Vector2(360f, 46f), new Vector2(115f, 110f));
         ui.Text("CardTitle", card, level.Title, 50f, new Vector2(370f, 70f), new Vector2(115f, 58f), Palette.Wood);
         ui.Text("Story", card, level.Story, 27f, new Vector2(350f, 140f), new Vector2(115f, -55f));

@@ -14,7 +14,7 @@ public sealed class ShowroomScene : SceneSetup
 
     public const string OpenedLine = "The Showroom is open.";
 
-    public override string Name => "Showroom";
+    public override string Name => SceneNames.Showroom;
 
     public override void Build(Scene scene)
     {

@@ -6,7 +6,7 @@ namespace Hearthwick;
 /// <summary>"Splash": the title art, the consent question on the first run, then the main menu.</summary>
 public sealed class SplashScene : SceneSetup
 {
-    public override string Name => "Splash";
+    public override string Name => SceneNames.Splash;
 
     public override void Build(Scene scene)
     {
@@ -19,7 +19,7 @@ public sealed class SplashScene : SceneSetup
         ui.Text("Subtitle", banner, "a day in the family home", 40f, new Vector2(820f, 60f), new Vector2(0f, -70f));
 
         var splash = scene.Create("Splash").AddComponent<SplashManage>();
-        splash.MainMenuName = "MainMenu";
+        splash.MainMenuName = SceneNames.MainMenu;
         splash.Background = background;
         splash.TermsPanel = ConsentPanel(ui, splash);
         splash.PrivacyButton = PrivacyButton(ui, null, splash.TermsPanel);

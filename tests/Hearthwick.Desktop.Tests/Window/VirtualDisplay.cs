@@ -22,35 +22,27 @@ public sealed class VirtualDisplay : IDisposable
         var xvfb = FindXvfb();
         if (xvfb is null)
             return;
-        for (var number = 90; number < 190; number++)
+        // The server picks a free display itself and writes its number when it is ready, so test
+        // runs side by side never take one display for two, nor a display another run will close.
+        var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var arg in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            start.ArgumentList.Add(arg);
+        server = Process.Start(start);
+        if (server is null)
+            return;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var number = server.StandardOutput.ReadLineAsync();
+        if (number.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(number.Result, out var display) && !server.HasExited)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
-                continue;
-            var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
-                start.ArgumentList.Add(arg);
-            server = Process.Start(start);
-            if (server is null)
-                return;
-            server.ErrorDataReceived += (_, _) => { };
-            server.BeginErrorReadLine();
-            server.BeginOutputReadLine();
-            for (var wait = 0; wait < 100 && !server.HasExited; wait++)
-            {
-                if (File.Exists($"/tmp/.X11-unix/X{number}"))
-                {
-                    Display = $":{number}";
-                    return;
-                }
-
-                Thread.Sleep(50);
-            }
-
-            if (!server.HasExited)
-                server.Kill();
-            server.Dispose();
-            server = null;
+            Display = ":" + display.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return;
         }
+
+        if (!server.HasExited)
+            server.Kill();
+        server.Dispose();
+        server = null;
     }
 
     /// <summary>The DISPLAY value to give the program, or null when there is none.</summary>

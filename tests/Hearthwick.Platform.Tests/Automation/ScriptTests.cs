@@ -19,6 +19,16 @@ public class ScriptTests
     [InlineData("drag 0 0 1 1 1e30\n", 1, "at most 86400 s")]
     [InlineData("wait 1\r\n\u0001\u0002\u00ff\r\n", 2, "'(unreadable characters)' is not a command")]
     [InlineData("wait 1\n\0\0\0", 0, "is not a text file")]
+    [InlineData("waitfor Play soon\n", 1, "takes NAME active|inactive|interactable [SECONDS]")]
+    [InlineData("waitfor active\n", 1, "takes NAME active")]
+    [InlineData("waitfor Play active 1e30\n", 1, "waits from 0 to 86400 s")]
+    [InlineData("if-active Play\n", 1, "takes NAME COMMAND")]
+    [InlineData("if-active Play fly away\n", 1, "'fly' is not a command")]
+    [InlineData("if-active \"Play Now\" wait soon\n", 1, "needs a number")]
+    [InlineData("expect-text Play\n", 1, "takes NAME TEXT")]
+    [InlineData("print\n", 1, "needs NAME")]
+    [InlineData("hold Jump\n", 1, "not a key")]
+    [InlineData("letgo\n", 1, "takes KEY")]
     public void A_malformed_script_is_refused_with_its_line_number(string text, int line, string problem)
     {
         var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "level.script"));
@@ -58,6 +68,44 @@ public class ScriptTests
         Assert.Equal("Play Now", script.Commands[0].Arguments[0]);
         Assert.Equal("streak = ", script.Commands[1].Arguments[0]);
         Assert.Equal(["SceneIndex", "Game Play"], script.Commands[2].Arguments);
+    }
+
+    [Fact]
+    public void A_name_before_more_words_is_quoted_to_hold_spaces_and_a_waitfor_name_is_the_rest_before_its_condition()
+    {
+        var script = Script.Parse("waitfor Teddy Bear active 2\nwaitfor \"Red Car\" inactive\nif-active \"Teddy Bear\" tapobject Teddy Bear\nexpect-text Message \"Dog Feeding \"\nif-active Go if-active Gate click Go\n");
+        Assert.Equal(["Teddy Bear", "active", "2"], script.Commands[0].Arguments);
+        Assert.Equal(["Red Car", "inactive"], script.Commands[1].Arguments);
+        Assert.Equal(["Teddy Bear"], script.Commands[2].Arguments);
+        Assert.Equal("tapobject", script.Commands[2].Then!.Verb);
+        Assert.Equal(["Teddy Bear"], script.Commands[2].Then!.Arguments);
+        Assert.Equal(["Message", "Dog Feeding "], script.Commands[3].Arguments);
+        Assert.Equal("click", script.Commands[4].Then!.Then!.Verb);
+    }
+
+    [Fact]
+    public void Held_keys_stay_down_across_commands_several_at_once_until_let_go()
+    {
+        var game = TestGames.WithScene(scene =>
+        {
+            scene.Create("Throttle").With<KeyReader>(r => r.Watched = Key.W);
+            scene.Create("Steering").With<KeyReader>(r => r.Watched = Key.Left);
+        });
+        var exit = new ScriptRunner(game, new HeadlessHost(game), _ => { }).Run(Script.Parse("hold W\nhold Left\nwait 0.5\nletgo Left\nwait 0.5\nletgo W\nwait 0.5\n"));
+        var readers = game.Scene.FindObjectsOfType<KeyReader>();
+        Assert.Equal(0, exit);
+        Assert.Equal(60, readers.Single(r => r.Watched == Key.W).FramesHeld);
+        Assert.Equal(30, readers.Single(r => r.Watched == Key.Left).FramesHeld);
+    }
+
+    [Fact]
+    public void If_active_runs_its_command_only_while_the_object_is_active_and_a_quit_inside_it_ends_the_script()
+    {
+        var game = TestGames.WithScene(scene => scene.Create("Ticker").With<Ticker>());
+        var output = new List<string>();
+        var runner = new ScriptRunner(game, new HeadlessHost(game), output.Add);
+        Assert.Equal(0, runner.Run(Script.Parse("if-active Nobody expect-scene Elsewhere\nif-active Ticker quit\nexpect-scene Elsewhere\n")));
+        Assert.Contains("[script] quit", output);
     }
 
     [Theory]

@@ -77,7 +77,7 @@ public class LinkTextTests
     public void Installed_font_metrics_change_where_the_letters_are()
     {
         var (game, clicked) = LinkLine(labelWidth: 800);
-        FontMetrics.Use(game, new WideLetters());
+        game.FontMetrics = new WideLetters();
         Tap(game, 195, 120);
         Assert.Empty(clicked);
         Tap(game, 100 + (9 * 20) + 5, 120);

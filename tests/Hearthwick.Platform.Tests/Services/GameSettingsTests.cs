@@ -52,4 +52,24 @@ public class GameSettingsTests
         Assert.Equal(GameSettings.DefaultSupportMail, settings.SupportMail);
         Assert.Contains("the default addresses are used", Assert.Single(log.Lines), StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(null, null, false, false)]
+    [InlineData("{ \"unlockLevels\": true }", null, true, false)]
+    [InlineData("{ \"unlockLevels\": false }", "1", true, false)]
+    [InlineData("{ \"unlockLevels\": true }", "0", false, false)]
+    [InlineData(null, "true", true, false)]
+    [InlineData(null, "yes please", false, false)]
+    [InlineData("{ \"unlockLevels\": \"on\" }", null, false, true)]
+    public void The_unlock_switch_is_off_unless_the_file_or_the_environment_turns_it_on(string? file, string? environment, bool unlocked, bool logged)
+    {
+        using var dir = new TempDirectory();
+        if (file is not null)
+            File.WriteAllText(dir.File("hearthwick.json"), file);
+        var log = new GameLog(null, null);
+        var settings = GameSettings.Load(dir.Path, name => name == "HEARTHWICK_UNLOCK_LEVELS" ? environment : null, log);
+        Assert.Equal(unlocked, settings.UnlockLevels);
+        Assert.Equal(logged, log.Lines.Any(line => line.Contains("unlockLevels", StringComparison.Ordinal)));
+        Assert.Equal(GameSettings.DefaultStorePage, settings.StorePageUrl);
+    }
 }

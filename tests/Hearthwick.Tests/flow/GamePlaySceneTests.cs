@@ -52,7 +52,7 @@ public sealed class GamePlaySceneTests
         game.Click("Go");
         Assert.Equal("HiddenToys", game.SceneName);
         game.Wait(3.2f);
-        foreach (var toy in HiddenToysScene.Order)
+        foreach (var toy in LevelTable.Levels[0].HiddenObjects)
             game.TapObject(toy);
         Assert.True(game.WaitForScene("GamePlayEnd", 3f));
         game.Frames(1);

@@ -13,7 +13,7 @@ public sealed class LevelBrowserTests
     private const int Coins = 40;
 
     /// <summary>A bare menu of that many cards, each with its lock mark, the select control and the two arrows.</summary>
-    private static SceneSetup Browser(int cards, Func<bool> unlockLevels) => new LambdaSceneSetup("Browser", scene =>
+    private static LambdaSceneSetup Browser(int cards, Func<bool> unlockLevels) => new LambdaSceneSetup("Browser", scene =>
     {
         var ui = new UiKit(scene);
         var browser = scene.Create("LevelBrowser").AddComponent<LevelHandler>();
@@ -59,6 +59,17 @@ public sealed class LevelBrowserTests
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
         Assert.Equal(5, game.Prefs.GetInt("maximumLevelIndex", -1));
         Assert.Equal(Coins, game.Prefs.GetInt("PlayerCoins", -1));
+    }
+
+    [Theory]
+    [InlineData(true, 5, 1)]
+    [InlineData(false, 5, 0)]
+    [InlineData(true, 1, 0)]
+    public void The_unlock_switch_says_in_the_log_when_it_opens_the_levels(bool unlock, int cards, int lines)
+    {
+        var game = new GameDriver(scenes: [Browser(cards, () => unlock)]).Start();
+        game.Frames(1);
+        Assert.Equal(lines, game.Log.Count(line => line == $"unlockLevels is on: all {cards} levels are unlocked."));
     }
 
     [Theory]

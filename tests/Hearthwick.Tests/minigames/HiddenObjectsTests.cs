@@ -9,7 +9,9 @@ public class HiddenObjectsTests
 {
     public static TheoryData<string> Rooms => ["HiddenToys", "KitchenSearch"];
 
-    private static string[] OrderOf(string room) => room == "HiddenToys" ? HiddenToysScene.Order : KitchenSearchScene.Order;
+    private static readonly int LostToysSeconds = LevelTable.FirstFor("HiddenToys")!.TimeLimitSeconds;
+
+    private static string[] OrderOf(string room) => [.. LevelTable.FirstFor(room)!.HiddenObjects];
 
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
     private static GameDriver Open(string room, int level, bool withEndScene = true)
@@ -124,7 +126,7 @@ public class HiddenObjectsTests
     public void Once_won_the_room_records_nothing_more_and_the_time_out_cannot_turn_it_into_a_loss()
     {
         var driver = Open("HiddenToys", 0, withEndScene: false);
-        var order = HiddenToysScene.Order;
+        var order = OrderOf("HiddenToys");
         var last = driver.Object(order[^1]);
         foreach (var name in order)
             driver.TapObject(name);
@@ -133,7 +135,7 @@ public class HiddenObjectsTests
 
         // The end scene is missing here, so the room plays on: further taps and the time limit pass.
         driver.TapObject("Toy Box");
-        driver.Wait(HiddenToysScene.TimeToLose + 1f);
+        driver.Wait(LostToysSeconds + 1f);
         Assert.Equal("HiddenToys", driver.SceneName);
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
@@ -204,7 +206,7 @@ public class HiddenObjectsTests
     {
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Teddy Bear");
-        Assert.True(driver.WaitForScene("GamePlayEnd", HiddenToysScene.TimeToLose));
+        Assert.True(driver.WaitForScene("GamePlayEnd", LostToysSeconds));
         driver.Frames(1);
         Assert.True(driver.IsActive("LosePanel"));
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
@@ -217,11 +219,11 @@ public class HiddenObjectsTests
     public void A_win_in_the_frame_the_time_runs_out_stays_a_win()
     {
         var driver = Open("HiddenToys", 0);
-        var order = HiddenToysScene.Order;
+        var order = OrderOf("HiddenToys");
         for (var i = 0; i < order.Length - 1; i++)
             driver.TapObject(order[i]);
         var point = driver.Pilot.ScreenPointOf(order[^1]);
-        while (driver.Game.Time.SceneTime + GameDriver.Frame <= HiddenToysScene.TimeToLose)
+        while (driver.Game.Time.SceneTime + GameDriver.Frame <= LostToysSeconds)
             driver.Frames(1);
         // This frame's press finds the last toy, and its clock then passes the limit.
         driver.Press(point.X, point.Y);

@@ -17,9 +17,9 @@ public class Level0ScriptTests
     }
 
     [Fact]
-    public void The_level_0_walkthrough_plays_from_a_fresh_installation_to_the_next_level()
+    public void The_level_0_script_plays_from_the_level_menu_to_the_next_level()
     {
-        var driver = new GameDriver().Start();
+        var driver = new GameDriver().Start("MainMenu");
         var output = new List<string>();
         var code = driver.RunScript(File.ReadAllText(ScriptPath()), output);
         Assert.True(code == 0, string.Join("\n", output));

@@ -1,0 +1,92 @@
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// Everything one level is: its card in the level browser, its story child in the gameplay scene,
+/// the scene its gate leads to, how its corner of the home looks, who the mother talks with, and
+/// the numbers its game is tuned by. A setting a level's game does not use keeps its default, so a
+/// new game's setting is one property here with its one-line summary, set in the rows that use it.
+/// </summary>
+public sealed record LevelRow
+{
+    // The card.
+
+    /// <summary>The card's title, as the player reads it.</summary>
+    public required string Title { get; init; }
+
+    /// <summary>The card's line of story, also shown over the level's corner of the home.</summary>
+    public required string Story { get; init; }
+
+    /// <summary>The picture on the card.</summary>
+    public required Func<Sprite> Picture { get; init; }
+
+    // The story.
+
+    /// <summary>The level container's child that holds this level's story ("Level0" … "Level9").</summary>
+    public required string StoryChild { get; init; }
+
+    /// <summary>The scene the level's gate leads to (a <see cref="SceneNames"/> constant); "GamePlayEnd" ends a story-only level.</summary>
+    public required string GameScene { get; init; }
+
+    /// <summary>The tutorial the gate shows before <see cref="GameScene"/> the first time, or null.</summary>
+    public string? TutorialScene { get; init; }
+
+    /// <summary>Object name of the family member the mother talks with in the story ("Daughter", "Father", "Son").</summary>
+    public required string Companion { get; init; }
+
+    /// <summary>Name of the dialogue's second speaker: the companion, as the story's portrait shows them.</summary>
+    public required string Speaker { get; init; }
+
+    /// <summary>Who else is there and part of the story ("Baby", "Biscuit"), or null.</summary>
+    public string? AlsoThere { get; init; }
+
+    // The look.
+
+    /// <summary>The corner of the home behind the level's story.</summary>
+    public required RoomKind Room { get; init; }
+
+    /// <summary>Evening light instead of daylight.</summary>
+    public bool Evening { get; init; }
+
+    /// <summary>Builds the figure waiting in the level's corner of the home (under the given parent), or null for none.</summary>
+    public Func<Scene, SceneObject?, SceneObject>? WaitingFigure { get; init; }
+
+    // The game's settings.
+
+    /// <summary>Hidden-object games: the things to find, by their player-facing names, in the order the prompt asks for them.</summary>
+    public IReadOnlyList<string> HiddenObjects { get; init; } = [];
+
+    /// <summary>Seconds the game gives before it is lost; 0 for a game without a clock.</summary>
+    public int TimeLimitSeconds { get; init; }
+
+    /// <summary>Right answers or throws the game counts towards the win (the musical game wins on one more).</summary>
+    public int RightToWin { get; init; }
+
+    /// <summary>Wrong answers or throws the game allows (the dog game loses on the last of them, the musical game on one more).</summary>
+    public int WrongToLose { get; init; }
+
+    /// <summary>Missed notes the musical game allows; one more loses.</summary>
+    public int MissedToLose { get; init; }
+
+    /// <summary>Jigsaw pieces of the picture.</summary>
+    public int Pieces { get; init; }
+
+    /// <summary>Toys to carry to their places.</summary>
+    public int Toys { get; init; }
+
+    /// <summary>Laps of the race.</summary>
+    public int Laps { get; init; }
+
+    /// <summary>Rival cars in the race.</summary>
+    public int Rivals { get; init; }
+
+    /// <summary>Driving games: coins lie on the course to pick up.</summary>
+    public bool Coins { get; init; }
+
+    /// <summary>Driving games: people walk across the course.</summary>
+    public bool Pedestrians { get; init; }
+
+    /// <summary>Driving games: the car's battery drains with the throttle and a flat one ends the run.</summary>
+    public bool Battery { get; init; }
+}

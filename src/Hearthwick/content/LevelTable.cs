@@ -1,0 +1,111 @@
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The levels, one row each, in the order of the level browser's cards: a level's index is its
+/// place here. The menu, the gameplay scene and each game's scene setup read their level's row.
+/// </summary>
+public static class LevelTable
+{
+    public static readonly IReadOnlyList<LevelRow> Levels =
+    [
+        new()
+        {
+            Title = "Lost Toys", Story = "The daughter's toys are hidden all over the living room.", Picture = () => Portraits.Daughter,
+            StoryChild = "Level0", GameScene = SceneNames.HiddenToys, Companion = "Daughter", Speaker = "Daughter",
+            Room = RoomKind.LivingRoom, WaitingFigure = People.Daughter,
+            HiddenObjects = ["Teddy Bear", "Rubber Duck", "Toy Train", "Blue Ball", "Picture Book", "Red Car"], TimeLimitSeconds = 90,
+        },
+        new()
+        {
+            Title = "Good Morning", Story = "Biscuit is hungry, and the father is busy in the kitchen.", Picture = () => Portraits.Biscuit,
+            StoryChild = "Level1", GameScene = SceneNames.DogFeeding, Companion = "Father", Speaker = "Father", AlsoThere = "Biscuit",
+            Room = RoomKind.Kitchen, WaitingFigure = People.Father,
+            RightToWin = 3, WrongToLose = 3,
+        },
+        new()
+        {
+            Title = "Family Photo", Story = "The family photo fell in the hallway.", Picture = () => FamilyPhoto.Picture,
+            StoryChild = "Level2", GameScene = SceneNames.PhotoJigsaw, Companion = "Daughter", Speaker = "Daughter",
+            Room = RoomKind.Hallway,
+            Pieces = 9, TimeLimitSeconds = 120,
+        },
+        new()
+        {
+            Title = "Lullaby", Story = "The baby is crying in the nursery.", Picture = () => Portraits.Baby,
+            StoryChild = "Level3", GameScene = SceneNames.Lullaby, TutorialScene = SceneNames.MusicalTutorial,
+            Companion = "Father", Speaker = "Father", AlsoThere = "Baby",
+            Room = RoomKind.Nursery, WaitingFigure = People.Baby,
+            RightToWin = 8, WrongToLose = 3, MissedToLose = 3,
+        },
+        new()
+        {
+            Title = "Tidy Up", Story = "The playroom needs tidying, with the son's help.", Picture = () => Portraits.Son,
+            StoryChild = "Level4", GameScene = SceneNames.TidyUp, Companion = "Son", Speaker = "Son",
+            Room = RoomKind.Playroom, WaitingFigure = People.Son,
+            Toys = 5, TimeLimitSeconds = 120,
+        },
+        new()
+        {
+            Title = "Race Day", Story = "The son wants to race his toy car in the garden.", Picture = () => Icons.Star,
+            StoryChild = "Level5", GameScene = SceneNames.ToyRace, Companion = "Son", Speaker = "Son",
+            Room = RoomKind.Garden, WaitingFigure = People.Son,
+            Laps = 3, Rivals = 3, Coins = true, Pedestrians = true,
+        },
+        new()
+        {
+            Title = "Garden Stroll", Story = "A walk down the garden path with the butterflies.", Picture = () => Portraits.Mother,
+            StoryChild = "Level6", GameScene = SceneNames.GamePlayEnd, Companion = "Daughter", Speaker = "Daughter", AlsoThere = "Biscuit",
+            Room = RoomKind.Garden, WaitingFigure = Dog.Biscuit,
+        },
+        new()
+        {
+            Title = "School Run", Story = "The school bus is coming: hurry to the stop.", Picture = () => Icons.Home,
+            StoryChild = "Level7", GameScene = SceneNames.SchoolRun, Companion = "Son", Speaker = "Son",
+            Room = RoomKind.Hallway, WaitingFigure = People.Daughter,
+            TimeLimitSeconds = 45, Coins = true, Pedestrians = true, Battery = true,
+        },
+        new()
+        {
+            Title = "Dinner Time", Story = "Dinner is late and the kitchen is a muddle.", Picture = () => Portraits.Father,
+            StoryChild = "Level8", GameScene = SceneNames.KitchenSearch, Companion = "Father", Speaker = "Father",
+            Room = RoomKind.Kitchen, Evening = true, WaitingFigure = People.Father,
+            HiddenObjects = ["Wooden Spoon", "Salt Shaker", "Teacup", "Green Apple", "Oven Mitt", "Cookie Jar", "Yellow Lemon", "Dog Bowl"], TimeLimitSeconds = 75,
+        },
+        new()
+        {
+            Title = "Bedtime", Story = "One more lullaby in the nursery at night.", Picture = () => Icons.Heart,
+            StoryChild = "Level9", GameScene = SceneNames.Lullaby, Companion = "Father", Speaker = "Father", AlsoThere = "Baby",
+            Room = RoomKind.Nursery, Evening = true, WaitingFigure = People.Baby,
+            RightToWin = 8, WrongToLose = 3, MissedToLose = 3,
+        },
+    ];
+
+    /// <summary>The first row whose game (or tutorial) is that scene; a scene no level leads to has none.</summary>
+    public static LevelRow? FirstFor(string sceneName)
+    {
+        foreach (var row in Levels)
+        {
+            if (row.GameScene == sceneName || row.TutorialScene == sceneName)
+                return row;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The row of the level being played in that scene: the stored "SelectedLevelIndex" when that
+    /// level leads to the scene (two levels may share one game), else the first row that does.
+    /// </summary>
+    public static LevelRow? Playing(IPreferenceStore prefs, string sceneName)
+    {
+        var index = prefs.GetInt(ProgressKeys.SelectedLevelIndex, 0);
+        if (index >= 0 && index < Levels.Count && (Levels[index].GameScene == sceneName || Levels[index].TutorialScene == sceneName))
+            return Levels[index];
+        return FirstFor(sceneName);
+    }
+
+    /// <summary>The row of the level being played in the scene being built.</summary>
+    public static LevelRow? Playing(Scene scene) => Playing(scene.Game.Prefs, scene.Name);
+}
