@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Hearthwick.Platform;
 
 namespace Hearthwick.Desktop;
 
@@ -90,7 +91,7 @@ internal sealed class DesktopCommandLine
         var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
         if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value))
             return value;
-        argument.AddError($"--seed takes a whole number, such as 42; '{text}' is not that.");
+        argument.AddError($"--seed takes a whole number, such as 42; '{LogText.Shorten(text)}' is not that.");
         return default;
     }
 
@@ -113,6 +114,6 @@ internal sealed class DesktopCommandLine
         var path = option.GetValueOrDefault<string?>();
         if (path is null || File.Exists(path))
             return;
-        option.AddError(Directory.Exists(path) ? $"--script {path}: that is a folder, not a script file." : $"--script {path}: no such file.");
+        option.AddError(Directory.Exists(path) ? $"--script {LogText.Shorten(path)}: that is a folder, not a script file." : $"--script {LogText.Shorten(path)}: no such file.");
     }
 }

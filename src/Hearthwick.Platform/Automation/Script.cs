@@ -106,7 +106,7 @@ public sealed class Script
         foreach (var index in shape.NumberAt)
         {
             if (index < arguments.Count && !IsNumber(arguments[index]))
-                throw new ScriptException(source, number, $"'{verb}' needs a number where it has '{arguments[index]}' ({shape.Usage}).");
+                throw new ScriptException(source, number, $"'{verb}' needs a number where it has '{LogText.Shorten(arguments[index])}' ({shape.Usage}).");
         }
 
         if (shape.NumberAt.Length > 0 && shape.NonNegative)
@@ -125,7 +125,7 @@ public sealed class Script
         }
 
         if (verb is "key" or "hold" or "letgo" && KeyNamed(arguments[0]) is null)
-            throw new ScriptException(source, number, $"'{arguments[0]}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
+            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
         return new ScriptCommand(number, verb, arguments, rest);
     }
 
