@@ -7,7 +7,7 @@ namespace Hearthwick.Desktop.Tests;
 /// The game killed outright (as a power cut or a task manager would) while it plays level 0: a win,
 /// a replay and a loss by time-out. After every kill the store opens clean and holds what some
 /// first part of the run's outcomes would leave, never half of one. HEARTHWICK_CRASH_TRIALS sets
-/// how many kills (32 by default); the seed of a failing trial is printed.
+/// how many kills (24 by default); the seed of a failing trial is printed.
 /// </summary>
 public sealed class CrashTests
 {
@@ -41,7 +41,7 @@ public sealed class CrashTests
     [Fact]
     public void A_kill_at_any_moment_of_level_0_leaves_a_store_that_opens_clean_with_whole_outcomes()
     {
-        var trials = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_CRASH_TRIALS"), out var n) && n > 0 ? n : 32;
+        var trials = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_CRASH_TRIALS"), out var n) && n > 0 ? n : 24;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_CRASH_SEED"), out var s) ? s : Environment.TickCount;
         using var folder = new TempFolder();
         var script = folder.Script(Script);

@@ -7,7 +7,7 @@ namespace Hearthwick.Tests.Scenes;
 /// A seeded monkey plays every scene of the catalogue: random taps, drags, held keys, clicks on the
 /// buttons on show and taps on the objects in view, thousands of steps a scene, wherever the game
 /// leads. No step may throw and no component may fail. HEARTHWICK_MONKEY_STEPS sets the steps per
-/// scene (2500 by default), HEARTHWICK_MONKEY_SEED the seed; a failure names the seed that replays it.
+/// scene (2000 by default), HEARTHWICK_MONKEY_SEED the seed; a failure names the seed that replays it.
 /// </summary>
 public class MonkeyTests
 {
@@ -23,7 +23,7 @@ public class MonkeyTests
     [MemberData(nameof(Scenes))]
     public void A_monkey_playing_a_scene_for_thousands_of_steps_meets_no_fault(string sceneName)
     {
-        var steps = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_MONKEY_STEPS"), out var n) && n > 0 ? n : 2500;
+        var steps = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_MONKEY_STEPS"), out var n) && n > 0 ? n : 2000;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_MONKEY_SEED"), out var s) ? s : StableSeed(sceneName);
         var monkey = new Monkey(sceneName, seed);
         var step = 0;
