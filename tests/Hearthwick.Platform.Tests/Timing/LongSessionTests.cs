@@ -28,6 +28,39 @@ public class LongSessionTests
         Assert.Equal(sceneTime + 0.6, game.Time.SceneSeconds, 6);
     }
 
+    [Fact]
+    public void A_looping_clip_played_for_days_still_moves_and_sends_its_events()
+    {
+        var walk = new AnimationClip("Walk", 0.4f, loop: true).AddEvent(0.1f, "Step", "left").AddEvent(0.3f, "Step", "right");
+        Platform.Animation animation = null!;
+        Animator animator = null!;
+        Tests.Animation.Swatch feet = null!;
+        var controller = new AnimatorController("Idle").State("Walk", walk);
+        var game = TestGames.WithScene(scene =>
+        {
+            scene.Create("Dog").With<Tests.Animation.Swatch>(s => feet = s).With<Platform.Animation>(a =>
+            {
+                a.Clips = [walk];
+                a.PlayAutomatically = false;
+                animation = a;
+            });
+            scene.Create("Mother").With<Animator>(a => animator = a).With<Tests.Animation.Swatch>(_ => { });
+            animator.Controller = controller;
+        });
+        animation.Play("Walk");
+        game.RunFrames(1);
+        animation.PlayingSeconds += 6 * 86400.0;
+        animator.StateSeconds += 6 * 86400.0;
+        var heardBefore = feet.Heard.Count;
+        var stateBefore = animator.StateTime;
+
+        game.RunSeconds(0.8f);
+
+        Assert.Equal(4, feet.Heard.Count - heardBefore);
+        Assert.Equal(6 * 86400.0 + 0.8, animator.StateSeconds, 1);
+        Assert.NotEqual(stateBefore, animator.StateTime);
+    }
+
     private sealed class Ticker : Component
     {
         public int Calls { get; private set; }
