@@ -26,7 +26,7 @@ internal static class DesktopRun
         var dataDirectory = DataDirectories.Choose(options.DataDirectory);
         if (!DataDirectories.TryCreate(dataDirectory, out var problem))
         {
-            error.WriteLine(problem);
+            error.WriteLine(LogText.Escape(problem));
             return DesktopCommandLine.BadInput;
         }
 

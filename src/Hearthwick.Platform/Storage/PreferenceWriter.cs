@@ -81,8 +81,10 @@ internal sealed class PreferenceWriter : IDisposable
 
     private sqlite3_stmt Prepare(string sql)
     {
-        if (raw.sqlite3_prepare_v2(db, sql, out var statement) != raw.SQLITE_OK)
-            throw new InvalidOperationException($"The preference statement could not be prepared: {Message()}");
+        // The code says whether the file is broken or only busy, which decides whether it is set aside.
+        var result = raw.sqlite3_prepare_v2(db, sql, out var statement);
+        if (result != raw.SQLITE_OK)
+            throw new Microsoft.Data.Sqlite.SqliteException(Message(), result);
         return statement;
     }
 

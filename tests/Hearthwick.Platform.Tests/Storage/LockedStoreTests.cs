@@ -95,6 +95,23 @@ public class LockedStoreTests
         Assert.Equal(0, ReadBack(dir).GetInt("lockLevel1", -1));
     }
 
+    [Fact]
+    public void A_batch_scope_inside_another_joins_it_and_the_outer_one_commits()
+    {
+        using var dir = new TempDirectory();
+        using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        using (PreferenceBatch.Begin(store))
+        {
+            using (PreferenceBatch.Begin(store))
+                store.SetString("SceneIndex", "GamePlayScene");
+            Assert.True(store.InBatch);
+            Assert.False(ReadBack(dir).HasKey("SceneIndex"));
+            store.SetInt("SelectedLevelIndex", 1);
+        }
+
+        Assert.Equal(("GamePlayScene", 1), (ReadBack(dir).GetString("SceneIndex"), ReadBack(dir).GetInt("SelectedLevelIndex")));
+    }
+
     /// <summary>Another program's exclusive hold on the file, until disposed.</summary>
     private static SqliteConnection Lock(TempDirectory dir)
     {
