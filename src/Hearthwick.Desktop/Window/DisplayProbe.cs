@@ -61,6 +61,18 @@ internal static partial class DisplayProbe
     // True when the X library opens the display, false when it refuses, null when it never answers.
     private static bool? OpensWithX()
     {
+        // The window library readies the X library for threads when it starts; that must come
+        // before any other call to it, so it comes here first (a second call changes nothing).
+        try
+        {
+            if (XInitThreads() == 0)
+                return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+
         bool? opened = null;
         var attempt = new Thread(() =>
         {
@@ -80,6 +92,9 @@ internal static partial class DisplayProbe
         attempt.Start();
         return attempt.Join(RemotePatience) ? opened : null;
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern int XInitThreads();
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay(IntPtr name);
