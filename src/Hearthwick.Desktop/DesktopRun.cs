@@ -73,9 +73,15 @@ internal static class DesktopRun
 
     private static int RunHeadless(Game game, DesktopOptions options, Script? script, TextWriter output)
     {
-        game.Start(options.SceneName);
         if (script is null)
+        {
+            // A script prints its own ad lines; a plain headless run prints them here.
+            game.Services.Ads.Requested += request => output.WriteLine("[ad] " + request.Describe());
+            game.Start(options.SceneName);
             return HeadlessLoop.Run(game);
+        }
+
+        game.Start(options.SceneName);
         return new ScriptRunner(game, new HeadlessHost(game), Say(output)).Run(script);
     }
 

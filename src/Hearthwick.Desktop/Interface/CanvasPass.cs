@@ -68,7 +68,12 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         var target = new Rectangle(box.X, box.Y, box.Z, box.W);
         if (sprite is not null)
         {
-            Raylib.DrawTexturePro(textures.Get(sprite), source, target, Vector2.Zero, 0f, tint);
+            // A sprite turned about the axis facing the player (a wobbling star) turns about its centre;
+            // raylib turns clockwise on screen, the interface counter-clockwise.
+            var turn = image.Owner.Transform.EulerAngles.Z;
+            var half = new Vector2(target.Width * 0.5f, target.Height * 0.5f);
+            var placed = turn == 0f ? target : new Rectangle(target.X + half.X, target.Y + half.Y, target.Width, target.Height);
+            Raylib.DrawTexturePro(textures.Get(sprite), source, placed, turn == 0f ? Vector2.Zero : half, -turn, tint);
             return;
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthwick.Platform;
 using Raylib_cs;
+using GameColor = Hearthwick.Platform.Color;
 using GameMaterial = Hearthwick.Platform.Material;
 using RayMaterial = Raylib_cs.Material;
 
@@ -152,9 +153,20 @@ internal sealed unsafe class WorldPass : IDisposable
     private void DrawOne(MeshRenderer renderer, GameMaterial surface)
     {
         var uploaded = meshes.Get(renderer.Mesh!);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
-        shader.SetSurface(ColorBytes.Rgb(surface.Emission), surface.Unlit);
+        if (EmissionTonemap.Outshines(surface.Emission))
+        {
+            // A glow past full brightness outshines the light on the surface: its own hue, at full brightness.
+            var glow = EmissionTonemap.Map(surface.Emission);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(new GameColor(glow.X, glow.Y, glow.Z, surface.Color.A));
+            shader.SetSurface(Vector3.Zero, unlit: true);
+        }
+        else
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
+            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit);
+        }
+
         Raylib.DrawMesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
     }
 
