@@ -55,6 +55,7 @@ internal static class DesktopRun
                 EchoFrameLines = EchoesFrameLines(options),
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
+                DevelopmentView = options.Dev,
                 ScreenWidth = options.WindowWidth,
                 ScreenHeight = options.WindowHeight,
             });

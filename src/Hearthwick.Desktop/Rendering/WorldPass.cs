@@ -55,9 +55,11 @@ internal sealed unsafe class WorldPass : IDisposable
         Rlgl.SetMatrixModelView(WorldSpace.View(eye, t.Forward, t.Up));
         Rlgl.EnableDepthTest();
         SetLights(scene);
-        DrawMeshes(scene, eye);
+        DrawMeshes(scene, camera, eye);
         Rlgl.DrawRenderBatchActive();
-        particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
+        // Particles belong to the room's view; a camera that keeps off the default layer (a corner map) skips them.
+        if (camera.Draws(0))
+            particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
         if (dev)
             DrawDebugLines(scene);
         Rlgl.DrawRenderBatchActive();
@@ -122,14 +124,14 @@ internal sealed unsafe class WorldPass : IDisposable
         shader.SetPointCount(point);
     }
 
-    private void DrawMeshes(Scene scene, Vector3 eye)
+    private void DrawMeshes(Scene scene, Camera camera, Vector3 eye)
     {
         seeThrough.Clear();
         var renderers = scene.RenderSettings.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is null || !renderer.IsVisible)
+            if (renderer.Mesh is null || !renderer.IsVisible || !camera.Draws(renderer.Owner.Layer))
                 continue;
             var surface = renderer.SharedMaterial ?? Fallback;
             if (surface.Transparent)

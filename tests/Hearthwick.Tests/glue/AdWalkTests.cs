@@ -18,10 +18,10 @@ public class AdWalkTests
         ("answer Yes", d => d.Click("ConsentYes"), ["initialise consent 1"]),
         ("the main menu opens", d => Until(d, SceneNames.MainMenu), MenuStarts),
         ("Play, then the first card's Play", d => d.Click("PlayButton").Click("StartLevel").Frames(1), ["show banner 0"]),
-        ("Go: the level's game", d => d.Click("Go").Frames(1), ["show banner 0"]),
+        ("the story walked to its gate: the level's game", d => WalkTheStory(d), ["show banner 0"]),
         ("pause the game", d => d.Wait(3.2f).Click("Pause"), []),
         ("the pause panel's Menu", d => d.Click("Menu").Frames(1), ["show interstitial 1", .. MenuStarts]),
-        ("the level again", d => d.Click("PlayButton").Click("StartLevel").Frames(1).Click("Go").Frames(1), ["show banner 0", "show banner 0"]),
+        ("the level again", d => { d.Click("PlayButton").Click("StartLevel").Frames(1); WalkTheStory(d); }, ["show banner 0", "show banner 0"]),
         ("find everything: the end screen", d => Win(d), ["hide banner", "show banner 3"]),
         ("the end screen's Menu", d => d.Click("Menu").Frames(1), MenuStarts),
         ("the back key: the exit question", d => d.Key(Key.Escape), ["show interstitial 6", "hide banner", "show banner 6"]),
@@ -33,6 +33,16 @@ public class AdWalkTests
     private static void Until(GameDriver driver, string scene)
     {
         Assert.True(driver.WaitForScene(scene, 6f), $"{scene} did not come");
+        driver.Frames(1);
+    }
+
+    /// <summary>The talk skipped and the mother walked into the glowing gate, until the level's game has come.</summary>
+    private static void WalkTheStory(GameDriver driver)
+    {
+        driver.Frames(1).Click("SkipDialogue");
+        driver.Pilot.WalkTo("Gate");
+        for (var i = 0; i < 90 && driver.SceneName == SceneNames.GamePlayScene; i++)
+            driver.Frames(1);
         driver.Frames(1);
     }
 
