@@ -50,8 +50,11 @@ public sealed class LevelOutcome
     }
 
     /// <summary>Counts one more win without the log line: the lap race's own way of recording it.</summary>
-    public static void RaiseWinStreakQuietly(IPreferenceStore prefs) =>
+    public static void RaiseWinStreakQuietly(IPreferenceStore prefs)
+    {
+        prefs.BeginBatch();
         prefs.SetInt(ProgressKeys.WinStreak, unchecked(prefs.GetInt(ProgressKeys.WinStreak, 0) + 1));
+    }
 
     /// <summary>Reports the win to the analytics client, named by the selected level.</summary>
     public static void ReportComplete(Component decider) =>
