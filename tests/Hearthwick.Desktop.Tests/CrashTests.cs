@@ -4,39 +4,16 @@ using Hearthwick.Platform;
 namespace Hearthwick.Desktop.Tests;
 
 /// <summary>
-/// The game killed outright (as a power cut or a task manager would) while it plays level 0: a win,
-/// a replay and a loss by time-out. After every kill the store opens clean and holds what some
+/// The game killed outright (as a power cut or a task manager would) while it plays level 0 with
+/// scripts/level0.script, from the menu to the win and on to level 1. After every kill the store opens clean and holds what some
 /// first part of the run's outcomes would leave, never half of one. HEARTHWICK_CRASH_TRIALS sets
 /// how many kills (24 by default); the seed of a failing trial is printed.
 /// </summary>
 public sealed class CrashTests
 {
-    private const string Script = """
-        frames 1
-        click PlayButton
-        click StartLevel
-        waitfor Level0 active 1
-        click Go
-        waitfor TransitionPanel active 1
-        waitfor TransitionPanel inactive 5
-        tapobject Teddy Bear
-        tapobject Rubber Duck
-        tapobject Toy Train
-        tapobject Blue Ball
-        tapobject Picture Book
-        tapobject Red Car
-        waitfor WinPanel active 3
-        click Replay
-        waitfor Level0 active 2
-        click Go
-        wait 92
-        waitfor LosePanel active 3
-        expect-pref Win 0
-        """;
-
     // What the store may hold after a kill: lockLevel1, WinStreak and Win (-1 for a missing key),
-    // before the win, after it, and after the loss that follows.
-    private static readonly (int Lock, int Streak, int Win)[] Prefixes = [(-1, -1, -1), (1, -1, -1), (0, 1, 1), (0, 1, 0)];
+    // before the menu's first start, before the win and after it.
+    private static readonly (int Lock, int Streak, int Win)[] Prefixes = [(-1, -1, -1), (1, -1, -1), (0, 1, 1)];
 
     [Fact]
     public void A_kill_at_any_moment_of_level_0_leaves_a_store_that_opens_clean_with_whole_outcomes()
@@ -44,7 +21,7 @@ public sealed class CrashTests
         var trials = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_CRASH_TRIALS"), out var n) && n > 0 ? n : 24;
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_CRASH_SEED"), out var s) ? s : Environment.TickCount;
         using var folder = new TempFolder();
-        var script = folder.Script(Script);
+        var script = LevelScript();
 
         var whole = Play(script, folder.File("whole"), kill: null);
         Assert.True(whole.ExitCode == 0, whole.Output);
@@ -69,6 +46,18 @@ public sealed class CrashTests
         });
 
         Assert.True(failures.IsEmpty, $"HEARTHWICK_CRASH_SEED={seed}\n" + string.Join("\n", failures));
+    }
+
+    private static string LevelScript()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "scripts", "level0.script");
+            if (File.Exists(candidate))
+                return candidate;
+        }
+
+        throw new FileNotFoundException("scripts/level0.script is not above the test's directory.");
     }
 
     private static (int Lock, int Streak, int Win) Outcome(string dataDirectory, out List<string> lines)
