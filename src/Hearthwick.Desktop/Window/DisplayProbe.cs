@@ -76,12 +76,25 @@ internal static partial class DisplayProbe
         bool? opened = null;
         var attempt = new Thread(() =>
         {
+            // A server that is busy starting or swamped may turn one connection away; a few tries
+            // within the patience tell that from one that refuses the game for good.
+            var until = DateTime.UtcNow + RemotePatience;
             try
             {
-                var display = XOpenDisplay(IntPtr.Zero);
-                if (display != IntPtr.Zero)
-                    _ = XCloseDisplay(display);
-                opened = display != IntPtr.Zero;
+                do
+                {
+                    var display = XOpenDisplay(IntPtr.Zero);
+                    if (display != IntPtr.Zero)
+                    {
+                        _ = XCloseDisplay(display);
+                        opened = true;
+                        return;
+                    }
+
+                    Thread.Sleep(100);
+                }
+                while (DateTime.UtcNow < until);
+                opened = false;
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
@@ -90,7 +103,7 @@ internal static partial class DisplayProbe
         })
         { IsBackground = true };
         attempt.Start();
-        return attempt.Join(RemotePatience) ? opened : null;
+        return attempt.Join(RemotePatience + TimeSpan.FromSeconds(1)) ? opened : null;
     }
 
     [DllImport("libX11.so.6")]
