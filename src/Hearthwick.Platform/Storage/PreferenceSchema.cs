@@ -155,6 +155,9 @@ internal static class PreferenceSchema
                 found.Add((reader.GetString(0), reader.GetString(1).ToUpperInvariant(), reader.GetInt64(2) != 0, reader.GetInt64(3) == 1));
         }
 
+        // No table at all is a store that was never written (or whose first write a crash undid).
+        if (found.Count == 0)
+            return null;
         return found.SequenceEqual(Columns)
             ? null
             : $"its table '{Table}' has the columns ({Describe(found)}) instead of ({Describe(Columns)})";

@@ -82,6 +82,19 @@ public class BrokenPreferenceFileTests
         Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
     }
 
+    [Fact]
+    public void A_database_with_no_tables_yet_as_a_crash_during_the_first_write_leaves_it_is_taken_as_a_new_store()
+    {
+        using var dir = new TempDirectory();
+        Run(dir.File("prefs.db"), "PRAGMA user_version = 1");
+        Assert.True(new FileInfo(dir.File("prefs.db")).Length > 0);
+        var log = new GameLog(null, null);
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log))
+            store.SetInt("TermsShown", 1);
+        Assert.Empty(log.Lines);
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+    }
+
     private static void Spoil(string path, Damage damage)
     {
         switch (damage)
