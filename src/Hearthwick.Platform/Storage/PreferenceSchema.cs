@@ -121,8 +121,11 @@ internal static class PreferenceSchema
             {
                 var name = reader.IsDBNull(0) ? "" : reader.GetString(0);
                 tables.Add(name);
-                if (name == Table)
-                    ours = (reader.IsDBNull(1) ? "" : reader.GetString(1)) == "table" && reader.GetInt64(2) == 1 ? "" : $"its '{Table}' is a {reader.GetString(1)}{(reader.GetInt64(2) == 1 ? "" : ", not strict")} rather than the game's plain table";
+                if (name != Table)
+                    continue;
+                var type = reader.IsDBNull(1) ? "" : reader.GetString(1);
+                var strict = !reader.IsDBNull(2) && reader.GetInt64(2) == 1;
+                ours = type == "table" && strict ? "" : $"its '{Table}' is a {(strict ? "" : "loose ")}{type} rather than the game's strict table";
             }
         }
 
