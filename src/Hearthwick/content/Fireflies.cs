@@ -15,7 +15,20 @@ public static class Fireflies
     /// <summary>Height the fireflies start at and wander round, metres: their legs stay 10 to 30 m up.</summary>
     public const float Height = 20f;
 
-    private static Mesh Glow => ContentCache.Get("mesh:firefly", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
+    private static Mesh Body => ContentCache.Get("mesh:firefly", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
+
+    /// <summary>
+    /// The halo's soft glow: never more than half opaque, so a dim firefly's halo only tints the
+    /// night round it and a bright one's shines.
+    /// </summary>
+    private static Sprite HaloGlow => ContentCache.Get("sprite:firefly-halo", () =>
+    {
+        const int Size = 64;
+        var canvas = new SpriteCanvas(Size, Size);
+        for (var ring = 1; ring <= 8; ring++)
+            canvas.Circle(Size * 0.5f, Size * 0.5f, Size * 0.5f * ring / 8f, new Color(1f, 1f, 1f, 0.11f));
+        return canvas.ToSprite("FireflyHalo");
+    });
 
     /// <summary>Adds fireflies above a point of the ground, spread along x and z.</summary>
     public static SceneObject[] Add(Scene scene, SceneObject? parent, Vector3 below, Vector2 spread, int count)
@@ -33,12 +46,13 @@ public static class Fireflies
 
     private static SceneObject One(Scene scene, SceneObject? parent, string name, Vector3 at)
     {
-        var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(0.35f, 0.35f, 0.35f);
+        var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(1.2f, 1.2f, 1.2f);
         // A material of its own, so each firefly keeps the colour it draws.
-        fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Glow, new Material(name, Color.White)));
+        fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Body, new Material(name, Color.White)));
         var light = scene.Create("Light", fly).With<Light>(l => (l.Type, l.Intensity, l.Range) = (LightType.Point, 0.6f, 6f)).GetComponent<Light>()!;
-        var trail = Effect(scene, fly, "Trail", 10f, 0.9f, 0.25f, 0.3f);
-        var halo = Effect(scene, fly, "Halo", 3f, 0.6f, 0.9f, 0.02f);
+        var trail = Effect(scene, fly, "Trail", 16f, 0.8f, 0.8f, 0.3f);
+        var halo = Effect(scene, fly, "Halo", 8f, 0.6f, 4.4f, 0.02f);
+        halo.SharedMaterial!.Texture = HaloGlow;
         fly.With<RandomValues>(v => (v.light, v.particle1, v.particle2) = (light, trail, halo));
         return fly;
     }
