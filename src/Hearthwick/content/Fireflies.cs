@@ -5,7 +5,7 @@ using static Hearthwick.Prefab;
 namespace Hearthwick;
 
 /// <summary>
-/// Fireflies for a night sky: each a small glowing ball on a <see cref="RandomValues"/> wanderer
+/// Fireflies for a night sky: each a glowing ball on a <see cref="RandomValues"/> wanderer
 /// with its own material, a soft light, a trail of sparks and a halo, all in the one colour it
 /// draws when the scene starts. They fly 10 to 30 m up, so they belong where a camera looks up at
 /// the sky (a window onto the night); each takes one of the renderer's few point lights.
@@ -15,18 +15,21 @@ public static class Fireflies
     /// <summary>Height the fireflies start at and wander round, metres: their legs stay 10 to 30 m up.</summary>
     public const float Height = 20f;
 
+    /// <summary>Width of a firefly's ball, metres: large, because it is only ever seen from tens of metres away.</summary>
+    public const float Size = 1.2f;
+
     private static Mesh Body => ContentCache.Get("mesh:firefly", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
 
     /// <summary>
-    /// The halo's soft glow: never more than half opaque, so a dim firefly's halo only tints the
-    /// night round it and a bright one's shines.
+    /// The halo's soft glow, about three fifths opaque at its heart, so a dim firefly's halo only
+    /// tints the night round it and a bright one's shines.
     /// </summary>
     private static Sprite HaloGlow => ContentCache.Get("sprite:firefly-halo", () =>
     {
-        const int Size = 64;
-        var canvas = new SpriteCanvas(Size, Size);
+        const int Pixels = 64;
+        var canvas = new SpriteCanvas(Pixels, Pixels);
         for (var ring = 1; ring <= 8; ring++)
-            canvas.Circle(Size * 0.5f, Size * 0.5f, Size * 0.5f * ring / 8f, new Color(1f, 1f, 1f, 0.11f));
+            canvas.Circle(Pixels * 0.5f, Pixels * 0.5f, Pixels * 0.5f * ring / 8f, new Color(1f, 1f, 1f, 0.11f));
         return canvas.ToSprite("FireflyHalo");
     });
 
@@ -46,7 +49,7 @@ public static class Fireflies
 
     private static SceneObject One(Scene scene, SceneObject? parent, string name, Vector3 at)
     {
-        var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(1.2f, 1.2f, 1.2f);
+        var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(Size, Size, Size);
         // A material of its own, so each firefly keeps the colour it draws.
         fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Body, new Material(name, Color.White)));
         var light = scene.Create("Light", fly).With<Light>(l => (l.Type, l.Intensity, l.Range) = (LightType.Point, 0.6f, 6f)).GetComponent<Light>()!;

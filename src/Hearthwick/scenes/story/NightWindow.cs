@@ -18,10 +18,10 @@ public static class NightWindow
     public static readonly Vector3 ShotAt = new(-0.6f, 1.0f, 0.2f);
 
     /// <summary>
-    /// The point the shot looks at: a little under the middle of the fireflies' flight, so their
-    /// whole flight shows above the conversation's bubbles.
+    /// The point the shot looks at: the bottom of the fireflies' flight, so the whole of it shows
+    /// in the upper half of the screen, above the conversation's bubbles.
     /// </summary>
-    public static readonly Vector3 ShotLooksAt = new(-0.6f, 12.6f, -50f);
+    public static readonly Vector3 ShotLooksAt = new(-0.6f, 10.3f, -50f);
 
     /// <summary>The point of the lawn the fireflies start over; they wander 10 m round it.</summary>
     public static readonly Vector3 FirefliesOver = new(-0.6f, 0f, -50f);
@@ -53,8 +53,8 @@ public static class NightWindow
         Part(window, "Sill", Shapes.Block, white, V(mid, o.Y, WallFace + 0.05f), V(o.Width + 0.3f, Bar, 0.24f));
         Part(window, "Jamb1", Shapes.Block, white, V(o.X, o.Y + (o.Height * 0.5f), WallFace), V(Bar, o.Height, 0.14f));
         Part(window, "Jamb2", Shapes.Block, white, V(o.XMax, o.Y + (o.Height * 0.5f), WallFace), V(Bar, o.Height, 0.14f));
-        Part(window, "Mullion", Shapes.Cube, white, V(mid, o.Y + (o.Height * 0.5f), WallFace - 0.03f), V(0.05f, o.Height, 0.05f));
-        Part(window, "Transom", Shapes.Cube, white, V(mid, o.Y + (o.Height * 0.72f), WallFace - 0.03f), V(o.Width, 0.05f, 0.05f));
+        Part(window, "Mullion", Shapes.Cube, white, V(mid, o.Y + (o.Height * 0.5f), WallFace - 0.03f), V(0.04f, o.Height, 0.04f));
+        Part(window, "Transom", Shapes.Cube, white, V(mid, o.Y + (o.Height * 0.72f), WallFace - 0.03f), V(o.Width, 0.04f, 0.04f));
         var rodY = o.YMax + 0.25f;
         Part(window, "CurtainRod", Shapes.Cylinder, ContentColors.Walnut, V(mid, rodY, WallFace + 0.16f), V(0.05f, o.Width + 1.6f, 0.05f), V(0f, 0f, 90f));
         var drop = rodY - (o.Y - 0.35f);
