@@ -40,6 +40,8 @@ internal sealed class DesktopCommandLine
         script.Validators.Add(CheckScript);
     }
 
+    private const int MaxMessage = 1000;
+
     /// <summary>Parses the arguments; on help or bad input, writes the text and gives the exit code.</summary>
     public DesktopOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
@@ -47,8 +49,9 @@ internal sealed class DesktopCommandLine
         exitCode = 0;
         if (result.Errors.Count > 0)
         {
+            // A message may quote what was typed: escaped, and cut well past any message of our own.
             foreach (var problem in result.Errors)
-                error.WriteLine(problem.Message);
+                error.WriteLine(LogText.Shorten(problem.Message, MaxMessage));
             error.WriteLine("Run with --help to see the options.");
             exitCode = BadInput;
             return null;

@@ -48,13 +48,13 @@ public static class LogText
         return escaped.ToString();
     }
 
-    /// <summary>The value escaped and cut to <see cref="MaxQuoted"/> characters, with how much was left out.</summary>
-    public static string Shorten(string? text)
+    /// <summary>The value escaped and cut to <paramref name="max"/> characters, with how much was left out.</summary>
+    public static string Shorten(string? text, int max = MaxQuoted)
     {
         var value = text ?? "";
-        if (value.Length <= MaxQuoted)
+        if (value.Length <= max)
             return Escape(value);
-        var cut = value[..MaxQuoted];
+        var cut = value[..max];
         if (char.IsHighSurrogate(cut[^1]))
             cut = cut[..^1];
         return $"{Escape(cut)}… ({value.Length - cut.Length} more characters)";
