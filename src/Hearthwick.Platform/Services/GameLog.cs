@@ -50,6 +50,9 @@ public sealed class GameLog
     /// <summary>The frame being run, so lines a component writes frame after frame are told apart.</summary>
     internal long Frame { get; set; }
 
+    /// <summary>Whether the line just written (the one <see cref="LineWritten"/> is raised for) is one its component writes every frame.</summary>
+    public bool LastLineEveryFrame { get; private set; }
+
     public event Action<string>? LineWritten;
 
     public void Write(string text) => Write(text, null);
@@ -66,6 +69,7 @@ public sealed class GameLog
 
         lines.Add(text);
         var everyFrame = writer is not null && frameLines.IsFrameLine(writer.GetType(), text, Frame);
+        LastLineEveryFrame = everyFrame;
         if (!everyFrame || EchoFrameLines)
             echo?.Invoke(text);
         LineWritten?.Invoke(text);

@@ -100,6 +100,20 @@ public class GameLogTests
         Assert.True(pilot.LogContains("Teddy Bear found"));
     }
 
+    [Fact]
+    public void A_long_script_remembers_every_one_off_line_and_only_the_latest_frame_lines()
+    {
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())] });
+        game.Start();
+        var pilot = new Autopilot(game);
+        pilot.Frames(SeenLines.KeptFrameLines + 5000);
+
+        Assert.True(pilot.LogContains("found 1"));
+        Assert.True(pilot.LogContains("found " + ((SeenLines.KeptFrameLines + 5000) / 10)));
+        Assert.True(pilot.LogContains("time is " + (SeenLines.KeptFrameLines + 5000)));
+        Assert.True(pilot.RememberedLines < SeenLines.KeptFrameLines + 3000, $"{pilot.RememberedLines} lines remembered");
+    }
+
     private sealed class Chatter : Component
     {
         private int frame;
