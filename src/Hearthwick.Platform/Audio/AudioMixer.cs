@@ -17,8 +17,8 @@ public sealed class AudioMixer
     private readonly List<AudioPlay> played = [];
     private long nextId = 1;
     private bool pause;
-    private float pausedSince;
-    private float pausedTotal;
+    private double pausedSince;
+    private double pausedTotal;
     private float masterVolume = 1f;
 
     internal AudioMixer(GameTime time) => this.time = time;
@@ -32,9 +32,9 @@ public sealed class AudioMixer
             if (pause == value)
                 return;
             if (value)
-                pausedSince = time.UnscaledTime;
+                pausedSince = time.UnscaledSeconds;
             else
-                pausedTotal += time.UnscaledTime - pausedSince;
+                pausedTotal += time.UnscaledSeconds - pausedSince;
             pause = value;
         }
     }
@@ -47,7 +47,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Seconds of real time the audio has run, not counting its pauses.</summary>
-    public float Clock => (pause ? pausedSince : time.UnscaledTime) - pausedTotal;
+    public double Clock => (pause ? pausedSince : time.UnscaledSeconds) - pausedTotal;
 
     /// <summary>The voices sounding now (finished ones are dropped first).</summary>
     public IReadOnlyList<AudioVoice> Voices
@@ -82,7 +82,7 @@ public sealed class AudioMixer
         voices.Add(voice);
         if (played.Count == HistoryLength)
             played.RemoveAt(0);
-        played.Add(new AudioPlay(clip.Name, source?.Owner.Name ?? "", oneShot, voice.Volume(this), source?.Mute ?? false, time.UnscaledTime));
+        played.Add(new AudioPlay(clip.Name, source?.Owner.Name ?? "", oneShot, voice.Volume(this), source?.Mute ?? false, time.UnscaledSeconds));
         return voice;
     }
 
