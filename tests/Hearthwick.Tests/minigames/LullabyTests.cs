@@ -76,7 +76,7 @@ public class LullabyTests
     public void Once_decided_the_level_records_nothing_more()
     {
         // Without the end scene the room plays on past its end, and the notes keep coming.
-        var driver = new GameDriver(scenes: [.. GameScenes.Catalogue().Where(s => s.Name != "GamePlayEnd")]);
+        var driver = ChosenLevel.Driver(withEndScene: false);
         Open("Lullaby", 3, driver);
         for (var i = 0; i < 9; i++)
             Answer(driver, right: true);
