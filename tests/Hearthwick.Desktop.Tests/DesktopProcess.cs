@@ -7,7 +7,18 @@ internal static class DesktopProcess
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
+    /// <summary>
+    /// Runs the program once more when its first run died of a segmentation fault before writing a
+    /// line: on a loaded machine the software OpenGL driver now and then hands the window library a
+    /// context without its functions, and it crashes opening the window, before the game has begun.
+    /// </summary>
     public static Result Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    {
+        var result = RunOnce(environment, args);
+        return result.DiedOpeningTheWindow ? RunOnce(environment, args) : result;
+    }
+
+    private static Result RunOnce(IReadOnlyDictionary<string, string?>? environment, string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Hearthwick.Desktop.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -40,6 +51,10 @@ internal static class DesktopProcess
 
     public sealed record Result(int ExitCode, string Output, string Error)
     {
+        private const int SegmentationFault = 139;
+
+        public bool DiedOpeningTheWindow => ExitCode == SegmentationFault && Output.Length == 0 && Error.Length == 0;
+
         public string[] OutputLines => Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
         public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Error}";
