@@ -11,7 +11,7 @@ namespace Hearthwick.Desktop;
 /// (sprite or plain colour, tinted, cut to its fill) and its label; a pressed button sits a
 /// little lower. Screen rectangles count y up from the bottom; raylib counts it down from the top.
 /// </summary>
-internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
+internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, DrawCalls calls)
 {
     /// <summary>Pixels a pressed button moves down.</summary>
     private const float PressedDrop = 2f;
@@ -68,15 +68,15 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         var target = new Rectangle(box.X, box.Y, box.Z, box.W);
         if (sprite is not null)
         {
-            Raylib.DrawTexturePro(textures.Get(sprite), source, target, Vector2.Zero, 0f, tint);
+            calls.Quad(textures.Get(sprite), source, target, tint);
             return;
         }
 
         var radius = image.CornerRadius * scale;
         if (radius > 0.5f)
-            Raylib.DrawRectangleRounded(target, MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(box.Z, box.W))), 8, tint);
+            calls.RoundedRectangle(target, MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(box.Z, box.W))), 8, tint);
         else
-            Raylib.DrawRectangleRec(target, tint);
+            calls.Rectangle(target, tint);
     }
 
     private static void Cut(GameImage image, ref Vector4 box, ref Rectangle source, float fill)
@@ -109,7 +109,7 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         source.Height = sourceKeepHeight;
     }
 
-    private static void DrawRadial(GameImage image, Vector4 box, RayColor tint)
+    private void DrawRadial(GameImage image, Vector4 box, RayColor tint)
     {
         var centre = new Vector2(box.X + (box.Z * 0.5f), box.Y + (box.W * 0.5f));
         var radius = MathF.Min(box.Z, box.W) * 0.5f;
@@ -123,9 +123,9 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         };
         var sweep = 360f * image.FillAmount;
         if (image.FillClockwise)
-            Raylib.DrawCircleSector(centre, radius, start, start + sweep, 48, tint);
+            calls.Sector(centre, radius, start, start + sweep, 48, tint);
         else
-            Raylib.DrawCircleSector(centre, radius, start - sweep, start, 48, tint);
+            calls.Sector(centre, radius, start - sweep, start, 48, tint);
     }
 
     private static Vector4 Fit(Vector4 box, float aspect)

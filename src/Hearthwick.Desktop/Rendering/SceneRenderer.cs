@@ -17,21 +17,37 @@ internal sealed class SceneRenderer : IDisposable
     private readonly AdPass ads;
     private readonly GuiPass gui;
     private readonly LabelPainter painter;
+    private readonly DrawCalls calls = new();
 
     public SceneRenderer(bool dev)
     {
         this.dev = dev;
         ShowReadout = dev;
-        Fonts = FontBook.Load();
-        Shader = new LitShader();
-        world = new WorldPass(Shader, textures);
-        painter = new LabelPainter(Fonts);
-        canvas = new CanvasPass(painter, textures);
-        gui = new GuiPass(painter);
-        ads = new AdPass(Fonts);
+        Fonts = FontBook.Load(calls);
+        Shader = new LitShader(calls);
+        world = new WorldPass(Shader, textures, calls);
+        painter = new LabelPainter(Fonts, calls);
+        canvas = new CanvasPass(painter, textures, calls);
+        gui = new GuiPass(painter, calls);
+        ads = new AdPass(Fonts, calls);
+    }
+
+    /// <summary>Draws the frame as <see cref="Draw"/> does and gives every raylib call it made, for the bare replay.</summary>
+    public FrameRecording Record(Game game)
+    {
+        calls.BeginRecording(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Shader.ForgetSurface();
+        Draw(game);
+        var recording = calls.EndRecording()!;
+        foreach (var (location, name) in Shader.UniformNames)
+            recording.UniformNames[location] = name;
+        return recording;
     }
 
     public FontBook Fonts { get; }
+
+    /// <summary>The edge-smoothing pass over the 3D picture, or null where the window multisamples instead.</summary>
+    public EdgeSmoothing? Smoothing { get; }
 
     /// <summary>The frame readout in the corner: on with --dev, F3 switches it.</summary>
     public bool ShowReadout { get; set; }
@@ -46,7 +62,7 @@ internal sealed class SceneRenderer : IDisposable
         var scene = game.Scene;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(ColorBytes.From(scene.RenderSettings.Background));
+        calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
         var cameras = Camera.AllCameras(scene);
         for (var i = 0; i < cameras.Count; i++)
             world.Draw(scene, cameras[i], dev, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -16,6 +16,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private static readonly GameMaterial Fallback = new("Fallback", new Hearthwick.Platform.Color(0.8f, 0.8f, 0.8f));
 
     private readonly LitShader shader;
+    private readonly DrawCalls calls;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
     private readonly ParticlePass particles;
@@ -24,11 +25,12 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly Texture2D white;
     private RayMaterial material;
 
-    public WorldPass(LitShader shader, GpuTextures textures)
+    public WorldPass(LitShader shader, GpuTextures textures, DrawCalls calls)
     {
         this.shader = shader;
         this.textures = textures;
-        particles = new ParticlePass(textures);
+        this.calls = calls;
+        particles = new ParticlePass(textures, calls);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -40,9 +42,7 @@ internal sealed unsafe class WorldPass : IDisposable
     {
         var pixels = camera.PixelRect;
         int x = (int)pixels.X, y = (int)pixels.Y, w = (int)pixels.Width, h = (int)pixels.Height;
-        Rlgl.DrawRenderBatchActive();
-        Clear(scene, camera, x, y, w, h);
-        Rlgl.Viewport(x, y, w, h);
+        calls.Flush();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         var t = camera.Transform;
@@ -50,20 +50,17 @@ internal sealed unsafe class WorldPass : IDisposable
         var projection = camera.Orthographic
             ? WorldSpace.Orthographic(camera.OrthographicSize, camera.Aspect, camera.NearClip, camera.FarClip)
             : WorldSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(WorldSpace.View(eye, t.Forward, t.Up));
-        Rlgl.EnableDepthTest();
+        calls.CameraBegin(x, y, w, h, ClearOf(camera), ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background), projection, WorldSpace.View(eye, t.Forward, t.Up));
+        calls.DepthTest(true);
         SetLights(scene);
         DrawMeshes(scene, eye);
-        Rlgl.DrawRenderBatchActive();
+        calls.Flush();
         particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
         if (dev)
             DrawDebugLines(scene);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedView);
-        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        calls.Flush();
+        calls.DepthTest(false);
+        calls.CameraEnd(framebufferWidth, framebufferHeight, savedProjection, savedView);
     }
 
     /// <summary>Once a frame, after every camera.</summary>
@@ -76,27 +73,12 @@ internal sealed unsafe class WorldPass : IDisposable
         Raylib.MemFree(material.Maps);
     }
 
-    private static void Clear(Scene scene, Camera camera, int x, int y, int w, int h)
+    private static int ClearOf(Camera camera) => camera.ClearFlags switch
     {
-        if (camera.ClearFlags == CameraClearFlags.Nothing)
-            return;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        if (camera.ClearFlags == CameraClearFlags.DepthOnly)
-        {
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
-        }
-        else
-        {
-            var c = ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background);
-            Rlgl.ClearColor(c.R, c.G, c.B, 255);
-            Rlgl.ClearScreenBuffers();
-        }
-
-        Rlgl.DisableScissorTest();
-    }
+        CameraClearFlags.Nothing => Viewports.ClearNothing,
+        CameraClearFlags.DepthOnly => Viewports.ClearDepth,
+        _ => Viewports.ClearColour,
+    };
 
     private void SetLights(Scene scene)
     {
@@ -143,10 +125,10 @@ internal sealed unsafe class WorldPass : IDisposable
         if (seeThrough.Count == 0)
             return;
         seeThrough.Sort(order);
-        Rlgl.DisableDepthMask();
+        calls.DepthMask(false);
         foreach (var item in seeThrough)
             DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
-        Rlgl.EnableDepthMask();
+        calls.DepthMask(true);
     }
 
     private void DrawOne(MeshRenderer renderer, GameMaterial surface)
@@ -155,7 +137,7 @@ internal sealed unsafe class WorldPass : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
         shader.SetSurface(ColorBytes.Rgb(surface.Emission), surface.Unlit);
-        Raylib.DrawMesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
+        calls.Mesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
     }
 
     private static void DrawDebugLines(Scene scene)

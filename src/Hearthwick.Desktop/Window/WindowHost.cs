@@ -13,6 +13,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private readonly Game game;
     private readonly DesktopOptions options;
     private readonly AudioOutput audio;
+    private readonly FramePacer pacer = new();
     private SceneRenderer? renderer;
     private bool open;
 
@@ -21,6 +22,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         this.game = game;
         this.options = options;
         audio = new AudioOutput(game.Log, options.Mute);
+        if (options.FrameStats)
+            Stats = new FrameStats();
     }
 
     /// <summary>True while a script drives the game: the real pointer and keys are left alone.</summary>
@@ -29,6 +32,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public bool CanScreenshot => open;
 
     public bool CloseRequested => open && Raylib.WindowShouldClose();
+
+    /// <summary>The run's frame statistics, kept with --frame-stats.</summary>
+    public FrameStats? Stats { get; }
 
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
@@ -65,31 +71,57 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         return true;
     }
 
-    /// <summary>Plays until the window is closed.</summary>
+    /// <summary>Plays until the window is closed, at 60 steps a second whatever the refresh.</summary>
     public int Run()
     {
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
-            RunFrame(Raylib.GetFrameTime());
+            PlayFrame(pacer.Advance(Raylib.GetFrameTime()));
         return 0;
     }
 
-    /// <summary>One frame: input, the game's step, drawing and sound.</summary>
+    /// <summary>One frame of a script: input, one step of that many seconds, drawing and sound.</summary>
     public void RunFrame(float seconds)
     {
-        TrackWindowSize();
-        if (!Scripted)
-        {
-            if (!CloseInterstitialOnClick())
-                InputSampler.Sample(game.Input, game.Screen.Height);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
-                Renderer.ShowReadout = !Renderer.ShowReadout;
-        }
-
+        SampleInput();
         game.Step(seconds);
+        FinishFrame();
+    }
+
+    /// <summary>One frame of play: input, the paced steps (none on a fast screen's in-between frames), drawing and sound.</summary>
+    private void PlayFrame(int steps)
+    {
+        SampleInput();
+        for (var i = 0; i < steps && !game.QuitRequested; i++)
+            game.Step(FramePacer.Step);
+        FinishFrame();
+    }
+
+    private void SampleInput()
+    {
+        TrackWindowSize();
+        if (Scripted)
+            return;
+        if (!CloseInterstitialOnClick())
+            InputSampler.Sample(game.Input, game.Screen.Height);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            Renderer.ShowReadout = !Renderer.ShowReadout;
+    }
+
+    private void FinishFrame()
+    {
         if (Scripted)
             CloseInterstitialOnScriptedTap();
         Draw(screenshotPath: null);
         audio.Sync(game);
+    }
+
+    /// <summary>Draws the current state, shows it, and gives the frame's recording for the bare replay.</summary>
+    public FrameRecording RecordFrame()
+    {
+        Raylib.BeginDrawing();
+        var recording = Renderer.Record(game);
+        Raylib.EndDrawing();
+        return recording;
     }
 
     /// <summary>Draws the current state and shows it, without stepping the game.</summary>
@@ -135,6 +167,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Raylib.EndDrawing();
+        Stats?.FrameShown();
     }
 
     /// <summary>The interstitial's close button belongs to the ad, not the game: a click on it closes the ad.</summary>

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hearthwick.Platform;
+using Raylib_cs;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// --benchmark: every scene of the catalogue in one window, unthrottled. A scene plays a second,
+/// then one of its frames is recorded and a bare raylib loop replays it; game frames and bare
+/// frames alternate, so the machine's noise falls on both. One line a scene, then the worst ratio
+/// and the slowest scene.
+/// </summary>
+internal static class SceneBenchmark
+{
+    private const int WarmupFrames = 60;
+    private const int MeasuredFrames = 240;
+    private const float Frame = 1f / 60f;
+
+    public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error)
+    {
+        var game = new Game(new GameConfig { Scenes = scenes, Seed = options.Seed, ScreenWidth = options.WindowWidth, ScreenHeight = options.WindowHeight });
+        using var window = new WindowHost(game, options with { Unthrottled = true, Mute = true }) { Scripted = true };
+        if (!window.Open(error))
+            return DesktopRun.WindowFailed;
+        var worst = (Ratio: 0.0, Scene: "");
+        var slowest = (Ms: 0.0, Scene: "");
+        var gameTimes = new double[MeasuredFrames];
+        var bareTimes = new double[MeasuredFrames];
+        var started = false;
+        foreach (var setup in scenes)
+        {
+            var name = setup.Name;
+            if (!started)
+                game.Start(name);
+            else
+                game.LoadScene(name);
+            started = true;
+            for (var i = 0; i < WarmupFrames; i++)
+                window.RunFrame(Frame);
+            using var bare = new BareReplay(window.RecordFrame(), window.Renderer.Smoothing is not null);
+            for (var i = 0; i < WarmupFrames / 3; i++)
+                bare.Frame();
+            long allocated = 0;
+            var clock = new Stopwatch();
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                window.RunFrame(Frame);
+                gameTimes[i] = clock.Elapsed.TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                clock.Restart();
+                bare.Frame();
+                bareTimes[i] = clock.Elapsed.TotalMilliseconds;
+            }
+
+            var gameMs = Median(gameTimes);
+            var bareMs = Median(bareTimes);
+            var ratio = gameMs / Math.Max(bareMs, 1e-6);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} game={gameMs:0.00} bare={bareMs:0.00} ratio={ratio:0.00} alloc={allocated / MeasuredFrames}"));
+            if (ratio > worst.Ratio)
+                worst = (ratio, name);
+            if (gameMs > slowest.Ms)
+                slowest = (gameMs, name);
+        }
+
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst ratio {worst.Ratio:0.00} ({worst.Scene}), slowest {slowest.Scene} {slowest.Ms:0.00}"));
+        return 0;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}

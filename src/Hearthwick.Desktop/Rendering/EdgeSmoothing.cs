@@ -1,0 +1,92 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// Smooth edges for the 3D picture at a fraction of multisampling's cost on a software renderer:
+/// the cameras draw into a texture the window's size, then one full-window pass blurs along the
+/// edges it finds by their brightness (fast approximate anti-aliasing) onto the window. The
+/// interface is drawn after it, so text stays sharp.
+/// </summary>
+internal sealed class EdgeSmoothing : IDisposable
+{
+    private const string FragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            vec3 m = texture(texture0, uv).rgb;
+            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
+            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
+            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
+            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
+            float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
+            float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
+            float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            // Flat areas, most of the picture, keep their pixel as it is.
+            if (hi - lo < max(0.04, hi * 0.125)) { finalColor = vec4(m, 1.0); return; }
+            vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
+            float reduce = max((lnw + lne + lsw + lse) * 0.03125, 0.0078125);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv + dir * (1.0 / 3.0 - 0.5)).rgb + texture(texture0, uv + dir * (2.0 / 3.0 - 0.5)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
+        }
+        """;
+
+    private readonly Shader shader;
+    private readonly int texelLoc;
+    private RenderTexture2D target;
+    private bool drawing;
+
+    public EdgeSmoothing()
+    {
+        shader = Raylib.LoadShaderFromMemory(null, FragmentSource);
+        texelLoc = Raylib.GetShaderLocation(shader, "texel");
+    }
+
+    /// <summary>From here the cameras draw into the smoothing texture.</summary>
+    public void Begin(int width, int height)
+    {
+        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+        {
+            if (target.Id != 0)
+                Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        }
+
+        Raylib.BeginTextureMode(target);
+        drawing = true;
+    }
+
+    /// <summary>The 3D picture onto the window through the smoothing pass.</summary>
+    public void End(int width, int height)
+    {
+        if (!drawing)
+            return;
+        drawing = false;
+        Raylib.EndTextureMode();
+        Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        Raylib.BeginShaderMode(shader);
+        // Render textures are upside down to the window: the source rectangle's negative height turns it round.
+        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        Raylib.UnloadShader(shader);
+    }
+}
