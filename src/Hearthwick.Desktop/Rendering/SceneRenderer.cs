@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
         canvas = new CanvasPass(painter, textures, calls);
         gui = new GuiPass(painter, calls);
         ads = new AdPass(Fonts, calls);
+        Smoothing = new EdgeSmoothing();
     }
 
     /// <summary>Draws the frame as <see cref="Draw"/> does and gives every raylib call it made, for the bare replay.</summary>
@@ -62,11 +63,20 @@ internal sealed class SceneRenderer : IDisposable
         var scene = game.Scene;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
+        Smoothing?.Begin(renderWidth, renderHeight);
         calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
         var cameras = Camera.AllCameras(scene);
         for (var i = 0; i < cameras.Count; i++)
-            world.Draw(scene, cameras[i], dev, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            world.Draw(scene, cameras[i], dev, renderWidth, renderHeight);
         world.EndFrame();
+        if (Smoothing is not null)
+        {
+            Smoothing.End(renderWidth, renderHeight);
+            calls.Smoothed();
+        }
+
         canvas.Draw(scene, height);
         gui.Draw(scene);
         ads.Draw(game, width, height, scene.Interface.Scale);
@@ -77,6 +87,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        Smoothing?.Dispose();
         textures.Dispose();
         Shader.Dispose();
         Fonts.Dispose();

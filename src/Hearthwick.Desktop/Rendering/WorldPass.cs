@@ -8,8 +8,8 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// The 3D pass of one camera: its viewport cleared as the camera asks, the scene's lights set on
-/// the shader, opaque meshes in the order they were enabled, see-through ones back to front, then
-/// particles and (in --dev) debug lines.
+/// the shader, opaque meshes nearest first (so the depth test spares the pixels behind them),
+/// see-through ones back to front, then particles and (in --dev) debug lines.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
@@ -20,8 +20,12 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
     private readonly ParticlePass particles;
-    private readonly List<SeeThrough> seeThrough = [];
-    private readonly SeeThroughOrder order = new();
+    private readonly List<Queued> opaque = [];
+    private readonly List<Queued> seeThrough = [];
+
+    // Kept as delegates: sorting with an IComparer would make a new delegate every frame.
+    private readonly Comparison<Queued> nearestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Order.CompareTo(b.Order);
+    private readonly Comparison<Queued> farthestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? b.DistanceSquared.CompareTo(a.DistanceSquared) : a.Order.CompareTo(b.Order);
     private readonly Texture2D white;
     private RayMaterial material;
 
@@ -105,6 +109,7 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawMeshes(Scene scene, Vector3 eye)
     {
+        opaque.Clear();
         seeThrough.Clear();
         var renderers = scene.RenderSettings.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -113,18 +118,16 @@ internal sealed unsafe class WorldPass : IDisposable
             if (renderer.Mesh is null || !renderer.IsVisible)
                 continue;
             var surface = renderer.SharedMaterial ?? Fallback;
-            if (surface.Transparent)
-            {
-                seeThrough.Add(new SeeThrough(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position)));
-                continue;
-            }
-
-            DrawOne(renderer, surface);
+            var queued = new Queued(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position), i);
+            (surface.Transparent ? seeThrough : opaque).Add(queued);
         }
 
+        opaque.Sort(nearestFirst);
+        foreach (var item in opaque)
+            DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
         if (seeThrough.Count == 0)
             return;
-        seeThrough.Sort(order);
+        seeThrough.Sort(farthestFirst);
         calls.DepthMask(false);
         foreach (var item in seeThrough)
             DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
@@ -159,11 +162,6 @@ internal sealed unsafe class WorldPass : IDisposable
         }
     }
 
-    private readonly record struct SeeThrough(MeshRenderer Renderer, float DistanceSquared);
-
-    /// <summary>Farthest first.</summary>
-    private sealed class SeeThroughOrder : IComparer<SeeThrough>
-    {
-        public int Compare(SeeThrough a, SeeThrough b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
+    /// <summary>A mesh waiting for its turn: its distance from the eye, and its place in the scene's list for ties.</summary>
+    private readonly record struct Queued(MeshRenderer Renderer, float DistanceSquared, int Order);
 }

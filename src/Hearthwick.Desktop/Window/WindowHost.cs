@@ -14,6 +14,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private readonly DesktopOptions options;
     private readonly AudioOutput audio;
     private readonly FramePacer pacer = new();
+    private bool everFocused;
     private SceneRenderer? renderer;
     private bool open;
 
@@ -47,8 +48,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             return false;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // raylib's and the sound library's own messages are for --dev; a player's console gets the game's lines.
+        Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        if (!options.Dev)
+            SoundLibraryQuiet.Silence();
+        // No multisampling: on a software renderer it costs several milliseconds a frame; the
+        // renderer's edge-smoothing pass gives smooth edges for a fraction of that.
+        var flags = ConfigFlags.ResizableWindow;
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen)
@@ -101,6 +107,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         TrackWindowSize();
         if (Scripted)
             return;
+        TrackFocus();
         if (!CloseInterstitialOnClick())
             InputSampler.Sample(game.Input, game.Screen.Height);
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -191,6 +198,18 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         var point = InputSampler.ToGameScreen(game.Input.PointerPosition, game.Screen.Height);
         if (AdPass.IsOnClose(point, game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
             ads.CloseInterstitial();
+    }
+
+    /// <summary>
+    /// Tells the game when the window loses focus or is minimised. A display without a window
+    /// manager may never give the window focus at all, so a loss counts only after focus was had.
+    /// </summary>
+    private void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        everFocused |= focused;
+        if (everFocused)
+            game.SetFocused(focused);
     }
 
     private void TrackWindowSize()
