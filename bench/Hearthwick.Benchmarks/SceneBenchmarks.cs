@@ -9,7 +9,7 @@ public class SceneBenchmarks
 {
     private Game game = null!;
 
-    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "KitchenSearch", "GamePlayEnd")]
+    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "DogFeeding", "KitchenSearch", "MusicalTutorial", "Lullaby", "GamePlayEnd")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]
@@ -17,12 +17,16 @@ public class SceneBenchmarks
     {
         game = NewGame();
         game.Start(Scene);
-        // A timed game would end after its limit and take the benchmark to the end screen.
+        // A timed game would end after its limit, and the notes game after its missed notes, and take
+        // the benchmark to the end screen.
         foreach (var manager in game.Scene.FindObjectsOfType<Component>())
         {
-            var limit = manager.GetType().GetField("timeToLose");
-            if (limit?.FieldType == typeof(int))
-                limit.SetValue(manager, int.MaxValue);
+            foreach (var field in new[] { "timeToLose", "maxMiss" })
+            {
+                var limit = manager.GetType().GetField(field);
+                if (limit?.FieldType == typeof(int))
+                    limit.SetValue(manager, int.MaxValue);
+            }
         }
 
         // Past the opening fades.

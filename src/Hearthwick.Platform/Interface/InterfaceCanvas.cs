@@ -14,6 +14,7 @@ public sealed class InterfaceCanvas
     public const float ReferenceHeight = 720f;
 
     private readonly Scene scene;
+    private readonly List<SceneObject> lifted = [];
     private SceneObject? root;
     private int screenWidth = -1;
     private int screenHeight = -1;
@@ -58,9 +59,13 @@ public sealed class InterfaceCanvas
     public void CollectElements(List<RectTransform> into)
     {
         into.Clear();
+        lifted.Clear();
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Collect(roots[i], into);
+            Collect(roots[i], into, lifted);
+        // Elements carried on top come last, in the order they were met.
+        for (var i = 0; i < lifted.Count; i++)
+            Collect(lifted[i], into, null);
     }
 
     /// <summary>Takes the screen's current size; relays every element when it changed.</summary>
@@ -82,14 +87,24 @@ public sealed class InterfaceCanvas
         }
     }
 
-    private static void Collect(SceneObject target, List<RectTransform> into)
+    /// <summary>Adds the element and its subtree; a subtree drawn on top is put aside in <paramref name="deferred"/> when one is given.</summary>
+    private static void Collect(SceneObject target, List<RectTransform> into, List<SceneObject>? deferred)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed)
             return;
         if (target.Transform is RectTransform rect)
+        {
+            if (rect.DrawsOnTop && deferred is not null)
+            {
+                deferred.Add(target);
+                return;
+            }
+
             into.Add(rect);
+        }
+
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i].Owner, into);
+            Collect(children[i].Owner, into, deferred);
     }
 }

@@ -8,10 +8,11 @@ internal static class InterfaceHitTest
     public static SceneObject? Topmost(Scene scene, Vector2 screenPoint)
     {
         SceneObject? found = null;
+        SceneObject? lifted = null;
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
-            Visit(roots[i], screenPoint, ref found);
-        return found;
+            Visit(roots[i], screenPoint, ref found, ref lifted);
+        return lifted ?? found;
     }
 
     /// <summary>A live graphic that takes the pointer; on an element with no graphic, a live button or slider.</summary>
@@ -40,17 +41,29 @@ internal static class InterfaceHitTest
         return hasControl && !hasGraphic;
     }
 
-    private static void Visit(SceneObject target, Vector2 point, ref SceneObject? found)
+    /// <summary>
+    /// Walks the elements in drawing order; what an element drawn on top holds (or it itself) goes in
+    /// <paramref name="lifted"/>, which wins over everything else, as it is drawn after everything else.
+    /// </summary>
+    private static void Visit(SceneObject target, Vector2 point, ref SceneObject? found, ref SceneObject? lifted, bool inLifted = false)
     {
         if (!target.ActiveInHierarchy || target.IsDestroyed)
             return;
         var group = target.GetComponent<CanvasGroup>();
         if (group is { IsActiveAndEnabled: true, BlocksRaycasts: false })
             return;
-        if (target.Transform is RectTransform rect && TakesPointer(target) && rect.Contains(point))
-            found = target;
+        var rect = target.Transform as RectTransform;
+        inLifted |= rect is { DrawsOnTop: true };
+        if (rect is not null && TakesPointer(target) && rect.Contains(point))
+        {
+            if (inLifted)
+                lifted = target;
+            else
+                found = target;
+        }
+
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i].Owner, point, ref found);
+            Visit(children[i].Owner, point, ref found, ref lifted, inLifted);
     }
 }

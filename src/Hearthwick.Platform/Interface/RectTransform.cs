@@ -66,6 +66,12 @@ public class RectTransform : Transform
         set => Change(ref sizeDelta, value);
     }
 
+    /// <summary>
+    /// Drawn after every other element of the canvas, with its children, and so the first to take the
+    /// pointer: an element picked up and carried over the others, whatever its place among its siblings.
+    /// </summary>
+    public bool DrawsOnTop { get; set; }
+
     /// <summary>Offset of the pivot from the anchors' pivot point, reference units.</summary>
     public Vector2 AnchoredPosition
     {

@@ -69,9 +69,17 @@ public static class Animations
             .Animate("FrontRightLeg", ClipProperty.Rotation, Curve.Through(0.4f, true, -30f, 30f, -30f), Curve.Constant(0f), Curve.Constant(0f))
             .Animate("BackLeftLeg", ClipProperty.Rotation, Curve.Through(0.4f, true, -30f, 30f, -30f), Curve.Constant(0f), Curve.Constant(0f))
             .Animate("Body", ClipProperty.Position, Curve.Constant(0f), Curve.Through(0.4f, true, 0f, 0.03f, 0f, 0.03f, 0f), Curve.Constant(0f)),
-        new AnimationClip("Eating", 1.5f)
-            .Animate("Head", ClipProperty.Position, Curve.Constant(0f), Curve.Through(1.5f, true, 0f, -0.18f, -0.12f, -0.18f, -0.12f, -0.18f, 0f), Curve.Through(1.5f, true, 0f, 0.08f, 0.08f, 0.08f, 0.08f, 0.08f, 0f)),
-        new AnimationClip("Idle", 1f, loop: true)
-            .Animate("Tail", ClipProperty.Rotation, Curve.Constant(0f), Curve.Through(1f, true, 0f, 25f, 0f, -25f, 0f), Curve.Constant(0f)),
+        StandingStill(new AnimationClip("Eating", 1.5f)
+            .Animate("Head", ClipProperty.Position, Curve.Constant(0f), Curve.Through(1.5f, true, 0f, -0.18f, -0.12f, -0.18f, -0.12f, -0.18f, 0f), Curve.Through(1.5f, true, 0f, 0.08f, 0.08f, 0.08f, 0.08f, 0.08f, 0f))),
+        StandingStill(new AnimationClip("Idle", 1f, loop: true)
+            .Animate("Tail", ClipProperty.Rotation, Curve.Constant(0f), Curve.Through(1f, true, 0f, 25f, 0f, -25f, 0f), Curve.Constant(0f))),
     })];
+
+    /// <summary>Holds the legs and body in their rest pose through a clip, wherever running left them.</summary>
+    private static AnimationClip StandingStill(AnimationClip clip)
+    {
+        foreach (var leg in new[] { "FrontLeftLeg", "FrontRightLeg", "BackLeftLeg", "BackRightLeg" })
+            clip.Animate(leg, ClipProperty.Rotation, Curve.Constant(0f), Curve.Constant(0f), Curve.Constant(0f));
+        return clip.Animate("Body", ClipProperty.Position, Curve.Constant(0f), Curve.Constant(0f), Curve.Constant(0f));
+    }
 }

@@ -58,7 +58,7 @@ public static class Furniture
         return root;
     }
 
-    /// <summary>The baby's crib; its "Mobile" child is what turns while the lullaby plays.</summary>
+    /// <summary>The baby's crib with its mobile (see <see cref="CribMobile"/>), whose "Mobile" hub turns while the lullaby plays.</summary>
     public static SceneObject Crib(Scene scene, SceneObject? parent = null)
     {
         var root = Root(scene, parent, "Crib");
@@ -74,16 +74,7 @@ public static class Furniture
         Part(root, "LeftRail", Shapes.Block, ContentColors.White, V(-0.33f, 0.88f, 0f), V(0.06f, 0.05f, 1.22f));
         Part(root, "RightRail", Shapes.Block, ContentColors.White, V(0.33f, 0.88f, 0f), V(0.06f, 0.05f, 1.22f));
         Legs(root, 0.3f, 0.55f, 0.32f, ContentColors.White);
-        var mobile = Root(scene, root, "Mobile");
-        mobile.Transform.LocalPosition = V(0f, 1.35f, 0f);
-        Part(mobile, "Hub", Shapes.Ball, ContentColors.Sunny, V(0f, 0f, 0f), V(0.08f, 0.08f, 0.08f));
-        var colours = new[] { ContentColors.ToyRed, ContentColors.ToyBlue, ContentColors.ToyYellow, ContentColors.ToyGreen };
-        for (var i = 0; i < 4; i++)
-        {
-            var angle = i * MathF.PI / 2f;
-            Part(mobile, $"Star{i}", Shapes.Ball, colours[i], V(MathF.Cos(angle) * 0.22f, -0.15f, MathF.Sin(angle) * 0.22f), V(0.09f, 0.09f, 0.09f));
-        }
-
+        CribMobile.Build(scene, root, 0.88f, 1.35f);
         return root;
     }
 

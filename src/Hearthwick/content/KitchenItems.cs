@@ -73,7 +73,7 @@ public static class KitchenItems
         var root = Root(scene, parent, "DogBowl");
         Part(root, "Bowl", Shapes.Cylinder, ContentColors.ToyRed, V(0f, 0.035f, 0f), V(0.24f, 0.07f, 0.24f));
         Part(root, "Rim", Shapes.Ring, ContentColors.ToyRed, V(0f, 0.07f, 0f), V(0.3f, 0.2f, 0.3f));
-        Part(root, "Food", Shapes.Ball, ContentColors.Toffee, V(0f, 0.07f, 0f), V(0.2f, 0.04f, 0.2f));
+        Part(root, "Kibble", Shapes.Ball, ContentColors.Toffee, V(0f, 0.07f, 0f), V(0.2f, 0.04f, 0.2f));
         return root;
     }
 }

@@ -63,10 +63,10 @@ public sealed record LevelRow
     /// <summary>Right answers or throws the game counts towards the win (the musical game wins on one more).</summary>
     public int RightToWin { get; init; }
 
-    /// <summary>Wrong answers or throws the game allows (the dog game loses on the last of them, the musical game on one more).</summary>
+    /// <summary>Wrong answers or throws that lose the game: the last of them loses.</summary>
     public int WrongToLose { get; init; }
 
-    /// <summary>Missed notes the musical game allows; one more loses.</summary>
+    /// <summary>Missed notes that lose the musical game: the last of them loses.</summary>
     public int MissedToLose { get; init; }
 
     /// <summary>Jigsaw pieces of the picture.</summary>

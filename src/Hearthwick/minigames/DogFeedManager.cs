@@ -3,9 +3,10 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// Runs the dog-feeding yard around its game: the opening transition, pause, the sound switches and
-/// scene loads. The right and wrong throws that decide the level count here once the throwing game
-/// is in (<see cref="ResetCounters"/> is where its counters start).
+/// Runs the dog-feeding garden around its game: the opening transition, pause, the sound switches
+/// and scene loads, and the two counts that decide the level: right throws that Biscuit eats fill
+/// the happy bar and win at <see cref="maxRigth"/>, misses fill the sad bar and lose at
+/// <see cref="maxWrong"/>. Other components reach it through fields set in the scene.
 /// </summary>
 public sealed class DogFeedManager : Component
 {
@@ -32,6 +33,18 @@ public sealed class DogFeedManager : Component
 
     public SceneObject pausePanel = null!;
 
+    /// <summary>Fill bar of right throws.</summary>
+    public Image? happyProgress;
+
+    /// <summary>Fill bar of wrong throws.</summary>
+    public Image? sadProgress;
+
+    private float incrementHappyProgress;
+    private float incrementSadProgress;
+    private int right;
+    private int wrong;
+    private readonly LevelOutcome outcome = new();
+
     protected override void OnStart()
     {
         Time.Scale = 1f;
@@ -39,6 +52,42 @@ public sealed class DogFeedManager : Component
         transitionPanel.SetActive(true);
         transition.SetTrigger("FadeOut");
         Invoke(nameof(DisablePanel), 3f);
+    }
+
+    /// <summary>One right throw: Biscuit has the food.</summary>
+    public void IncRight()
+    {
+        right++;
+        Log("increment score");
+        if (happyProgress is not null)
+            happyProgress.FillAmount += incrementHappyProgress;
+        // A right throw after the level is decided still fills the bar, and records nothing more.
+        if (right < maxRigth || !outcome.Decide())
+            return;
+        Log("you win");
+        LevelOutcome.UnlockNextLevel(Prefs);
+        LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
+        source2.Mute = true;
+        levelComplete?.PlayOneShot(levelComplete.Clip);
+        LevelOutcome.ReportComplete(this);
+        LevelOutcome.WriteWin(Prefs);
+        LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    /// <summary>One wrong throw: the food never reached Biscuit.</summary>
+    public void IncWrong()
+    {
+        wrong++;
+        if (sadProgress is not null)
+            sadProgress.FillAmount += incrementSadProgress;
+        if (wrong < maxWrong || !outcome.Decide())
+            return;
+        Log("you lose");
+        source2.Mute = true;
+        levelFail?.PlayOneShot(levelFail.Clip);
+        LevelOutcome.ReportFail(this);
+        LevelOutcome.WriteLoss(Prefs);
+        LevelOutcome.ScheduleEnd(this, 1f);
     }
 
     public void OnPause()
@@ -68,8 +117,11 @@ public sealed class DogFeedManager : Component
 
     public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
-    /// <summary>The throwing game's counters and progress steps start here when it comes.</summary>
     private void ResetCounters()
     {
+        right = 0;
+        wrong = 0;
+        incrementHappyProgress = 1f / maxRigth;
+        incrementSadProgress = 1f / maxWrong;
     }
 }

@@ -17,7 +17,7 @@ public sealed class GameplayManager : Component
 
     public Label timeText = null!;
 
-#pragma warning disable CS0414 // set when the level opens and read by nothing, as the level has always had it
+#pragma warning disable CS0414 // the clock at the level's start, set when the level opens; no step reads it
     private float tempTime;
 #pragma warning restore CS0414
     private int minutes;

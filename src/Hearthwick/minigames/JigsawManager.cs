@@ -1,18 +1,35 @@
+using System.Globalization;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
 
 /// <summary>
 /// Runs a jigsaw (or a carry-to-place room) around its game: it opens frozen behind the help panel,
-/// counts down to the time limit, pauses with the music stopped and the pieces hidden, and loses the
-/// level when time runs out. The placements that win count here once the pieces are in
-/// (<see cref="ResetCounters"/> is where the score and hint state start).
+/// counts the placements towards the win with the remaining count and the bar, lights a hint on
+/// the next loose piece when the player has not dragged for a while, counts down to the time
+/// limit, pauses with the music stopped and the pieces hidden, and loses the level when time runs
+/// out. The level is decided once: the first win or time-out records it, nothing after it does.
 /// Found on the scene object named "JigsawManager".
 /// </summary>
 public sealed class JigsawManager : Component
 {
+    /// <summary>Seconds without a drag after which the next loose piece shows its hint.</summary>
+    public const float HintDelay = 5f;
+
+    /// <summary>The hint timer while a piece is in the hand: far from the hint, so none lights during a drag.</summary>
+    public const float HeldTimer = -200f;
+
+    /// <summary>A scene setting that nothing reads.</summary>
+    public bool showStartMessege;
+
+    /// <summary>A pointing hand shown at the start and hidden at the first placement; may be absent.</summary>
+    public SceneObject? tutorialPointer;
+
     /// <summary>Objects hidden while the pause or help panel is up.</summary>
     public SceneObject[] disableObjects = [];
+
+    /// <summary>Parent of the loose pieces, one child each, whose first child is its hint highlight; may be absent.</summary>
+    public SceneObject? displacedObjects;
 
     /// <summary>Time limit of the countdown, seconds.</summary>
     public int timeToLose;
@@ -36,15 +53,29 @@ public sealed class JigsawManager : Component
 
     public Label timeText = null!;
 
-#pragma warning disable CS0414 // set when the level opens and read by nothing, as the level has always had it
+    /// <summary>The progress bar, filled by one share a placement; may be absent.</summary>
+    public Image? progress;
+
+    /// <summary>The remaining-pieces counter; may be absent.</summary>
+    public Label? itemsRemainingText;
+
+    /// <summary>The places to fill: as many placements win the level.</summary>
+    public SceneObject[] targetObjects = [];
+
+    /// <summary>Seconds since the last drop (the hint timer); held far below zero while a piece is dragged.</summary>
+    public float timeTillSelected;
+
+    private float incrementProgress;
+    private int score;
+#pragma warning disable CS0414 // the clock at the level's start, set when the level opens; no step reads it
     private float tempTime;
 #pragma warning restore CS0414
     private int minutes;
     private int seconds;
     private bool clockShown;
-#pragma warning disable CS0649 // set by the win of the placement game when it comes
     private bool isWinner;
-#pragma warning restore CS0649
+    private int childNumber;
+    private int childCount;
     private readonly LevelOutcome outcome = new();
 
     protected override void OnStart()
@@ -59,6 +90,7 @@ public sealed class JigsawManager : Component
 
     protected override void OnUpdate()
     {
+        UpdateHint();
         var t = Time.SceneTime;
         ManagerClock.Remaining(timeToLose, t, out var m, out var s);
         if (!clockShown || m != minutes || s != seconds)
@@ -71,6 +103,47 @@ public sealed class JigsawManager : Component
 
         if (t > timeToLose)
             TimeOut();
+    }
+
+    /// <summary>One correct placement, from a piece's drop or a carried object set down in its place.</summary>
+    public void IncrementScore()
+    {
+        score++;
+        updateRemaining();
+        if (progress is not null)
+            progress.FillAmount += incrementProgress;
+        tutorialPointer?.SetActive(false);
+        if (score < targetObjects.Length || !outcome.Decide())
+            return;
+
+        Log("You Win ");
+        LevelOutcome.UnlockNextLevel(Prefs);
+        LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
+        isWinner = true;
+        source2.Mute = true;
+        if (source3 is not null)
+            source3.PlayOneShot(source3.Clip);
+        LevelOutcome.ReportComplete(this);
+        LevelOutcome.WriteWin(Prefs);
+        LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    /// <summary>A drag has begun: the hint due goes out and the hint timer is held.</summary>
+    public void ObjectSelectd()
+    {
+        if (displacedObjects is not null && childNumber < displacedObjects.Transform.ChildCount)
+            FirstChild(displacedObjects.Transform.GetChild(childNumber))?.SetActive(false);
+        timeTillSelected = HeldTimer;
+        Log("object selected");
+    }
+
+    /// <summary>Shows how many places are still to fill; the last placement shows 0.</summary>
+    public void updateRemaining()
+    {
+        if (itemsRemainingText is null)
+            return;
+        var remaining = Math.Max(0, targetObjects.Length - score);
+        itemsRemainingText.Text = remaining.ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnPause()
@@ -148,8 +221,34 @@ public sealed class JigsawManager : Component
             target.SetActive(active);
     }
 
-    /// <summary>The score, the hint timer and the remaining count start here when the pieces come.</summary>
     private void ResetCounters()
     {
+        timeTillSelected = 0f;
+        score = 0;
+        if (displacedObjects is not null)
+            childCount = displacedObjects.Transform.ChildCount;
+        childNumber = 0;
+        incrementProgress = targetObjects.Length == 0 ? 0f : 1f / targetObjects.Length;
+        updateRemaining();
     }
+
+    /// <summary>
+    /// Past the delay, lights the hint of the piece due, or steps past it when it is already placed;
+    /// the index only moves forward, so the hint marks the first loose piece at or after the last one hinted.
+    /// </summary>
+    private void UpdateHint()
+    {
+        timeTillSelected += Time.Delta;
+        if (timeTillSelected <= HintDelay || displacedObjects is null || childNumber >= Math.Min(childCount, displacedObjects.Transform.ChildCount))
+            return;
+        var piece = displacedObjects.Transform.GetChild(childNumber).Owner;
+        // The piece's own flag: the pieces' parent is hidden while the pause or help panel is up, and a
+        // hidden board is no reason to pass over a loose piece.
+        if (piece.ActiveSelf)
+            FirstChild(piece.Transform)?.SetActive(true);
+        else
+            childNumber++;
+    }
+
+    private static SceneObject? FirstChild(Transform piece) => piece.ChildCount > 0 ? piece.GetChild(0).Owner : null;
 }

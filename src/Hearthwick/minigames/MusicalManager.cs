@@ -1,33 +1,130 @@
+using System.Numerics;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
 
 /// <summary>
-/// Runs the lullaby room around the notes game: the opening transition, pause, the sound switches
-/// and scene loads. The crib rotation, the note movers and the right, wrong and missed counts come
-/// with the notes game (<see cref="ResetCounters"/> and <see cref="StartNoteMover"/> are where they join).
-/// Found on the scene object named "MusicalManager".
+/// Runs the lullaby by the crib: opens the room with the transition, turns the crib's mobile while
+/// the melody plays, counts right, wrong and missed notes for the note mover, pauses, switches the
+/// music and records the level's outcome once. Found on the scene object named "MusicalManager".
 /// </summary>
 public sealed class MusicalManager : Component
 {
+    /// <summary>The mobile's turning object; its local z axis points up.</summary>
+    public Transform crib = null!;
+
+    /// <summary>Animators driven by the bool "playAnim": on with a right answer, off with a wrong or missed one.</summary>
+    public Animator[] animatedObjects = [];
+
+    /// <summary>Turn of the mobile, degrees per frame (play runs at 60 frames a second).</summary>
+    public float cribRotationSpeed;
+
     public Animator transition = null!;
 
     public SceneObject transitionPanel = null!;
 
+    /// <summary>Missed notes allowed; one more loses.</summary>
+    public int maxMiss;
+
+    /// <summary>Wrong answers allowed; one more loses.</summary>
+    public int maxWrong;
+
+    /// <summary>Right answers that fill the bar; one more wins.</summary>
+    public int maxRigth;
+
+    public MoveSprite? moveSprite;
+
+    public MSpriteWithTutorial? mSpriteWithTutorial;
+
     public AudioSource source1 = null!;
 
-    /// <summary>The melody; muted when the level is decided.</summary>
+    /// <summary>The melody.</summary>
     public AudioSource source2 = null!;
+
+    /// <summary>Its clip is the buzz of a wrong or missed note.</summary>
+    public AudioSource source3 = null!;
+
+    public AudioSource levelComplete = null!;
+
+    public AudioSource levelFail = null!;
 
     public SceneObject pausePanel = null!;
 
+    public Image? progress;
+
+    private int right;
+    private int wrong;
+    private int missed;
+    private bool rotateCrib;
+    private float incrementProgress;
+    private readonly LevelOutcome outcome = new();
+
     protected override void OnStart()
     {
-        ResetCounters();
+        rotateCrib = true;
         Time.Scale = 1f;
+        right = 0;
+        wrong = 0;
+        missed = 0;
+        incrementProgress = 1f / maxRigth;
         transitionPanel.SetActive(true);
         transition.SetTrigger("FadeOut");
         Invoke(nameof(DisablePanel), 2f);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (rotateCrib && Time.Scale != 0f)
+            crib.Rotate(new Vector3(0f, 0f, cribRotationSpeed));
+    }
+
+    public void IncRight()
+    {
+        right++;
+        if (progress is not null)
+            progress.FillAmount += incrementProgress;
+        rotateCrib = true;
+        if (!source2.IsPlaying)
+            source2.Play();
+        SetAnimations(true);
+        if (right <= maxRigth || !outcome.Decide())
+            return;
+        Log("you win");
+        LevelOutcome.UnlockNextLevel(Prefs);
+        LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
+        LevelOutcome.ReportComplete(this);
+        LevelOutcome.WriteWin(Prefs);
+        levelComplete.PlayOneShot(levelComplete.Clip);
+        MuteMelodyAndBuzz();
+        LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    public void IncWrong()
+    {
+        wrong++;
+        Disappoint();
+        if (wrong <= maxWrong || !outcome.Decide())
+            return;
+        Log("you lose");
+        levelFail.PlayOneShot(levelFail.Clip);
+        MuteMelodyAndBuzz();
+        LevelOutcome.ReportFail(this);
+        LevelOutcome.WriteLoss(Prefs);
+        LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    public void IncMissed()
+    {
+        missed++;
+        Disappoint();
+        if (missed <= maxMiss || !outcome.Decide())
+            return;
+        Log("you lose");
+        LevelOutcome.ReportFail(this);
+        LevelOutcome.WriteLoss(Prefs);
+        levelFail.PlayOneShot(levelFail.Clip);
+        MuteMelodyAndBuzz();
+        LevelOutcome.ScheduleEnd(this, 1.9f);
     }
 
     public void OnPause()
@@ -55,19 +152,33 @@ public sealed class MusicalManager : Component
     /// <summary>The notes start moving only as the panel goes.</summary>
     public void DisablePanel()
     {
-        StartNoteMover();
+        if (moveSprite is not null)
+            moveSprite.Enabled = true;
+        else if (mSpriteWithTutorial is not null)
+            mSpriteWithTutorial.Enabled = true;
         transitionPanel.SetActive(false);
     }
 
     public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
 
-    /// <summary>The crib-rotation flag, the counters and the progress step start here when the notes game comes.</summary>
-    private void ResetCounters()
+    /// <summary>A wrong or missed note: the mobile stops, the melody stops and the buzz sounds.</summary>
+    private void Disappoint()
     {
+        rotateCrib = false;
+        SetAnimations(false);
+        source2.Stop();
+        source3.PlayOneShot(source3.Clip);
     }
 
-    /// <summary>Enables the main game's note mover, else the tutorial's, when the notes game comes.</summary>
-    private void StartNoteMover()
+    private void SetAnimations(bool playing)
     {
+        foreach (var animator in animatedObjects)
+            animator.SetBool("playAnim", playing);
+    }
+
+    private void MuteMelodyAndBuzz()
+    {
+        source2.Mute = true;
+        source3.Mute = true;
     }
 }

@@ -4,7 +4,7 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// Stands in for a scene that is not built yet, so the scene list keeps its build order: a friendly
+/// Stands in for a scene whose game is not in the build, so the scene list keeps its build order: a friendly
 /// card over a quiet room that names the game still being made and leads back to the menu.
 /// </summary>
 public sealed class ComingSoonScene(string name) : SceneSetup

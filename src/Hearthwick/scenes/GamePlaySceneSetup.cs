@@ -40,10 +40,22 @@ public sealed class GamePlaySceneSetup : SceneSetup
             ui.Text("Story", message, level.Story, 30f, new Vector2(840f, 80f), new Vector2(0f, -35f));
             var go = ui.Button("Go", content, "Go", new Vector2(0f, UiKit.AdStripClearance + 20f), new Vector2(280f, 96f), Palette.Mint, Anchors.Bottom);
             go.Rect!.Pivot = Anchors.Bottom;
+            if (level.TutorialScene is { } tutorial)
+                go.OnClick(() => TutorialFirst(scene.Game.Prefs, stuff, tutorial));
             go.OnClick(stuff, nameof(LevelStuff.LoadNextScene));
             content.SetActive(false);
         }
 
         container.AddComponent<LevelManager>();
+    }
+
+    /// <summary>As the level's gate will: the notes tutorial comes once, and is remembered as shown as it is sent.</summary>
+    private static void TutorialFirst(IPreferenceStore prefs, LevelStuff stuff, string tutorial)
+    {
+        if (prefs.GetInt(ProgressKeys.ShowMusicalTutorial, 1) == 0)
+            return;
+        if (tutorial == SceneNames.MusicalTutorial)
+            prefs.SetInt(ProgressKeys.ShowMusicalTutorial, 0);
+        stuff.nextLevelName = tutorial;
     }
 }

@@ -49,6 +49,21 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void An_element_drawn_on_top_takes_the_click_over_a_later_sibling_and_is_drawn_last()
+    {
+        var (game, clicks) = OverlappingButtons((bottom, _) => bottom.Rect!.DrawsOnTop = true);
+        Tap(game, 640, 360);
+        Assert.Equal(["Bottom"], clicks);
+        var elements = new List<RectTransform>();
+        game.Scene.Interface.CollectElements(elements);
+        Assert.Equal(["Canvas", "Top", "Bottom"], elements.Select(e => e.Owner.Name));
+
+        game.Scene.Find("Bottom")!.Rect!.DrawsOnTop = false;
+        Tap(game, 640, 360);
+        Assert.Equal(["Bottom", "Top"], clicks);
+    }
+
+    [Fact]
     public void A_label_on_a_button_passes_its_click_to_the_button()
     {
         var (game, clicks) = OverlappingButtons((_, top) => game_label(top));

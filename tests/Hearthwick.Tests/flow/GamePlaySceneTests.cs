@@ -69,7 +69,7 @@ public sealed class GamePlaySceneTests
 
     [Theory]
     [InlineData(0, "HiddenToys")]
-    [InlineData(3, "Lullaby")]
+    [InlineData(9, "Lullaby")]
     [InlineData(8, "KitchenSearch")]
     public void A_levels_go_button_loads_the_levels_game(int level, string gameScene)
     {

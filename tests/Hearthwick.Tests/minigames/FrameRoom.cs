@@ -70,6 +70,8 @@ internal static class FrameRoom
         Set(manager, "timeToLose", timeToLose);
         Set(manager, "timeText", clock.GetComponent<Label>());
         Set(manager, "source4", timeOut);
+        // The musical manager turns its crib's mobile every frame.
+        Set(manager, "crib", scene.Create("Crib").Transform);
 
         ui.Button("Pause", null, "Pause", new Vector2(-80f, -60f), new Vector2(140f, 70f), anchor: Anchors.TopRight).OnClick(manager, "OnPause");
         ui.Button("Mute", null, "Mute", new Vector2(80f, -60f), new Vector2(140f, 70f), anchor: Anchors.TopLeft).OnClick(manager, "MuteAll");

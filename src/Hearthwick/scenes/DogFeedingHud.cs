@@ -1,0 +1,106 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The dog-feeding game's interface and sounds, wired to its manager: Biscuit's happy and sad bars
+/// across the top, the hint until the first hold, the sound switch and pause button in the corners,
+/// the pause panel, the opening fade, the music and the win and loss sounds.
+/// </summary>
+public sealed class DogFeedingHud
+{
+    private static readonly Vector2 SmallButton = new(170f, 70f);
+    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
+    private static readonly Vector2 BarSize = new(250f, 30f);
+    private static readonly Color BarBack = new(0.86f, 0.78f, 0.70f);
+
+    private readonly UiKit ui;
+
+    public DogFeedingHud(Scene scene, DogFeedManager manager)
+    {
+        ui = new UiKit(scene);
+        var music = scene.Create("Music");
+        var source1 = music.AddComponent<AudioSource>();
+        var source2 = music.AddComponent<AudioSource>();
+        source2.Clip = Music.BackgroundLoop;
+        source2.Loop = true;
+        source2.PlayOnAwake = true;
+        var jingles = scene.Create("Jingles");
+        var complete = jingles.AddComponent<AudioSource>();
+        complete.Clip = Sounds.Fanfare;
+        var fail = jingles.AddComponent<AudioSource>();
+        fail.Clip = Sounds.Fail;
+
+        var hud = scene.CreateInterface("Hud");
+        hud.Rect!.Stretch();
+        var happy = Bar(hud, "HappyBar", MoodIcons.Happy, Palette.Mint, -170f);
+        var sad = Bar(hud, "SadBar", MoodIcons.Sad, Palette.Rose, 170f);
+        var hintCard = ui.Card("Hint", hud, new Vector2(620f, 76f), Palette.Veil, new Vector2(0f, UiKit.AdStripClearance + 20f), Anchors.Bottom);
+        hintCard.GetComponent<Image>()!.RaycastTarget = false;
+        ui.Text("HintText", hintCard, "Hold to aim, let go to throw", 34f, new Vector2(600f, 70f));
+        Hint = hintCard;
+
+        var pausePanel = ui.Panel("PausePanel");
+        ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        pausePanel.SetActive(false);
+        var transitionPanel = ui.FadePanel();
+        var fade = transitionPanel.AddComponent<Animator>();
+        fade.Controller = Animations.TransitionFade;
+
+        manager.transition = fade;
+        manager.transitionPanel = transitionPanel;
+        manager.source1 = source1;
+        manager.source2 = source2;
+        manager.levelComplete = complete;
+        manager.levelFail = fail;
+        manager.pausePanel = pausePanel;
+        manager.happyProgress = happy;
+        manager.sadProgress = sad;
+
+        SoundSwitch(hud, manager);
+        var pause = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(DogFeedManager.OnPause));
+        var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(DogFeedManager.OnResume));
+        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(DogFeedManager.LoadScene), scene.Name);
+        ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(DogFeedManager.LoadScene), SceneNames.MainMenu);
+    }
+
+    /// <summary>The hint card, hidden by the first hold.</summary>
+    public SceneObject Hint { get; }
+
+    /// <summary>A bar with Biscuit's mood beside it; the fill, named for the bar, starts empty. Lets the pointer through.</summary>
+    private Image Bar(SceneObject hud, string name, Sprite mood, Color color, float x)
+    {
+        var card = ui.Card(name + "Card", hud, new Vector2(330f, 70f), Palette.Cream, new Vector2(x, -27f), Anchors.Top);
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        var face = ui.Picture("Mood", card, new Vector2(58f, 58f), new Vector2(8f, 0f), mood, anchor: Anchors.Left);
+        face.GetComponent<Image>()!.RaycastTarget = false;
+        var back = ui.Picture(name + "Back", card, BarSize, new Vector2(-16f, 0f), color: BarBack, anchor: Anchors.Right);
+        back.GetComponent<Image>()!.RaycastTarget = false;
+        var fill = ui.Picture(name, back, BarSize, color: color).GetComponent<Image>()!;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        return fill;
+    }
+
+    /// <summary>One sound button at a time: Mute hands over to Unmute and back.</summary>
+    private void SoundSwitch(SceneObject hud, DogFeedManager manager)
+    {
+        var mute = SoundButton("Mute", hud, Icons.SoundOff);
+        var unmute = SoundButton("Unmute", hud, Icons.SoundOn);
+        mute.OnClick(manager, nameof(DogFeedManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
+        unmute.OnClick(manager, nameof(DogFeedManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
+        unmute.SetActive(false);
+    }
+
+    private SceneObject SoundButton(string name, SceneObject hud, Sprite icon)
+    {
+        var button = ui.Button(name, hud, name, new Vector2(24f, -27f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
+        var picture = ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left);
+        picture.GetComponent<Image>()!.RaycastTarget = false;
+        button.LabelOf().FontSize = 27f;
+        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
+        return button;
+    }
+}

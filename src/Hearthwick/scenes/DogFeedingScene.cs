@@ -1,0 +1,147 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// Level 1's game, "Good Morning": Biscuit waits by his kennel across the back garden. Holding the
+/// pointer swings the launcher's barrel up and down; letting go throws a dog biscuit. A biscuit that
+/// lands by him is a right throw: he runs to it and eats it. The level's row gives the right throws
+/// that win and the misses that lose; the numbers here tune the throw to the garden.
+/// </summary>
+public sealed class DogFeedingScene : SceneSetup
+{
+    /// <summary>Launch speed of a biscuit, metres per second: at it only a band of about 20 degrees of the swing reaches Biscuit.</summary>
+    public const float ThrowSpeed = 12f;
+
+    /// <summary>Swing speed of the barrel, degrees per second.</summary>
+    public const float SwingSpeed = 50f;
+
+    /// <summary>Biscuit's running speed, metres per second.</summary>
+    public const float DogSpeed = 2.5f;
+
+    /// <summary>Across the lawn from the launcher to Biscuit's place, metres.</summary>
+    public const float DogDistance = 9.9f;
+
+    /// <summary>Radius of Biscuit's patch of lawn: a biscuit that comes down on it is his, metres.</summary>
+    public const float PatchRadius = 3.1f;
+
+    /// <summary>
+    /// How far below the lawn the centre of his sphere lies, metres: the sphere rises over his patch as
+    /// a low dome, so a biscuit that comes down near him is his and one flying on over his head is not.
+    /// </summary>
+    public const float SphereDepth = 5f;
+
+    /// <summary>How soon a landed biscuit stops in the grass, per second.</summary>
+    public const float GrassDrag = 30f;
+
+    private const float FoodRadius = 0.06f;
+
+    /// <summary>Biscuit's size here: large enough to read from across the garden.</summary>
+    private const float DogScale = 1.8f;
+
+    /// <summary>The launcher stands at the origin and throws along +z.</summary>
+    private static readonly Vector3 DogAt = new(0f, 0f, DogDistance);
+
+    public override string Name => SceneNames.DogFeeding;
+
+    public override void Build(Scene scene)
+    {
+        BackYard(scene);
+        var manager = scene.Create("DogFeedManager");
+        var feed = manager.AddComponent<DogFeedManager>();
+        var cycle = manager.AddComponent<ThrowRate>();
+        var hud = new DogFeedingHud(scene, feed);
+        var food = Food(scene);
+        var swing = Launcher(scene, cycle, food, hud.Hint);
+        Biscuit(scene, cycle, feed);
+
+        var level = LevelTable.Playing(scene)!;
+        feed.maxWrong = level.WrongToLose;
+        feed.maxRigth = level.RightToWin;
+        cycle.cannon = swing.Owner;
+        cycle.rotateCannon = swing;
+        cycle.dogFeedManager = feed;
+    }
+
+    private static void BackYard(Scene scene)
+    {
+        scene.RenderSettings.AmbientColor = new Color(0.50f, 0.48f, 0.46f);
+        scene.RenderSettings.Background = Color.FromHex("#BFE0F6");
+        scene.Create("Sun").Turned(50f, -60f, 0f).With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.9f));
+        var camera = scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(7.4f, 2.3f, 4.8f)
+            .With<Camera>(c => c.FieldOfView = 56f);
+        camera.Transform.LookAt(new Vector3(0f, 0.9f, DogDistance * 0.57f));
+
+        var yard = scene.Create("BackGarden");
+        Garden.Lawn(scene, yard, 40f, 30f).At(0f, 0f, 4f);
+        Garden.Fence(scene, yard, 22f).At(-3.2f, 0f, 5f).Turned(0f, 90f, 0f);
+        Garden.Tree(scene, yard).At(-4.6f, 0f, 12.5f);
+        Garden.Tree(scene, yard).At(-4.4f, 0f, -1.2f);
+        Garden.Tree(scene, yard).At(-6.5f, 0f, 5.5f);
+        Garden.Path(scene, yard, 7f).At(1.4f, 0f, 4.2f);
+        BackGarden.Kennel(scene, yard).At(-1.6f, 0f, DogAt.Z + 1.2f).Turned(0f, 90f, 0f);
+        BackGarden.FlowerBed(scene, yard, 6f).At(-2.4f, 0f, 4.2f);
+        KitchenItems.DogBowl(scene, yard).At(-0.9f, 0f, DogAt.Z - 1.0f);
+        // The lawn the biscuits land on.
+        scene.Create("Ground", yard).At(0f, -0.5f, 4f).With<BoxCollider>(b => b.Size = new Vector3(40f, 1f, 30f));
+    }
+
+    /// <summary>
+    /// The stand carries only the heading, turned so the hub's z axis lies across the throw; the hub
+    /// ("Launcher") swings about that axis, and the barrel on it points along the throw, so the swing
+    /// raises and lowers the barrel and changes how far the biscuit flies.
+    /// </summary>
+    private static RotateCanon Launcher(Scene scene, ThrowRate cycle, SceneObject food, SceneObject hint)
+    {
+        var stand = scene.Create("LauncherStand").Turned(0f, -90f, 0f);
+        BackGarden.Stand(stand);
+        var hub = scene.Create("Launcher", stand).At(0f, BackGarden.HubHeight, 0f);
+        BackGarden.Hub(hub);
+        var swing = hub.AddComponent<RotateCanon>();
+        swing.rotationSpeed = SwingSpeed;
+        swing.messegeText = hint;
+
+        var barrel = scene.Create("Barrel", hub).At(BackGarden.BarrelLength, 0f, 0f).Turned(0f, 90f, 0f);
+        BackGarden.Barrel(barrel);
+        var throwSound = barrel.AddComponent<AudioSource>();
+        throwSound.Clip = Sounds.Whoosh;
+        var thrower = barrel.AddComponent<ThrowFood>();
+        thrower.throwRate = cycle;
+        thrower.projectile = food;
+        thrower.speed = ThrowSpeed;
+        thrower.foodThrowSound = throwSound;
+        return swing;
+    }
+
+    /// <summary>The biscuit template: inactive, so only thrown copies are ever found by name.</summary>
+    private static SceneObject Food(Scene scene)
+    {
+        var food = scene.Create("Food").Tagged("object");
+        // Drawn a size up, so it reads in flight across the garden.
+        BackGarden.DogBiscuit(scene, food).Transform.LocalScale = new Vector3(1.4f);
+        // A ball to the physics, so however it flies it lands alike; it flies without tumbling.
+        food.With<SphereCollider>(c => c.Radius = FoodRadius);
+        food.With<Rigidbody>(r => (r.FreezeRotation, r.Mass) = (true, 0.2f));
+        food.With<SettleInGrass>(s => (s.restingHeight, s.grassDrag) = (FoodRadius, GrassDrag));
+        food.SetActive(false);
+        return food;
+    }
+
+    private static void Biscuit(Scene scene, ThrowRate cycle, DogFeedManager feed)
+    {
+        var dog = Dog.Biscuit(scene).At(DogAt.X, DogAt.Y, DogAt.Z).Turned(0f, 180f, 0f);
+        dog.Transform.LocalScale = new Vector3(DogScale);
+        // The sphere scales with him; his is measured on the lawn.
+        var radius = MathF.Sqrt((PatchRadius * PatchRadius) + (SphereDepth * SphereDepth));
+        dog.With<SphereCollider>(s => (s.IsTrigger, s.Radius, s.Center) = (true, radius / DogScale, new Vector3(0f, -SphereDepth / DogScale, 0f)));
+        dog.With<Platform.Animation>(a => (a.Clips, a.Clip) = (Animations.DogClips, Animations.DogClips[2]));
+        var munch = dog.AddComponent<AudioSource>();
+        munch.Clip = Sounds.Munching;
+        var look = dog.AddComponent<DogLookAt>();
+        look.dogMovementSpeed = DogSpeed;
+        look.throwRate = cycle;
+        look.dogFeedManager = feed;
+        look.eatingSound = munch;
+    }
+}

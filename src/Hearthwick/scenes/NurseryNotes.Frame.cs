@@ -1,0 +1,147 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+public sealed partial class NurseryNotes
+{
+    private static readonly Vector2 SmallButton = new(170f, 70f);
+
+    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
+
+    /// <summary>
+    /// The game around the notes: the sounds, the manager and the note mover wired to the buttons,
+    /// the progress bar (the lullaby) or the hint (the tutorial), the pause panel, the sound switches
+    /// and the opening fade.
+    /// </summary>
+    private void Finish(SceneObject hud, SceneObject track, Transform mobile, Animator baby)
+    {
+        var music = Scene.Create("Music");
+        var source1 = music.AddComponent<AudioSource>();
+        var source2 = music.AddComponent<AudioSource>();
+        source2.Clip = Music.Lullaby;
+        source2.Loop = true;
+        var source3 = Sound("Buzz", Sounds.Buzz);
+        var levelComplete = Sound("LevelComplete", Sounds.Fanfare);
+        var levelFail = Sound("LevelFail", Sounds.Fail);
+        var buttonSound = Scene.Create("ButtonSound");
+        buttonSound.AddComponent<AudioSource>();
+        var click = buttonSound.AddComponent<ButtonScript>();
+        click.clip = Sounds.Click;
+
+        var progress = Game.Tutorial ? null : ProgressBar(hud);
+        if (Game.Tutorial)
+        {
+            var hintCard = Ui.Card("HintCard", hud, new Vector2(780f, 70f), Palette.Cream, new Vector2(0f, -27f), Anchors.Top);
+            var hint = Ui.Text("Hint", hintCard, "When a note reaches the box, press its button", 30f, new Vector2(760f, 64f));
+            hint.LabelOf().Bold = true;
+        }
+
+        var pausePanel = Ui.Panel("PausePanel");
+        Ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        pausePanel.SetActive(false);
+        var transitionPanel = Ui.FadePanel();
+        var fade = transitionPanel.AddComponent<Animator>();
+        fade.Controller = Animations.TransitionFade;
+
+        var manager = Scene.Create("MusicalManager").AddComponent<MusicalManager>();
+        manager.crib = mobile;
+        manager.animatedObjects = [baby];
+        manager.cribRotationSpeed = Game.CribRotationSpeed;
+        manager.transition = fade;
+        manager.transitionPanel = transitionPanel;
+        manager.maxMiss = Game.MaxMiss;
+        manager.maxWrong = Game.MaxWrong;
+        manager.maxRigth = Game.MaxRigth;
+        manager.source1 = source1;
+        manager.source2 = source2;
+        manager.source3 = source3;
+        manager.levelComplete = levelComplete;
+        manager.levelFail = levelFail;
+        manager.pausePanel = pausePanel;
+        manager.progress = progress;
+        if (Game.Tutorial)
+            manager.mSpriteWithTutorial = TutorialMover(track);
+        else
+            manager.moveSprite = Mover(track);
+        for (var k = 0; k < buttons.Count; k++)
+            buttons[k].Owner.OnClick(click, nameof(ButtonScript.Click)).OnClick(Game.Tutorial ? manager.mSpriteWithTutorial! : manager.moveSprite!, "IfRight", k);
+
+        SoundSwitch(hud, manager);
+        var pause = Ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight)
+            .OnClick(click, nameof(ButtonScript.Click)).OnClick(manager, nameof(MusicalManager.OnPause));
+        var resume = Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint)
+            .OnClick(click, nameof(ButtonScript.Click)).OnClick(manager, nameof(MusicalManager.OnResume));
+        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(MusicalManager.LoadScene), Scene.Name);
+        Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), SceneNames.MainMenu);
+    }
+
+    private MoveSprite Mover(SceneObject track)
+    {
+        var mover = track.AddComponent<MoveSprite>();
+        mover.Enabled = false;
+        mover.movemntSpeed = Game.StartSpeed;
+        mover.rightButton = [.. rightMarks];
+        mover.wrongButton = [.. wrongMarks];
+        (mover.start, mover.end, mover.mid, mover.first, mover.last) = (markers["Start"], markers["End"], markers["Mid"], markers["First"], markers["Last"]);
+        (mover.yellow, mover.red, mover.blue, mover.green) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        mover.sprites = [.. notes];
+        return mover;
+    }
+
+    private MSpriteWithTutorial TutorialMover(SceneObject track)
+    {
+        var mover = track.AddComponent<MSpriteWithTutorial>();
+        mover.Enabled = false;
+        mover.gameSceneName = SceneNames.Lullaby;
+        mover.movemntSpeed = Game.StartSpeed;
+        mover.rightButton = [.. rightMarks];
+        mover.wrongButton = [.. wrongMarks];
+        (mover.start, mover.end, mover.mid, mover.first, mover.last) = (markers["Start"], markers["End"], markers["Mid"], markers["First"], markers["Last"]);
+        (mover.yellow, mover.red, mover.blue, mover.green) = (buttons[0], buttons[1], buttons[2], buttons[3]);
+        mover.arrowImages = [.. arrows];
+        mover.sprites = [.. notes];
+        return mover;
+    }
+
+    /// <summary>The bar along the top that fills with each right answer, a heart at its start.</summary>
+    private Image ProgressBar(SceneObject hud)
+    {
+        var bar = Ui.Card("ProgressBar", hud, new Vector2(460f, 46f), Palette.Cream, new Vector2(0f, -38f), Anchors.Top);
+        bar.GetComponent<Image>()!.RaycastTarget = false;
+        var fill = Ui.Picture("ProgressFill", bar, new Vector2(400f, 30f), new Vector2(22f, 0f), color: Palette.Rose).GetComponent<Image>()!;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var heart = Ui.Picture("Heart", bar, new Vector2(60f, 60f), new Vector2(-8f, 0f), Icons.Heart, anchor: Anchors.Left);
+        heart.GetComponent<Image>()!.RaycastTarget = false;
+        return fill;
+    }
+
+    private AudioSource Sound(string name, AudioClip clip)
+    {
+        var source = Scene.Create(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    /// <summary>One sound button in the corner at a time: Mute hands over to Unmute and back.</summary>
+    private void SoundSwitch(SceneObject hud, MusicalManager manager)
+    {
+        var mute = SoundButton("Mute", hud, Icons.SoundOff);
+        var unmute = SoundButton("Unmute", hud, Icons.SoundOn);
+        mute.OnClick(manager, nameof(MusicalManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
+        unmute.OnClick(manager, nameof(MusicalManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
+        unmute.SetActive(false);
+    }
+
+    private SceneObject SoundButton(string name, SceneObject hud, Sprite icon)
+    {
+        var button = Ui.Button(name, hud, name, new Vector2(24f, -27f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
+        var picture = Ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left);
+        picture.GetComponent<Image>()!.RaycastTarget = false;
+        button.LabelOf().FontSize = 27f;
+        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
+        return button;
+    }
+}

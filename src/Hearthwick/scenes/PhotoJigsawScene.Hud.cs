@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+public sealed partial class PhotoJigsawScene
+{
+    private static readonly Vector2 SmallButton = new(170f, 70f);
+
+    private static readonly Vector2 SoundButtonSize = new(184f, 70f);
+
+    /// <summary>
+    /// The top bar (sound switch, Help, the pieces left with the bar, the clock, Pause), the pause
+    /// panel, the help card that opens the game, and the fade. The help card covers the whole
+    /// screen, so while it shows nothing under it takes the pointer.
+    /// </summary>
+    private static void Hud(UiKit ui, JigsawManager manager, int loose)
+    {
+        var hud = ui.Scene.CreateInterface("Hud");
+        hud.Rect!.Stretch();
+        var bar = hud.Scene.CreateInterface("TopBar", hud).Layout(Anchors.TopLeft, Anchors.TopRight, Anchors.Top, new Vector2(0f, 90f), Vector2.Zero);
+        bar.With<Image>(i => (i.Color, i.RaycastTarget) = (Palette.Veil, false));
+
+        var counter = ui.Card("PiecesCard", hud, new Vector2(380f, 74f), Palette.Cream, new Vector2(0f, -8f), Anchors.Top);
+        counter.Rect!.Pivot = Anchors.Top;
+        counter.GetComponent<Image>()!.RaycastTarget = false;
+        ui.Text("PiecesCaption", counter, "Pieces left", 30f, new Vector2(230f, 44f), new Vector2(24f, -4f), anchor: Anchors.TopLeft, alignment: TextAlignment.Left)
+            .Rect!.Pivot = Anchors.TopLeft;
+        var remaining = ui.Text("PiecesLeft", counter, loose.ToString(CultureInfo.InvariantCulture), 38f, new Vector2(90f, 48f), new Vector2(-24f, -2f), Palette.Wood, Anchors.TopRight, TextAlignment.Right);
+        remaining.Rect!.Pivot = Anchors.TopRight;
+        remaining.LabelOf().Bold = true;
+        var barBack = ui.Picture("ProgressBar", counter, new Vector2(330f, 14f), new Vector2(0f, 10f), color: new Color(0.88f, 0.80f, 0.70f), anchor: Anchors.Bottom);
+        barBack.Rect!.Pivot = Anchors.Bottom;
+        barBack.GetComponent<Image>()!.RaycastTarget = false;
+        var fill = ui.Picture("ProgressFill", barBack, new Vector2(330f, 14f), color: Palette.Leaf).GetComponent<Image>()!;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+
+        var clockCard = ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-206f, -13f), Anchors.TopRight);
+        clockCard.GetComponent<Image>()!.RaycastTarget = false;
+        var clock = ui.Text("Clock", clockCard, ManagerClock.Text(manager.timeToLose / 60, manager.timeToLose % 60), 34f, new Vector2(150f, 60f));
+
+        var pausePanel = ui.Panel("PausePanel");
+        ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        pausePanel.SetActive(false);
+        var help = HelpPanel(ui, manager, loose);
+        var transitionPanel = ui.FadePanel();
+        var fade = transitionPanel.AddComponent<Animator>();
+        fade.Controller = Animations.TransitionFade;
+
+        manager.transition = fade;
+        manager.transitionPanel = transitionPanel;
+        manager.pausePanel = pausePanel;
+        manager.timeText = clock.LabelOf();
+        manager.itemsRemainingText = remaining.LabelOf();
+        manager.progress = fill;
+
+        SoundSwitch(ui, hud, manager);
+        ui.Button("Help", hud, "Help", new Vector2(222f, -10f), new Vector2(140f, 70f), Palette.Lavender, Anchors.TopLeft)
+            .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
+        var pause = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -10f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(JigsawManager.OnPause));
+        var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(JigsawManager.OnResume));
+        ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.PhotoJigsaw);
+        ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
+        // The back key closes whatever card is up (the pause panel, then the help card), else it pauses.
+        var start = help.Transform.Find("HelpCard")!.Find("Start")!.Owner;
+        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, start.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+    }
+
+    /// <summary>"HelpPanel": how to play, over the whole screen; its "Start" sets time going, then hides it.</summary>
+    private static SceneObject HelpPanel(UiKit ui, JigsawManager manager, int loose)
+    {
+        var help = ui.Panel("HelpPanel");
+        var card = ui.Card("HelpCard", help, new Vector2(780f, 450f), Palette.Cream, new Vector2(0f, 10f));
+        ui.Text("HelpTitle", card, "Family Photo", 52f, new Vector2(700f, 70f), new Vector2(0f, 165f), Palette.Wood).LabelOf().Bold = true;
+        var preview = ui.Card("PreviewFrame", card, new Vector2(236f, 236f), ContentColors.Walnut, new Vector2(-230f, 5f));
+        ui.Picture("Preview", preview, new Vector2(216f, 216f), sprite: FamilyPhoto.Picture);
+        var pieces = loose == 1 ? "One piece of the family photo fell out." : $"The family photo fell and broke into {loose.ToString(CultureInfo.InvariantCulture)} pieces.";
+        ui.Text("HelpText", card, $"{pieces} Drag each piece to its place in the frame before the clock runs out.", 30f, new Vector2(400f, 236f), new Vector2(135f, 5f), alignment: TextAlignment.Left);
+        ui.Button("Start", card, "Start", new Vector2(0f, -160f), new Vector2(260f, 90f), Palette.Leaf)
+            .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
+        return help;
+    }
+
+    /// <summary>One sound button in the corner at a time, each handing over to the other.</summary>
+    private static void SoundSwitch(UiKit ui, SceneObject hud, JigsawManager manager)
+    {
+        var mute = SoundButton(ui, "Mute", hud, Icons.SoundOff);
+        var unmute = SoundButton(ui, "Unmute", hud, Icons.SoundOn);
+        mute.OnClick(manager, nameof(JigsawManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
+        unmute.OnClick(manager, nameof(JigsawManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
+        unmute.SetActive(false);
+    }
+
+    private static SceneObject SoundButton(UiKit ui, string name, SceneObject hud, Sprite icon)
+    {
+        var button = ui.Button(name, hud, name, new Vector2(24f, -10f), SoundButtonSize, Palette.Sky, Anchors.TopLeft);
+        ui.Picture("Icon", button, new Vector2(44f, 44f), new Vector2(12f, 0f), icon, anchor: Anchors.Left).GetComponent<Image>()!.RaycastTarget = false;
+        button.LabelOf().FontSize = 27f;
+        button.Transform.Find("Label")!.Owner.Rect!.Stretch(58f, 6f, 12f, 6f);
+        return button;
+    }
+}

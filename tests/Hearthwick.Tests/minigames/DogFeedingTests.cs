@@ -1,0 +1,286 @@
+using System.Numerics;
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.Minigames;
+
+/// <summary>Feeding Biscuit in the back garden, played with the pointer: hold to swing the barrel, let go to throw.</summary>
+public class DogFeedingTests
+{
+    /// <summary>A point on the lawn, clear of every button and bar.</summary>
+    private static readonly Vector2 Lawn = new(640f, 400f);
+
+    /// <summary>The garden opened as level 1, its fade gone; without the end scene when asked, so it plays on past its end.</summary>
+    private static GameDriver Open(bool withEndScene = true)
+    {
+        var scenes = GameScenes.Catalogue();
+        var driver = new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
+        driver.Prefs.SetInt("SelectedLevelIndex", 1);
+        driver.Prefs.SetInt("maximumLevelIndex", 10);
+        for (var i = 1; i < 10; i++)
+            driver.Prefs.SetInt($"lockLevel{i}", i == 1 ? 0 : 1);
+        return driver.Start("DogFeeding").Wait(3.2f);
+    }
+
+    /// <summary>Holds the pointer on the lawn for that long, then lets go.</summary>
+    private static void Throw(GameDriver driver, float holdSeconds)
+    {
+        var frames = Math.Max(1, (int)MathF.Round(holdSeconds / GameDriver.Frame));
+        driver.Press(Lawn.X, Lawn.Y);
+        driver.Frames(frames - 1);
+        driver.Release(Lawn.X, Lawn.Y);
+    }
+
+    /// <summary>Runs until the launcher is back for the next throw (at most 6 s); false when it never came.</summary>
+    private static bool WaitForLauncher(GameDriver driver)
+    {
+        for (var i = 0; i < 360 && !driver.IsActive("Launcher"); i++)
+            driver.Frames(1);
+        return driver.IsActive("Launcher");
+    }
+
+    /// <summary>The barrel's swing from level, degrees (up is positive).</summary>
+    private static float Swing(GameDriver driver)
+    {
+        var z = driver.Scene.FindIncludingInactive("Launcher")!.Transform.EulerAngles.Z;
+        return z > 180f ? z - 360f : z;
+    }
+
+    private static float Fill(GameDriver driver, string bar) => driver.Object(bar).GetComponent<Image>()!.FillAmount;
+
+    [Theory]
+    [InlineData(0.02f, 0.8f, false)]
+    [InlineData(0.05f, 2.5f, false)]
+    [InlineData(0.1f, 5f, true)]
+    [InlineData(0.25f, 12.5f, true)]
+    [InlineData(0.42f, 21f, true)]
+    [InlineData(0.5f, 25f, false)]
+    [InlineData(1.2f, 60f, false)]
+    [InlineData(2.2f, 11.7f, true)]
+    [InlineData(3f, -28.3f, false)]
+    public void How_long_the_pointer_is_held_sets_the_swing_and_only_a_band_of_it_reaches_Biscuit(float holdSeconds, float swing, bool right)
+    {
+        var driver = Open();
+        Assert.Null(driver.Scene.Find("Food"));
+        Throw(driver, holdSeconds);
+        Assert.InRange(Swing(driver), swing - 0.5f, swing + 0.5f);
+        // The thrown copy is the only food in the garden, and the launcher is away while it flies.
+        var food = driver.Object("Food");
+        Assert.Equal("object", food.Tag);
+        Assert.False(driver.IsActive("Launcher"));
+
+        driver.Wait(3.2f);
+        Assert.True(WaitForLauncher(driver));
+        Assert.Equal(right ? 1f / 3f : 0f, Fill(driver, "HappyBar"), 3);
+        Assert.Equal(right ? 0f : 1f / 3f, Fill(driver, "SadBar"), 3);
+        Assert.Equal(right ? 1 : 0, driver.LogCount("eat food"));
+        // The launcher's return clears the last biscuit away.
+        driver.Frames(1);
+        Assert.Null(driver.Scene.Find("Food"));
+    }
+
+    [Fact]
+    public void Three_right_throws_win_the_level_and_the_end_screen_shows_the_win()
+    {
+        var driver = Open();
+        var biscuit = driver.Object("Biscuit");
+        // The first throw finds the range; each later tap nudges the barrel on by a frame's swing.
+        Throw(driver, 0.2f);
+        for (var i = 0; i < 2; i++)
+        {
+            Assert.True(WaitForLauncher(driver));
+            Throw(driver, GameDriver.Frame);
+        }
+
+        var lowest = float.MaxValue;
+        var highest = float.MinValue;
+        for (var i = 0; i < 120 && driver.SceneName == "DogFeeding"; i++)
+        {
+            driver.Frames(1);
+            lowest = MathF.Min(lowest, biscuit.Transform.Position.Y);
+            highest = MathF.Max(highest, biscuit.Transform.Position.Y);
+            Assert.True(Vector3.Dot(biscuit.Transform.Up, Vector3.UnitY) > 0.9999f, "Biscuit tips over");
+        }
+
+        Assert.Equal((0f, 0f), (lowest, highest));
+        Assert.Equal(3, driver.LogCount("increment score"));
+        Assert.Equal(1, driver.LogCount("you win"));
+        Assert.True(driver.WaitForScene("GamePlayEnd", 2.5f));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("WinPanel"));
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(0, driver.Prefs.GetInt("lockLevel2", -1));
+        Assert.Equal(1, driver.LogCount("streak = 1"));
+        Assert.Equal([(ProgressionStatus.Complete, "1")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
+    }
+
+    [Fact]
+    public void Once_won_the_garden_records_nothing_more_and_later_misses_cannot_turn_it_into_a_loss()
+    {
+        // The end scene is missing here, so the garden plays on past its win.
+        var driver = Open(withEndScene: false);
+        Throw(driver, 0.2f);
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.True(WaitForLauncher(driver));
+            Throw(driver, GameDriver.Frame);
+        }
+
+        Assert.True(WaitForLauncher(driver));
+        Throw(driver, 3f);
+        for (var i = 0; i < 3; i++)
+        {
+            driver.Wait(ThrowRate.MissSeconds + 0.1f);
+            Throw(driver, GameDriver.Frame);
+        }
+
+        driver.Wait(ThrowRate.MissSeconds + 0.1f);
+        Assert.Equal(4, driver.LogCount("increment score"));
+        Assert.Equal(1f, Fill(driver, "SadBar"));
+        Assert.Equal((1, 0), (driver.LogCount("you win"), driver.LogCount("you lose")));
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal([ProgressionStatus.Complete], driver.Analytics.Events.Select(e => e.Status));
+    }
+
+    [Fact]
+    public void Three_short_throws_lose_the_level_and_the_end_screen_offers_a_retry()
+    {
+        var driver = Open();
+        // Held through a whole swing up and down, the barrel ends up pointing into the lawn.
+        Throw(driver, 3f);
+        for (var i = 0; i < 2; i++)
+        {
+            driver.Wait(ThrowRate.MissSeconds - 0.1f);
+            Assert.False(driver.IsActive("Launcher"));
+            Assert.True(WaitForLauncher(driver));
+            Assert.Equal((i + 1) / 3f, Fill(driver, "SadBar"), 3);
+            Throw(driver, GameDriver.Frame);
+        }
+
+        driver.Wait(ThrowRate.MissSeconds + 0.1f);
+        Assert.Equal(1f, Fill(driver, "SadBar"), 3);
+        Assert.Equal(0f, Fill(driver, "HappyBar"));
+        Assert.Equal(1, driver.LogCount("you lose"));
+        Assert.Equal("DogFeeding", driver.SceneName);
+        Assert.True(driver.WaitForScene("GamePlayEnd", 1.1f));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("LosePanel"));
+        Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
+        Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(1, driver.Prefs.GetInt("lockLevel2", -1));
+        Assert.Equal([(ProgressionStatus.Fail, "1")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
+    }
+
+    [Fact]
+    public void A_press_and_release_on_the_pause_button_throws_nothing_and_leaves_the_barrel_and_hint_as_they_were()
+    {
+        var driver = Open();
+        var pause = driver.Pilot.ScreenPointOf("Pause");
+        driver.Press(pause.X, pause.Y).Frames(20).Release(pause.X, pause.Y);
+        Assert.True(driver.IsActive("PausePanel"));
+        Assert.Null(driver.Scene.Find("Food"));
+        Assert.Equal(0f, Swing(driver), 3);
+        Assert.True(driver.IsActive("Hint"));
+
+        driver.Click("Resume").Wait(4f);
+        Assert.Null(driver.Scene.Find("Food"));
+        Assert.True(driver.IsActive("Launcher"));
+        Assert.Equal(0f, Fill(driver, "SadBar"));
+        Assert.Equal(0, driver.LogCount("rotate right True"));
+    }
+
+    [Fact]
+    public void A_release_while_the_game_stands_still_throws_nothing()
+    {
+        var driver = Open();
+        driver.Press(Lawn.X, Lawn.Y).Frames(5);
+        Assert.False(driver.IsActive("Hint"));
+        driver.Game.Time.Scale = 0f;
+        driver.Release(Lawn.X, Lawn.Y);
+        Assert.Null(driver.Scene.Find("Food"));
+        Assert.True(driver.IsActive("Launcher"));
+    }
+
+    [Fact]
+    public void A_throw_eaten_in_under_three_seconds_is_not_judged_again_by_its_miss_test()
+    {
+        var driver = Open();
+        // A short right throw: Biscuit is back before the throw's 3 s are up, and the next one follows at once.
+        Throw(driver, 0.28f);
+        var thrownAt = driver.Game.Time.SceneTime;
+        Assert.True(WaitForLauncher(driver));
+        Assert.True(driver.Game.Time.SceneTime - thrownAt < ThrowRate.MissSeconds - 0.3f);
+        Throw(driver, GameDriver.Frame);
+        var second = driver.Object("Food");
+
+        // The first throw's 3 s pass while the second biscuit is out: it is neither a miss nor cleared away.
+        driver.Wait(thrownAt + ThrowRate.MissSeconds + 0.2f - driver.Game.Time.SceneTime);
+        Assert.False(second.IsDestroyed);
+        Assert.False(driver.IsActive("Launcher"));
+        Assert.True(WaitForLauncher(driver));
+        driver.Wait(ThrowRate.MissSeconds + 0.5f);
+        Assert.Equal((2f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
+        Assert.Equal(2, driver.LogCount("eat food"));
+    }
+
+    [Fact]
+    public void Food_that_gets_away_before_Biscuit_reaches_it_ends_his_turn_and_counts_once()
+    {
+        var driver = Open();
+        var biscuit = driver.Object("Biscuit");
+        var home = biscuit.Transform.Position;
+        Throw(driver, 0.4f);
+        for (var i = 0; i < 120 && !biscuit.GetComponent<DogLookAt>()!.shouldMove; i++)
+            driver.Frames(1);
+        Assert.Equal(1, driver.LogCount("increment score"));
+
+        // Carried off by a gust, out of his sphere while he runs.
+        var food = driver.Object("Food");
+        food.Transform.Position = home + new Vector3(0f, 0.1f, 8f);
+        food.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
+        driver.Frames(3);
+        Assert.True(driver.IsActive("Launcher"));
+        Assert.Equal(home, biscuit.Transform.Position);
+        Assert.Equal(0, driver.LogCount("eat food"));
+        Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
+        // His turn is over: the miss test of that throw never counts it wrong.
+        driver.Wait(ThrowRate.MissSeconds + 0.5f);
+        Assert.Equal(0f, Fill(driver, "SadBar"));
+    }
+
+    [Fact]
+    public void Biscuit_runs_and_eats_in_motion_and_food_that_leaves_and_comes_back_meanwhile_changes_nothing()
+    {
+        var driver = Open();
+        var biscuit = driver.Object("Biscuit");
+        var leg = biscuit.Transform.Find("FrontLeftLeg")!;
+        var head = biscuit.Transform.Find("Head")!;
+        var headAtRest = head.LocalPosition;
+        // Thrown short of him, so he has a way to run; his legs swing as he goes.
+        Throw(driver, 0.1f);
+        var stride = 0f;
+        for (var i = 0; i < 180 && driver.LogCount("eat food") == 0; i++)
+        {
+            driver.Frames(1);
+            var swing = leg.LocalEulerAngles.X;
+            stride = MathF.Max(stride, MathF.Min(swing, 360f - swing));
+        }
+
+        Assert.True(stride > 20f, $"his legs swing {stride} degrees");
+        driver.Wait(0.3f);
+        Assert.True(head.LocalPosition.Y < headAtRest.Y - 0.05f, "his head stays up while he eats");
+        var food = driver.Object("Food");
+        var lying = food.Transform.Position;
+        food.Transform.Position = lying + new Vector3(0f, 0f, 6f);
+        driver.Frames(3);
+        food.Transform.Position = lying;
+        driver.Frames(3);
+        Assert.Equal(1, driver.LogCount("increment score"));
+        Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Eating"));
+        Assert.True(WaitForLauncher(driver));
+        Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
+        Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Idle"));
+    }
+}
