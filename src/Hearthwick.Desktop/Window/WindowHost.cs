@@ -15,6 +15,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private readonly AudioOutput audio;
     private readonly FramePacer pacer = new();
     private bool everFocused;
+    private bool fullscreen;
     private SceneRenderer? renderer;
     private bool open;
 
@@ -72,6 +73,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
+        fullscreen = options.Fullscreen;
+        game.Screen.Fullscreen = fullscreen;
         game.FontMetrics = renderer.Metrics;
         game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
@@ -104,10 +107,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
     private void SampleInput()
     {
+        TrackFullscreen();
         TrackWindowSize();
         if (Scripted)
             return;
         TrackFocus();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            PlayerSettings.SetFullscreen(game, !game.Screen.Fullscreen);
         if (!CloseInterstitialOnClick())
             InputSampler.Sample(game.Input, game.Screen.Height);
         if (Raylib.IsKeyPressed(KeyboardKey.F3))
@@ -210,6 +216,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         everFocused |= focused;
         if (everFocused)
             game.SetFocused(focused);
+    }
+
+    /// <summary>The window fills the screen, or stops filling it, when the player's setting moves.</summary>
+    private void TrackFullscreen()
+    {
+        if (game.Screen.Fullscreen == fullscreen)
+            return;
+        fullscreen = game.Screen.Fullscreen;
+        if (fullscreen != Raylib.IsWindowFullscreen())
+            Raylib.ToggleFullscreen();
     }
 
     private void TrackWindowSize()

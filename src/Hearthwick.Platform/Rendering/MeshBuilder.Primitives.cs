@@ -25,7 +25,7 @@ public sealed partial class MeshBuilder
     public static Mesh Plane(float width, float depth, int divisions = 1) =>
         new MeshBuilder().AddPlane(width, depth, divisions).Build("Plane");
 
-    public static Mesh Torus(float majorRadius, float minorRadius, int segments = 18, int sides = 8) =>
+    public static Mesh Torus(float majorRadius, float minorRadius, int segments = 16, int sides = 8) =>
         new MeshBuilder().AddTorus(majorRadius, minorRadius, segments, sides).Build("Torus");
 
     public static Mesh RoundedBox(Vector3 size, float radius, int roundSegments = 2) =>

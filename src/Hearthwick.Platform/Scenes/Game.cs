@@ -107,6 +107,7 @@ public sealed class Game
             throw new ArgumentException($"There is no scene named '{sceneName}'.", nameof(sceneName));
         if (Catalogue.Count == 0)
             throw new InvalidOperationException("The game has no scenes.");
+        PlayerSettings.Apply(this);
         Replace(index);
     }
 
