@@ -65,8 +65,63 @@ internal static class SceneBenchmark
                 slowest = (gameMs, name);
         }
 
+        Startup(output);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst ratio {worst.Ratio:0.00} ({worst.Scene}), slowest {slowest.Scene} {slowest.Ms:0.00}"));
         return 0;
+    }
+
+    /// <summary>
+    /// Process start to the first drawn frame: the game at its first scene against a bare raylib
+    /// window, each started afresh a few times in turn, medians compared.
+    /// </summary>
+    private static void Startup(TextWriter output)
+    {
+        const int Runs = 5;
+        var program = Environment.ProcessPath!;
+        var assembly = typeof(SceneBenchmark).Assembly.Location;
+        var data = Directory.CreateTempSubdirectory("hearthwick-startup-");
+        var script = Path.Combine(data.FullName, "first-frame.script");
+        File.WriteAllText(script, "frames 1\n");
+        var game = new double[Runs];
+        var bare = new double[Runs];
+        try
+        {
+            for (var i = 0; i < Runs; i++)
+            {
+                game[i] = StartupOf(program, assembly, "--mute", "--frame-stats", "--data-dir", data.FullName, "--script", script);
+                bare[i] = StartupOf(program, assembly, BareWindow.Argument);
+            }
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        var gameMs = Median(game);
+        var bareMs = Median(bare);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup game={gameMs:0} bare={bareMs:0} ratio={gameMs / Math.Max(bareMs, 1):0.00}"));
+    }
+
+    private static double StartupOf(string program, string assembly, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Run through the dotnet host when this program was started that way.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(assembly);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        _ = process.StandardError.ReadToEndAsync();
+        var text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var at = text.LastIndexOf("startup_ms=", StringComparison.Ordinal);
+        if (at < 0)
+            return double.NaN;
+        var end = at + "startup_ms=".Length;
+        var stop = end;
+        while (stop < text.Length && char.IsAsciiDigit(text[stop]))
+            stop++;
+        return double.Parse(text.AsSpan(end, stop - end), CultureInfo.InvariantCulture);
     }
 
     private static double Median(double[] values)
