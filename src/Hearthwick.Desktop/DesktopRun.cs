@@ -47,6 +47,7 @@ internal static class DesktopRun
                 LogEcho = echo,
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
+                DevelopmentView = options.Dev,
                 ScreenWidth = options.WindowWidth,
                 ScreenHeight = options.WindowHeight,
             });
@@ -62,9 +63,15 @@ internal static class DesktopRun
 
     private static int RunHeadless(Game game, DesktopOptions options, Script? script, TextWriter output)
     {
-        game.Start(options.SceneName);
         if (script is null)
+        {
+            // A script prints its own ad lines; a plain headless run prints them here.
+            game.Services.Ads.Requested += request => output.WriteLine("[ad] " + request.Describe());
+            game.Start(options.SceneName);
             return HeadlessLoop.Run(game);
+        }
+
+        game.Start(options.SceneName);
         return new ScriptRunner(game, new HeadlessHost(game), output.WriteLine).Run(script);
     }
 

@@ -64,4 +64,15 @@ public sealed class HeadlessRunTests
         Assert.Contains("[script] done", run.OutputLines);
         Assert.True(File.Exists(Path.Combine(folder.Path, "hearthwick.log")), "the log file is in the data directory");
     }
+
+    [Fact]
+    public void Every_ad_request_of_a_headless_script_run_is_printed_as_an_ad_line_in_order()
+    {
+        using var folder = new TempFolder();
+        var run = DesktopProcess.Run(null, "--headless", "--scene", "MainMenu", "--data-dir", folder.Path, "--script", folder.Script("frames 2\nkey Escape\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        string[] expected = ["[ad] show banner 0", "[ad] show banner 0", "[ad] show interstitial 6", "[ad] hide banner", "[ad] show banner 6"];
+        Assert.Equal(expected, run.OutputLines.Where(l => l.StartsWith("[ad] ", StringComparison.Ordinal)));
+    }
 }

@@ -91,7 +91,10 @@ internal sealed unsafe class BareReplay : IDisposable
                 Raylib.DrawMesh(meshes[c.I0], material, c.M0);
                 break;
             case FrameCommandKind.Quad:
-                Raylib.DrawTexturePro(c.Texture, Rect(c.V0), Rect(c.V1), Vector2.Zero, 0f, c.Color);
+                Raylib.DrawTexturePro(c.Texture, Rect(c.V0), Rect(c.V1), c.Origin, c.F0, c.Color);
+                break;
+            case FrameCommandKind.TurnedRectangle:
+                Raylib.DrawRectanglePro(Rect(c.V1), c.Origin, c.F0, c.Color);
                 break;
             case FrameCommandKind.Rectangle:
                 Raylib.DrawRectangleRec(Rect(c.V1), c.Color);

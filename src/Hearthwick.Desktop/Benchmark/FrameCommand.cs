@@ -15,6 +15,7 @@ internal struct FrameCommand
     public float F2;
     public Vector4 V0;
     public Vector4 V1;
+    public Vector2 Origin;
     public Matrix4x4 M0;
     public Matrix4x4 M1;
     public Color Color;

@@ -27,8 +27,11 @@ internal enum FrameCommandKind
     /// <summary>Mesh I0 of the recording with colour Color, texture Texture, model matrix M0.</summary>
     Mesh,
 
-    /// <summary>A textured quad: source V0, target V1, tint Color.</summary>
+    /// <summary>A textured quad: source V0, target V1, turned F0 degrees about Origin, tint Color.</summary>
     Quad,
+
+    /// <summary>A plain rectangle V1 turned F0 degrees about Origin, in Color.</summary>
+    TurnedRectangle,
 
     /// <summary>A plain rectangle V1 in Color.</summary>
     Rectangle,

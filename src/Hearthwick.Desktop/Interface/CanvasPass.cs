@@ -32,7 +32,12 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, Dra
                 box.Y += PressedDrop;
             var image = owner.GetComponent<GameImage>();
             if (image is not null && image.IsActiveAndEnabled)
-                DrawImage(image, box, canvas.Scale);
+            {
+                if (IsTurned(rect, out var degrees))
+                    DrawTurned(image, rect, canvas.Scale, degrees, screenHeight);
+                else
+                    DrawImage(image, box, canvas.Scale);
+            }
             var label = owner.GetComponent<Label>();
             if (label is not null && label.IsActiveAndEnabled)
             {
@@ -68,7 +73,12 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, Dra
         var target = new Rectangle(box.X, box.Y, box.Z, box.W);
         if (sprite is not null)
         {
-            calls.Quad(textures.Get(sprite), source, target, tint);
+            // A sprite turned about the axis facing the player (a wobbling star) turns about its centre;
+            // raylib turns clockwise on screen, the interface counter-clockwise.
+            var turn = image.Owner.Transform.EulerAngles.Z;
+            var half = new Vector2(target.Width * 0.5f, target.Height * 0.5f);
+            var placed = turn == 0f ? target : new Rectangle(target.X + half.X, target.Y + half.Y, target.Width, target.Height);
+            calls.Quad(textures.Get(sprite), source, placed, turn == 0f ? Vector2.Zero : half, -turn, tint);
             return;
         }
 
@@ -77,6 +87,35 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, Dra
             calls.RoundedRectangle(target, MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(box.Z, box.W))), 8, tint);
         else
             calls.Rectangle(target, tint);
+    }
+
+    /// <summary>Whether the element is turned in the screen's plane, and by how many degrees (anticlockwise, y up).</summary>
+    private static bool IsTurned(RectTransform rect, out float degrees)
+    {
+        var world = rect.LocalToWorld;
+        degrees = MathF.Atan2(world.M12, world.M11) * (180f / MathF.PI);
+        return MathF.Abs(degrees) > 0.01f;
+    }
+
+    /// <summary>A turned image (a radar sweep, a pointer) drawn at its own size, turned round its pivot.</summary>
+    private void DrawTurned(GameImage image, RectTransform rect, float scale, float degrees, int screenHeight)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0f || image.FillAmount <= 0f)
+            return;
+        var world = rect.LocalToWorld;
+        var stretch = MathF.Sqrt((world.M11 * world.M11) + (world.M12 * world.M12));
+        var width = rect.Width * scale * stretch;
+        var height = rect.Height * scale * stretch;
+        var pivot = rect.ScreenPivot;
+        var target = new Rectangle(pivot.X, screenHeight - pivot.Y, width, height);
+        var origin = new Vector2(rect.Pivot.X * width, (1f - rect.Pivot.Y) * height);
+        var tint = ColorBytes.From(color);
+        // raylib turns clockwise on a screen counted downwards: the same turn, opposite sign.
+        if (image.Sprite is { } sprite)
+            calls.Quad(textures.Get(sprite), new Rectangle(0, 0, sprite.Width, sprite.Height), target, origin, -degrees, tint);
+        else
+            calls.TurnedRectangle(target, origin, -degrees, tint);
     }
 
     private static void Cut(GameImage image, ref Vector4 box, ref Rectangle source, float fill)

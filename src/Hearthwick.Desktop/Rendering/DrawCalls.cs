@@ -88,10 +88,18 @@ internal sealed unsafe class DrawCalls
         Add(new FrameCommand { Kind = FrameCommandKind.Mesh, I0 = MeshIndex(mesh), Color = albedo.Color, Texture = albedo.Texture, M0 = model });
     }
 
-    public void Quad(Texture2D texture, Rectangle source, Rectangle target, Color tint)
+    public void Quad(Texture2D texture, Rectangle source, Rectangle target, Color tint) => Quad(texture, source, target, Vector2.Zero, 0f, tint);
+
+    public void Quad(Texture2D texture, Rectangle source, Rectangle target, Vector2 origin, float degrees, Color tint)
     {
-        Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, tint);
-        Add(new FrameCommand { Kind = FrameCommandKind.Quad, Texture = texture, V0 = Box(source), V1 = Box(target), Color = tint });
+        Raylib.DrawTexturePro(texture, source, target, origin, degrees, tint);
+        Add(new FrameCommand { Kind = FrameCommandKind.Quad, Texture = texture, V0 = Box(source), V1 = Box(target), Origin = origin, F0 = degrees, Color = tint });
+    }
+
+    public void TurnedRectangle(Rectangle target, Vector2 origin, float degrees, Color tint)
+    {
+        Raylib.DrawRectanglePro(target, origin, degrees, tint);
+        Add(new FrameCommand { Kind = FrameCommandKind.TurnedRectangle, V1 = Box(target), Origin = origin, F0 = degrees, Color = tint });
     }
 
     public void Rectangle(Rectangle target, Color tint)

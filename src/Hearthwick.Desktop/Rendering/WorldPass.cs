@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearthwick.Platform;
 using Raylib_cs;
+using GameColor = Hearthwick.Platform.Color;
 using GameMaterial = Hearthwick.Platform.Material;
 using RayMaterial = Raylib_cs.Material;
 
@@ -57,9 +58,11 @@ internal sealed unsafe class WorldPass : IDisposable
         calls.CameraBegin(x, y, w, h, ClearOf(camera), ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background), projection, WorldSpace.View(eye, t.Forward, t.Up));
         calls.DepthTest(true);
         SetLights(scene);
-        DrawMeshes(scene, eye);
+        DrawMeshes(scene, camera, eye);
         calls.Flush();
-        particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
+        // Particles belong to the room's view; a camera that keeps off the default layer (a corner map) skips them.
+        if (camera.Draws(0))
+            particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
         if (dev)
             DrawDebugLines(scene);
         calls.Flush();
@@ -107,7 +110,7 @@ internal sealed unsafe class WorldPass : IDisposable
         shader.SetPointCount(point);
     }
 
-    private void DrawMeshes(Scene scene, Vector3 eye)
+    private void DrawMeshes(Scene scene, Camera camera, Vector3 eye)
     {
         opaque.Clear();
         seeThrough.Clear();
@@ -115,7 +118,7 @@ internal sealed unsafe class WorldPass : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Mesh is null || !renderer.IsVisible)
+            if (renderer.Mesh is null || !renderer.IsVisible || !camera.Draws(renderer.Owner.Layer))
                 continue;
             var surface = renderer.SharedMaterial ?? Fallback;
             var queued = new Queued(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position), i);
@@ -137,9 +140,20 @@ internal sealed unsafe class WorldPass : IDisposable
     private void DrawOne(MeshRenderer renderer, GameMaterial surface)
     {
         var uploaded = meshes.Get(renderer.Mesh!);
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
-        shader.SetSurface(ColorBytes.Rgb(surface.Emission), surface.Unlit);
+        if (EmissionTonemap.Outshines(surface.Emission))
+        {
+            // A glow past full brightness outshines the light on the surface: its own hue, at full brightness.
+            var glow = EmissionTonemap.Map(surface.Emission);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(new GameColor(glow.X, glow.Y, glow.Z, surface.Color.A));
+            shader.SetSurface(Vector3.Zero, unlit: true);
+        }
+        else
+        {
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
+            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit);
+        }
+
         calls.Mesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
     }
 

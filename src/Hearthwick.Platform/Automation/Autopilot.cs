@@ -134,6 +134,8 @@ public sealed class Autopilot
         var walker = Scene.FindObjectOfType<IWalker>() ?? throw new AutopilotException("there is no player character in this scene to walk");
         var target = Scene.Find(name) ?? throw new AutopilotException($"no active object is named \"{name}\"");
         var point = target.Transform.Position;
+        if (walker.IsHeld)
+            throw new AutopilotException($"the player character is held still (a conversation is on screen) and cannot walk to \"{name}\"");
         if (!walker.WalkTo(new Vector3(point.X, 0f, point.Z)))
             throw new AutopilotException($"no path leads to \"{name}\"");
         var frames = 0;

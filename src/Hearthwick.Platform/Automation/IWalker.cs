@@ -9,4 +9,7 @@ public interface IWalker
     bool WalkTo(Vector3 floorPoint);
 
     bool IsWalking { get; }
+
+    /// <summary>Whether something holds the character still now (a conversation on screen), so no walk can start.</summary>
+    bool IsHeld { get; }
 }

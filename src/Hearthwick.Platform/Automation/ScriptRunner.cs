@@ -18,6 +18,21 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
 
     public int Run(Script script)
     {
+        // Every ad request is printed as it is made, so a script shows what the player would see.
+        void PrintAd(AdRequest request) => output("[ad] " + request.Describe());
+        game.Services.Ads.Requested += PrintAd;
+        try
+        {
+            return RunCommands(script);
+        }
+        finally
+        {
+            game.Services.Ads.Requested -= PrintAd;
+        }
+    }
+
+    private int RunCommands(Script script)
+    {
         foreach (var command in script.Commands)
         {
             string? failure;

@@ -31,6 +31,21 @@ public sealed class EventSystem
     /// <summary>Pixels the held pointer moves before an interface element's drag begins.</summary>
     public float DragThreshold { get; set; } = 5f;
 
+    /// <summary>
+    /// Layout pixels (reference units) a press may travel before its release and still be a tap;
+    /// one that travels farther is a drag across the world (a look-around).
+    /// </summary>
+    public const float TapSlop = 8f;
+
+    /// <summary>Whether the current (or last) press began over an interface element: such a press never reaches the world.</summary>
+    public bool PressBeganOverInterface { get; private set; }
+
+    /// <summary>The farthest the current (or last) press has travelled from where it went down, screen pixels.</summary>
+    public float PressTravel { get; private set; }
+
+    /// <summary>Whether the current (or last) press has travelled past <see cref="TapSlop"/>: a drag, not a tap.</summary>
+    public bool PressIsDrag => PressTravel >= TapSlop * Scene.Interface.Scale;
+
     /// <summary>Whether the pointer is over an interface element that takes it (so the world below should ignore it).</summary>
     public bool IsPointerOverInterface { get; private set; }
 
@@ -61,12 +76,26 @@ public sealed class EventSystem
         pointer.WorldHit = CurrentWorldHit;
 
         UpdateHover();
+        TrackPress(input, position);
         if (input.PointerPressed)
             Press(position);
         else if (input.PointerHeld)
             Hold(position, input.PointerDelta);
         if (input.PointerReleased)
             Release();
+    }
+
+    private void TrackPress(InputState input, Vector2 position)
+    {
+        if (input.PointerPressed)
+        {
+            PressBeganOverInterface = IsPointerOverInterface;
+            PressTravel = 0f;
+            return;
+        }
+
+        if (input.PointerHeld || input.PointerReleased)
+            PressTravel = MathF.Max(PressTravel, Vector2.Distance(position, pointer.PressPosition));
     }
 
     private void FindTarget(Vector2 position)

@@ -26,6 +26,13 @@ public sealed class GameEvent : ICopyRemappable
         return this;
     }
 
+    /// <summary>Calls the named operation before the actions already bound.</summary>
+    public GameEvent Prepend(Component target, string operation, object? argument = null)
+    {
+        entries.Insert(0, GameEventEntry.ForOperation(target, operation, argument, passesValue: false, valueType: null));
+        return this;
+    }
+
     /// <summary>Activates or deactivates the object.</summary>
     public GameEvent Add(SceneObject target, bool active)
     {

@@ -202,10 +202,15 @@ public class Transform
 
     public int GetSiblingIndex() => Parent is null ? Owner.Scene.RootIndexOf(Owner) : Parent.children.IndexOf(this);
 
+    /// <summary>Moves the object after its siblings (after the other roots, for a root): the interface draws it over them.</summary>
     public void SetAsLastSibling()
     {
         if (Parent is null)
+        {
+            Owner.Scene.MoveRootLast(Owner);
             return;
+        }
+
         Parent.children.Remove(this);
         Parent.children.Add(this);
     }

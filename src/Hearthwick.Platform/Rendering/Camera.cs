@@ -38,6 +38,12 @@ public sealed class Camera : Component
 
     public bool Orthographic { get; set; }
 
+    /// <summary>The layers this camera draws: bit n set draws the objects on layer n (a corner map keeps to its own).</summary>
+    public int CullingMask { get; set; } = LayerMask.Everything;
+
+    /// <summary>Whether this camera draws objects of that layer.</summary>
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
     /// <summary>Half the viewport's height in world units, for an orthographic camera.</summary>
     public float OrthographicSize { get; set; } = 5f;
 

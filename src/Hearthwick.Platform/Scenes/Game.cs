@@ -23,6 +23,7 @@ public sealed class Game
         Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
         ContinueAfterFaults = config.ContinueAfterFaults;
+        DevelopmentView = config.DevelopmentView;
         Audio = new AudioMixer(Time);
         Scene = new Scene(this, "", -1);
         Screen.Resized += () => Scene.ScreenResized();
@@ -65,6 +66,9 @@ public sealed class Game
     }
 
     public string? DataDirectory { get; }
+
+    /// <summary>Whether the game runs in the development view (--dev).</summary>
+    public bool DevelopmentView { get; }
 
     /// <summary>The scene asked for during this frame, loaded at its end.</summary>
     public string? PendingScene => requestedScene;

@@ -25,6 +25,9 @@ public sealed class GameConfig
     /// </summary>
     public bool ContinueAfterFaults { get; init; }
 
+    /// <summary>The development view (--dev): scenes may add their development readouts.</summary>
+    public bool DevelopmentView { get; init; }
+
     public int ScreenWidth { get; init; } = 1280;
 
     public int ScreenHeight { get; init; } = 720;

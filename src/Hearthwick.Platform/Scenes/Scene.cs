@@ -66,6 +66,13 @@ public sealed partial class Scene
 
     internal int RootIndexOf(SceneObject root) => roots.IndexOf(root);
 
+    /// <summary>Moves a root object to the end of the roots, so the interface draws it over the others.</summary>
+    internal void MoveRootLast(SceneObject root)
+    {
+        if (roots.Remove(root))
+            roots.Add(root);
+    }
+
     private SceneObject CreateObject(string name, SceneObject? parent, bool isInterface)
     {
         if (IsUnloaded)

@@ -24,6 +24,9 @@ public sealed class AdClient(GameLog log, TimeProvider? clock = null)
 
     public IReadOnlyList<AdRequest> Requests => requests;
 
+    /// <summary>Raised after each request is recorded; script and headless runs print it as an "[ad] …" line.</summary>
+    public event Action<AdRequest>? Requested;
+
     /// <summary>Starts the client with the consent answer; again when the answer changes.</summary>
     public void Initialize(bool consent)
     {
@@ -68,5 +71,10 @@ public sealed class AdClient(GameLog log, TimeProvider? clock = null)
         return false;
     }
 
-    private void Record(AdRequestKind kind, int? placement) => requests.Add(new AdRequest(kind, placement, clock.GetUtcNow()));
+    private void Record(AdRequestKind kind, int? placement)
+    {
+        var request = new AdRequest(kind, placement, clock.GetUtcNow());
+        requests.Add(request);
+        Requested?.Invoke(request);
+    }
 }

@@ -41,6 +41,9 @@ public sealed record LevelRow
     /// <summary>Who else is there and part of the story ("Baby", "Biscuit"), or null.</summary>
     public string? AlsoThere { get; init; }
 
+    /// <summary>The story's first conversation, line by line in turn: the mother first, then the companion.</summary>
+    public IReadOnlyList<string> Conversation { get; init; } = [];
+
     // The look.
 
     /// <summary>The corner of the home behind the level's story.</summary>

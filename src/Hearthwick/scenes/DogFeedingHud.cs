@@ -63,7 +63,8 @@ public sealed class DogFeedingHud
         var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(DogFeedManager.OnResume));
         hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
         ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(DogFeedManager.LoadScene), scene.Name);
-        ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(DogFeedManager.LoadScene), SceneNames.MainMenu);
+        var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(DogFeedManager.LoadScene), SceneNames.MainMenu);
+        AdGlue.MiniGame(scene, hud, menu);
     }
 
     /// <summary>The hint card, hidden by the first hold.</summary>

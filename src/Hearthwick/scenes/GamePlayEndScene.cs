@@ -25,6 +25,7 @@ public sealed class GamePlayEndScene : SceneSetup
         end.buttonPressed.Clip = Sounds.Click;
 
         end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
+        Twinkle(ui, end.win);
         Next(ui, end.win, end);
         Replay(ui, end.win, end, "Replay", new Vector2(0f, ButtonRow));
         Menu(ui, end.win, end, new Vector2(280f, ButtonRow));
@@ -57,6 +58,7 @@ public sealed class GamePlayEndScene : SceneSetup
         ui.Button("Close", Card(end.feedBack), "Close", new Vector2(150f, -90f), color: Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.feedBack);
 
+        AdGlue.BannerBar(scene, null);
         end.loading = ui.Panel("LoadingPanel", null, Palette.Cream);
         ui.Text("LoadingText", end.loading, "Loading…", 60f, new Vector2(600f, 100f));
         end.loading.SetActive(false);
@@ -72,6 +74,15 @@ public sealed class GamePlayEndScene : SceneSetup
         ui.Text("Text", card, text, 36f, new Vector2(560f, 70f), new Vector2(70f, 18f));
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The win panel's stars wobble: the big one and two small ones by the title (only stars, never the texts).</summary>
+    private static void Twinkle(UiKit ui, SceneObject panel)
+    {
+        var card = Card(panel);
+        card.Transform.Find("Icon")!.Owner.AddComponent<RotateUI>();
+        ui.Picture("Sparkle1", card, new Vector2(56f, 56f), new Vector2(388f, 112f), Icons.Star).AddComponent<RotateUI>();
+        ui.Picture("Sparkle2", card, new Vector2(36f, 36f), new Vector2(352f, 48f), Icons.Star).AddComponent<RotateUI>();
     }
 
     private static SceneObject Prompt(UiKit ui, string name, string question)

@@ -1,61 +1,64 @@
-using System.Numerics;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
 
 /// <summary>
-/// "GamePlayScene": the level container with one child per level, "Level0" … "Level9", and the
-/// mother. Until the story levels are walked, each child shows the level's corner of the home with
-/// who waits there, tells what the level is about, and its "Go" button leads on to the level's game.
+/// "GamePlayScene": the house and garden. The level container holds one story child a level,
+/// "Level0" … "Level9", each the level's corner of the home with its family, conversation, arrows
+/// and glowing gate; the mother, her camera rig, the corner map, the dialogue overlay, the fade and
+/// the gate sounds are shared by all of them.
 /// </summary>
 public sealed class GamePlaySceneSetup : SceneSetup
 {
-    private static readonly Vector3 MotherAt = new(1.4f, 0f, 1.3f);
-
-    private static readonly Vector3 CompanionAt = new(-1.0f, 0f, 0.9f);
-
     public override string Name => SceneNames.GamePlayScene;
 
     public override void Build(Scene scene)
     {
         scene.RenderSettings.AmbientColor = new Color(0.46f, 0.43f, 0.45f);
         scene.RenderSettings.Background = Color.FromHex("#BFE0F6");
-        RoomBackdrop.MainCamera(scene);
         var ui = new UiKit(scene);
-        People.Mother(scene).Tagged("Player").At(MotherAt.X, MotherAt.Y, MotherAt.Z).Turned(0f, -20f, 0f);
+        var mother = StoryRig.Mother(scene);
+        var (rig, pivot, camera) = StoryRig.Build(scene, mother);
+        var mapRig = StoryMap.Build(scene, ui, pivot);
+        var dialogue = StoryDialogue.Build(ui);
+        var fade = ui.FadePanel();
+        var transition = fade.AddComponent<Animator>();
+        transition.Controller = Animations.TransitionFade;
+        var sounds = scene.Create("GateSounds");
+        var stage = new StoryStage
+        {
+            Ui = ui,
+            Mother = mother,
+            CameraRig = rig,
+            CameraPivot = pivot,
+            Camera = camera,
+            RigCamera = camera.GetComponent<RigCamera>()!,
+            MapRig = mapRig,
+            Dialogue = dialogue,
+            Hint = StoryDialogue.BuildHint(ui),
+            TransitionPanel = fade,
+            Transition = transition,
+            CheckPointSound = sounds.AddComponent<AudioSource>(),
+            LevelComplete = sounds.AddComponent<AudioSource>(),
+        };
+        stage.CheckPointSound.Clip = Sounds.Chime;
+        stage.LevelComplete.Clip = Sounds.Fanfare;
+        mother.With<ThirdPersonCharacter>(c =>
+        {
+            c.cameraTransform = camera.Transform;
+            c.holdWhileActive = dialogue.ConversationUI;
+        });
+        StoryRig.WalkMarker(scene, mother);
 
         var container = scene.Create("LevelContainer");
-        for (var i = 0; i < LevelTable.Levels.Count; i++)
-        {
-            var level = LevelTable.Levels[i];
-            var content = scene.Create(level.StoryChild, container);
-            var stuff = content.AddComponent<LevelStuff>();
-            stuff.nextLevelName = level.GameScene;
-            RoomBackdrop.Build(scene, content, level.Room, level.Evening);
-            level.WaitingFigure?.Invoke(scene, content).At(CompanionAt.X, CompanionAt.Y, CompanionAt.Z).Turned(0f, 20f, 0f);
-
-            var message = ui.Card("Message", content, new Vector2(900f, 170f), Palette.Veil, new Vector2(0f, -20f), Anchors.Top);
-            message.Rect!.Pivot = Anchors.Top;
-            ui.Text("LevelName", message, $"Level {i + 1}: {level.Title}", 46f, new Vector2(860f, 64f), new Vector2(0f, 40f), Palette.Wood);
-            ui.Text("Story", message, level.Story, 30f, new Vector2(840f, 80f), new Vector2(0f, -35f));
-            var go = ui.Button("Go", content, "Go", new Vector2(0f, UiKit.AdStripClearance + 20f), new Vector2(280f, 96f), Palette.Mint, Anchors.Bottom);
-            go.Rect!.Pivot = Anchors.Bottom;
-            if (level.TutorialScene is { } tutorial)
-                go.OnClick(() => TutorialFirst(scene.Game.Prefs, stuff, tutorial));
-            go.OnClick(stuff, nameof(LevelStuff.LoadNextScene));
-            content.SetActive(false);
-        }
-
+        foreach (var level in LevelTable.Levels)
+            StoryLevel.Build(stage, container, level);
         container.AddComponent<LevelManager>();
-    }
-
-    /// <summary>As the level's gate will: the notes tutorial comes once, and is remembered as shown as it is sent.</summary>
-    private static void TutorialFirst(IPreferenceStore prefs, LevelStuff stuff, string tutorial)
-    {
-        if (prefs.GetInt(ProgressKeys.ShowMusicalTutorial, 1) == 0)
-            return;
-        if (tutorial == SceneNames.MusicalTutorial)
-            prefs.SetInt(ProgressKeys.ShowMusicalTutorial, 0);
-        stuff.nextLevelName = tutorial;
+        // Drawn over the levels' goal markers: the conversation, the hint, and the fade over everything.
+        dialogue.Root.Transform.SetAsLastSibling();
+        stage.Hint.Transform.SetAsLastSibling();
+        fade.Transform.SetAsLastSibling();
+        if (scene.Game.DevelopmentView)
+            scene.Create("ScreenWorldReadout").With<cameraScreenWorldTesty>();
     }
 }

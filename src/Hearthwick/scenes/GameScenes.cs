@@ -16,7 +16,7 @@ public static class GameScenes
         new DogFeedingScene(),
         new PhotoJigsawScene(),
         new LullabyScene(),
-        new ComingSoonScene(SceneNames.TidyUp),
+        new TidyUpScene(),
         new ComingSoonScene(SceneNames.ToyRace),
         new ComingSoonScene(SceneNames.SchoolRun),
         new KitchenSearchScene(),

@@ -68,7 +68,8 @@ public sealed partial class HiddenObjectRoom
         var resume = Ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(HiddenObjectsManager.OnResume));
         hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), Scene.Name);
-        Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), SceneNames.MainMenu);
+        var menu = Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(HiddenObjectsManager.LoadScene), SceneNames.MainMenu);
+        AdGlue.MiniGame(Scene, hud, menu);
     }
 
     /// <summary>

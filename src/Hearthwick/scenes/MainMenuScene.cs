@@ -25,11 +25,15 @@ public sealed class MainMenuScene : SceneSetup
     // Over the 3D home the browsing panels are softly veiled so their cards and texts stay calm to read.
     private static readonly Color PanelVeil = new(0.99f, 0.95f, 0.88f, 0.45f);
 
+    /// <summary>Where the butterflies flutter: over the lawn between the family and the camera.</summary>
+    private static readonly Vector3 GardenButterflies = new(0f, 0f, 6.2f);
+
     public override string Name => SceneNames.MainMenu;
 
     public override void Build(Scene scene)
     {
         HomeBackdrop.Build(scene);
+        Butterflies.Add(scene, null, GardenButterflies, new Vector2(3.2f, 1.2f), 5);
         var ui = new UiKit(scene);
         var menu = scene.Create("MainMenu").AddComponent<MainMenu>();
         menu.Owner.AddComponent<MenuFocus>();
@@ -56,6 +60,8 @@ public sealed class MainMenuScene : SceneSetup
         splash.Background = scene.Create("SplashBackdrop");
         splash.TermsPanel = SplashScene.ConsentPanel(ui, splash);
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
+
+        AdGlue.BannerBar(scene, null);
 
         var clicks = scene.Create("ButtonSound");
         clicks.AddComponent<AudioSource>();

@@ -74,7 +74,8 @@ public sealed partial class NurseryNotes
             .OnClick(click, nameof(ButtonScript.Click)).OnClick(manager, nameof(MusicalManager.OnResume));
         hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(MusicalManager.LoadScene), Scene.Name);
-        Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), SceneNames.MainMenu);
+        var menu = Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), SceneNames.MainMenu);
+        AdGlue.MiniGame(Scene, hud, menu);
     }
 
     private MoveSprite Mover(SceneObject track)

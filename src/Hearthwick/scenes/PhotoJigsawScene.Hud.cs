@@ -62,7 +62,9 @@ public sealed partial class PhotoJigsawScene
         var pause = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -10f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(JigsawManager.OnPause));
         var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(JigsawManager.OnResume));
         ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.PhotoJigsaw);
-        ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
+        var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
+        // The pieces are dragged all over the screen: no banner covers them.
+        AdGlue.NoBanner(ui.Scene, menu);
         // The back key closes whatever card is up (the pause panel, then the help card), else it pauses.
         var start = help.Transform.Find("HelpCard")!.Find("Start")!.Owner;
         hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, start.GetComponent<Button>()!, pause.GetComponent<Button>()!]);

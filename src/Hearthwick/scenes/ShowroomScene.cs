@@ -82,6 +82,7 @@ public sealed class ShowroomScene : SceneSetup
         // The ad buttons need a started client; the Showroom answers the consent question itself.
         scene.Game.Services.Ads.Initialize(consent: true);
         ShowroomPanel.Build(scene);
+        ShowroomBehaviours.Build(scene);
         scene.Game.Log.Write(OpenedLine);
     }
 

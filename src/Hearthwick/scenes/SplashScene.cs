@@ -6,6 +6,10 @@ namespace Hearthwick;
 /// <summary>"Splash": the title art, the consent question on the first run, then the main menu.</summary>
 public sealed class SplashScene : SceneSetup
 {
+    /// <summary>The consent question, with its links to the privacy policy and the terms.</summary>
+    public const string TermsText =
+        "Hearthwick shows a few ads. May they be chosen for you? Read our <link=\"privacy\">privacy policy</link> and <link=\"terms\">terms</link>. You can change your answer at any time with the Privacy button.";
+
     public override string Name => SceneNames.Splash;
 
     public override void Build(Scene scene)
@@ -31,13 +35,11 @@ public sealed class SplashScene : SceneSetup
         var terms = ui.Panel("TermsPanel", null, Palette.Shade);
         var card = ui.Card("TermsCard", terms, new Vector2(820f, 420f), Palette.Cream);
         ui.Text("TermsTitle", card, "Before you play", 48f, new Vector2(760f, 70f), new Vector2(0f, 140f), Palette.Wood);
-        ui.Text(
-            "TermsText",
-            card,
-            "Hearthwick shows a few ads. May they be chosen for you? You can change your answer at any time with the Privacy button.",
-            30f,
-            new Vector2(740f, 170f),
-            new Vector2(0f, 20f));
+        // The text's named links open the privacy policy and the terms, and nothing else.
+        var text = ui.Scene.CreateInterface("TermsText", card);
+        text.Rect!.Anchor(Anchors.Center, Anchors.Center, new Vector2(740f, 170f), new Vector2(0f, 20f));
+        text.With<LinkText>(l => (l.Text, l.FontSize, l.Color) = (TermsText, 30f, Palette.Ink));
+        AdGlue.Links(text, AdGlue.PolicyLinks);
         ui.Button("ConsentYes", card, "Yes", new Vector2(-160f, -130f), color: Palette.Mint).OnClick(splash, nameof(SplashManage.OnClickYes));
         ui.Button("ConsentNo", card, "No", new Vector2(160f, -130f), color: Palette.Peach).OnClick(splash, nameof(SplashManage.OnClickNo));
         terms.SetActive(false);

@@ -233,4 +233,24 @@ public class EventSystemTests
         Move(game, 100, 700);
         Assert.Equal(new Vector2(100, 20), game.Scene.Gui.PointerPosition);
     }
+
+    [Theory]
+    // A press on the button stays an interface press wherever it goes; one on the world is a tap
+    // until it has travelled the tap's reach (8 layout pixels, at a canvas scale of 1 here).
+    [InlineData(640f, 360f, 4f, true, false)]
+    [InlineData(640f, 360f, 40f, true, true)]
+    [InlineData(100f, 100f, 7.9f, false, false)]
+    [InlineData(100f, 100f, 8f, false, true)]
+    public void A_press_remembers_where_it_began_and_how_far_it_has_travelled(float x, float y, float travel, bool overInterface, bool drag)
+    {
+        var (game, _) = OverlappingButtons();
+        Press(game, x, y);
+        Move(game, x + travel, y);
+        Release(game, x + travel * 0.5f, y);
+
+        var events = game.Scene.Events;
+        Assert.Equal(overInterface, events.PressBeganOverInterface);
+        Assert.Equal(travel, events.PressTravel, 3);
+        Assert.Equal(drag, events.PressIsDrag);
+    }
 }

@@ -75,7 +75,9 @@ public class LevelTableTests
         {
             var child = container.GetChild(i).Owner;
             Assert.Equal(LevelTable.Levels[i].StoryChild, child.Name);
-            Assert.Equal(LevelTable.Levels[i].GameScene, child.GetComponent<LevelStuff>()!.nextLevelName);
+            var gate = child.GetComponentsInChildren<DetectPlayer>(includeInactive: true).Single();
+            Assert.Equal(LevelTable.Levels[i].GameScene, gate.nextLevelName);
+            Assert.Equal(LevelTable.Levels[i].TutorialScene ?? "", gate.tutoraiLevelName);
         }
     }
 }

@@ -49,8 +49,9 @@ public sealed class GamePlaySceneTests
         var game = new GameDriver(prefs).Start("GamePlayScene");
         game.Frames(1);
 
-        game.Click("Go");
-        Assert.Equal("HiddenToys", game.SceneName);
+        game.Frames(1).Click("SkipDialogue");
+        game.Pilot.WalkTo("Gate");
+        Assert.True(game.WaitForScene("HiddenToys", 1.3f));
         game.Wait(3.2f);
         foreach (var toy in LevelTable.Levels[0].HiddenObjects)
             game.TapObject(toy);
@@ -69,9 +70,10 @@ public sealed class GamePlaySceneTests
 
     [Theory]
     [InlineData(0, "HiddenToys")]
+    [InlineData(3, "MusicalTutorial")]
     [InlineData(9, "Lullaby")]
     [InlineData(8, "KitchenSearch")]
-    public void A_levels_go_button_loads_the_levels_game(int level, string gameScene)
+    public void A_levels_gate_loads_the_levels_game(int level, string gameScene)
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("SelectedLevelIndex", level);
@@ -80,9 +82,10 @@ public sealed class GamePlaySceneTests
         Assert.True(game.IsActive("Level" + level));
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Analytics.Events.Single().Name);
 
-        game.Click("Go");
+        game.Frames(1).Click("SkipDialogue");
+        game.Pilot.WalkTo("Gate");
 
         Assert.True(game.Logged("loadingScene " + gameScene));
-        Assert.Equal(gameScene, game.SceneName);
+        Assert.True(game.WaitForScene(gameScene, 1.3f));
     }
 }

@@ -8,7 +8,7 @@ public class LullabyScriptTests
     private const string BlockStart = "# --- walkthrough block";
     private const string BlockEnd = "# --- end of the walkthrough block";
 
-    /// <summary>The part of a level script from the gameplay scene's "Go" to the win panel.</summary>
+    /// <summary>The part of a level script from the story's gate to the win panel.</summary>
     private static string Block(string script)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)

@@ -58,7 +58,7 @@ public class MusicalTutorialTests
     public void Level_3s_first_visit_goes_by_way_of_the_tutorial_and_never_again()
     {
         var driver = Open("GamePlayScene", 3).Frames(1);
-        driver.Click("Go");
+        WalkThroughStory(driver);
         Assert.Equal("MusicalTutorial", driver.SceneName);
         Assert.Equal(0, driver.Prefs.GetInt("showMusicalTutorial", -1));
         for (var i = 0; i < 4; i++)
@@ -72,7 +72,7 @@ public class MusicalTutorialTests
 
         driver.Click("Replay").Frames(1);
         Assert.True(driver.IsActive("Level3"));
-        driver.Click("Go");
+        WalkThroughStory(driver);
         Assert.Equal("Lullaby", driver.SceneName);
     }
 
@@ -80,8 +80,17 @@ public class MusicalTutorialTests
     public void Level_9_plays_the_lullaby_without_the_tutorial_even_when_it_was_never_shown()
     {
         var driver = Open("GamePlayScene", 9).Frames(1);
-        driver.Click("Go");
+        WalkThroughStory(driver);
         Assert.Equal("Lullaby", driver.SceneName);
         Assert.False(driver.Prefs.HasKey("showMusicalTutorial"));
+    }
+
+    /// <summary>The level's story as a player walks it: the talk skipped, the mother into the gate, until its scene comes.</summary>
+    private static void WalkThroughStory(GameDriver driver)
+    {
+        driver.Frames(1).Click("SkipDialogue");
+        driver.Pilot.WalkTo("Gate");
+        for (var i = 0; i < 90 && driver.SceneName == "GamePlayScene"; i++)
+            driver.Frames(1);
     }
 }

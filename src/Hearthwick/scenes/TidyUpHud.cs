@@ -1,0 +1,97 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The interface of "TidyUp" round its <see cref="JigsawManager"/>: the top bar (sound switch, clock,
+/// help and pause), the toys-left count on a progress bar above the ad strip, the help panel the
+/// room opens behind (its "Start" sets the clock going), the pause panel, the fade and the ads.
+/// </summary>
+internal static class TidyUpHud
+{
+    public const string HelpText =
+        "Carry each toy to its place: the teddy onto the bed, the duck and the car into the toy box, the train onto the shelf and the book onto the bedside table. A coloured spot shows where each one goes.";
+
+    private static readonly Vector2 SmallButton = new(170f, 70f);
+
+    public static JigsawManager Build(HiddenObjectRoom room, int timeToLose, SceneObject[] spots)
+    {
+        var scene = room.Scene;
+        var ui = room.Ui;
+        var music = scene.Create("Music");
+        var source1 = music.AddComponent<AudioSource>();
+        var source2 = music.AddComponent<AudioSource>();
+        (source2.Clip, source2.Loop, source2.PlayOnAwake) = (Music.BackgroundLoop, true, true);
+        var source3 = music.AddComponent<AudioSource>();
+        source3.Clip = Sounds.Fanfare;
+        var source4 = music.AddComponent<AudioSource>();
+        source4.Clip = Sounds.Fail;
+
+        var hud = scene.CreateInterface("Hud");
+        hud.Rect!.Stretch();
+        var topBar = scene.CreateInterface("TopBar", hud);
+        topBar.Rect!.Stretch();
+        var clockCard = ui.Card("ClockCard", topBar, new Vector2(150f, 64f), Palette.Butter, new Vector2(0f, -30f), Anchors.Top);
+        var clock = ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
+        var barBack = ui.Card("ProgressBar", hud, new Vector2(440f, 40f), Palette.Cream, new Vector2(0f, UiKit.AdStripClearance), Anchors.Bottom);
+        barBack.GetComponent<Image>()!.RaycastTarget = false;
+        var fill = ui.Picture("ProgressFill", barBack, new Vector2(428f, 30f), color: Palette.Mint).GetComponent<Image>()!;
+        (fill.FillAmount, fill.RaycastTarget) = (0f, false);
+        ui.Text("LeftCaption", barBack, "Toys left", 24f, new Vector2(150f, 38f), new Vector2(-45f, 0f), Palette.Ink);
+        var left = ui.Text("ToysLeft", barBack, "", 26f, new Vector2(60f, 38f), new Vector2(60f, 0f), Palette.Ink);
+        left.LabelOf().Bold = true;
+
+        var pausePanel = ui.Panel("PausePanel");
+        ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        pausePanel.SetActive(false);
+        var help = HelpPanel(ui);
+        var transitionPanel = ui.FadePanel();
+        var fade = transitionPanel.AddComponent<Animator>();
+        fade.Controller = Animations.TransitionFade;
+
+        var manager = scene.Create("JigsawManager").AddComponent<JigsawManager>();
+        manager.disableObjects = [topBar];
+        manager.timeToLose = timeToLose;
+        (manager.transition, manager.transitionPanel) = (fade, transitionPanel);
+        (manager.source1, manager.source2, manager.source3, manager.source4) = (source1, source2, source3, source4);
+        manager.pausePanel = pausePanel;
+        manager.timeText = clock.LabelOf();
+        manager.progress = fill;
+        manager.itemsRemainingText = left.LabelOf();
+        manager.targetObjects = spots;
+
+        ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
+            .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
+        ui.Button("Help", topBar, "Help", new Vector2(-214f, -27f), SmallButton, Palette.Lavender, Anchors.TopRight)
+            .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
+        SoundSwitch(ui, topBar, manager);
+        var pause = ui.Button("Pause", topBar, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(JigsawManager.OnPause));
+        var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(JigsawManager.OnResume));
+        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(JigsawManager.LoadScene), scene.Name);
+        var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
+        AdGlue.MiniGame(scene, hud, menu);
+        return manager;
+    }
+
+    /// <summary>The panel the room opens behind, frozen until its "Start"; the top bar's "Help" shows it again.</summary>
+    private static SceneObject HelpPanel(UiKit ui)
+    {
+        var panel = ui.Panel("HelpPanel", null, Palette.Shade);
+        var card = ui.Card("HelpCard", panel, new Vector2(860f, 420f), Palette.Cream, new Vector2(0f, 20f));
+        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 150f), Palette.Wood);
+        ui.Text("HelpText", card, HelpText, 30f, new Vector2(780f, 170f), new Vector2(0f, 30f));
+        return panel;
+    }
+
+    /// <summary>One sound button at a time in the top-left corner: Mute hands over to Unmute and back.</summary>
+    private static void SoundSwitch(UiKit ui, SceneObject topBar, JigsawManager manager)
+    {
+        var mute = ui.Button("Mute", topBar, "Mute", new Vector2(24f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
+        var unmute = ui.Button("Unmute", topBar, "Unmute", new Vector2(24f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
+        mute.OnClick(manager, nameof(JigsawManager.MuteAll)).OnClick(unmute, true).OnClick(mute, false);
+        unmute.OnClick(manager, nameof(JigsawManager.PlayAll)).OnClick(mute, true).OnClick(unmute, false);
+        unmute.SetActive(false);
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Hearthwick;
+
+/// <summary>
+/// Where a story level's people and gate stand: the mother's start and the way the camera first
+/// looks, the companion and whoever else is there, the glowing gate and the point of open floor
+/// in front of it that the arrows lead to.
+/// </summary>
+public record StoryPlace(Vector3 MotherStart, float ViewYaw, Vector3 Companion, Vector3 AlsoThere, Vector3 Gate, Vector3 GateTarget)
+{
+    /// <summary>The floor the mother walks on, x and z.</summary>
+    public (float MinX, float MinZ, float MaxX, float MaxZ) Floor { get; init; } = (-4.4f, -2.9f, 4.4f, 4.2f);
+
+    /// <summary>Where the camera may stand: inside the walls, and out past the open side as far as the floor and walls reach.</summary>
+    public (float MinX, float MinZ, float MaxX, float MaxZ) CameraRoom { get; init; } = (-4.2f, -2.7f, 4.2f, 6.8f);
+}

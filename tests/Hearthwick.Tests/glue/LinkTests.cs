@@ -1,0 +1,87 @@
+using System.Numerics;
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.Glue;
+
+/// <summary>The named links of the consent text, clicked on their letters as a player would.</summary>
+public class LinkTests
+{
+    private static readonly string Privacy = AdGlue.PolicyLinks.Single(l => l.Name == "privacy").Url;
+
+    /// <summary>A screen pixel on the letters of the named link of the active text with links.</summary>
+    private static Vector2 LetterOf(GameDriver driver, string link)
+    {
+        var text = driver.Scene.FindObjectsOfType<LinkText>().Single(t => t.IsActiveAndEnabled);
+        var area = text.Owner.Rect!.ScreenRect;
+        for (var y = area.Y + 2f; y < area.Y + area.Height; y += 3f)
+        {
+            for (var x = area.X + 2f; x < area.X + area.Width; x += 3f)
+            {
+                if (text.LinkAt(new Vector2(x, y)) == link)
+                    return new Vector2(x, y);
+            }
+        }
+
+        throw new InvalidOperationException($"No letters of the link \"{link}\" are on screen.");
+    }
+
+    [Fact]
+    public void A_click_on_a_named_link_opens_its_address_once()
+    {
+        var driver = new GameDriver().Start().Frames(2);
+        driver.Tap(LetterOf(driver, "privacy"));
+        Assert.Equal([Privacy], driver.Urls.Opened);
+        Assert.True(driver.Logged("Click on the privacy"));
+        driver.Tap(LetterOf(driver, "terms"));
+        Assert.Equal([Privacy, AdGlue.PolicyLinks.Single(l => l.Name == "terms").Url], driver.Urls.Opened);
+        Assert.True(driver.IsActive("TermsPanel"));
+    }
+
+    [Fact]
+    public void A_name_not_in_the_list_opens_nothing_beyond_its_log_line()
+    {
+        var driver = new GameDriver().Start().Frames(2);
+        driver.Object("TermsText").GetComponent<HrefManager>()!.OnHrefClick("help");
+        Assert.True(driver.Logged("Click on the help"));
+        Assert.Empty(driver.Urls.Opened);
+    }
+
+    [Fact]
+    public void The_links_work_again_when_the_consent_question_is_asked_again_from_the_menu()
+    {
+        var driver = new GameDriver().Start().Frames(2);
+        driver.Click("ConsentNo");
+        Assert.True(driver.WaitForScene(SceneNames.MainMenu, 2f));
+        driver.Frames(1).Click("PrivacyButton");
+        driver.Tap(LetterOf(driver, "privacy"));
+        driver.Click("ConsentYes").Click("PrivacyButton");
+        driver.Tap(LetterOf(driver, "privacy"));
+        Assert.Equal([Privacy, Privacy], driver.Urls.Opened);
+    }
+
+    private sealed class LinkRoom(params (string Name, string Url)[] links) : SceneSetup
+    {
+        public override string Name => "Links";
+
+        public override void Build(Scene scene)
+        {
+            var text = scene.CreateInterface("Text");
+            text.Rect!.Anchor(Anchors.Center, Anchors.Center, new Vector2(800f, 100f), Vector2.Zero);
+            text.With<LinkText>(l => (l.Text, l.FontSize) = ("Read <link=\"home\">our page</link>.", 40f));
+            AdGlue.Links(text, links);
+        }
+    }
+
+    [Theory]
+    [InlineData("https://hearthwick.example/first", "https://hearthwick.example/second", "https://hearthwick.example/first")]
+    [InlineData("file:///etc/passwd", "https://hearthwick.example/second", null)]
+    [InlineData("javascript:alert(1)", "https://hearthwick.example/second", null)]
+    public void Of_two_links_named_alike_only_the_first_opens_and_only_web_or_mail_addresses_open(string first, string second, string? opened)
+    {
+        var driver = new GameDriver(scenes: [new LinkRoom(("home", first), ("home", second))]).Start("Links").Frames(1);
+        driver.Tap(LetterOf(driver, "home"));
+        Assert.Equal(opened is null ? [] : [opened], driver.Urls.Opened);
+        Assert.True(driver.Logged("Click on the home"));
+    }
+}
