@@ -49,7 +49,7 @@ internal sealed class FontBook : IDisposable
         var regular = path is null ? null : LoadFamily(path, calls);
         if (path is null || regular is null)
         {
-            var builtIn = new FontFamily([new FontFace(Raylib.GetFontDefault(), owned: false, calls)]);
+            var builtIn = new FontFamily(new FontFace(Raylib.GetFontDefault(), owned: false, calls));
             return new FontBook(builtIn, builtIn, "built-in");
         }
 
@@ -99,22 +99,19 @@ internal sealed class FontBook : IDisposable
     private static FontFamily? LoadFamily(string path, DrawCalls calls)
     {
         var codepoints = Codepoints();
-        var loaded = new List<FontFace>();
-        foreach (var size in Sizes)
+        return FontFamily.Lazy(Sizes, size =>
         {
             var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
             {
-                foreach (var face in loaded)
-                    Raylib.UnloadFont(face.Font);
+                if (Raylib.IsFontValid(font))
+                    Raylib.UnloadFont(font);
                 return null;
             }
 
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            loaded.Add(new FontFace(font, owned: true, calls));
-        }
-
-        return new FontFamily([.. loaded]);
+            return new FontFace(font, owned: true, calls);
+        });
     }
 
     private static string? BoldOf(string path)
