@@ -28,7 +28,8 @@ internal sealed class FramePacer
             return MaxSteps;
         }
 
-        owed = Math.Max(0, owed - (steps * (double)Step));
+        // A step taken within the slack leaves a little owed the other way, so no time is made up.
+        owed -= steps * (double)Step;
         return steps;
     }
 }
