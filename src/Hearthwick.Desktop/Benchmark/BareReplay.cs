@@ -19,7 +19,7 @@ internal sealed unsafe class BareReplay : IDisposable
     private readonly EdgeSmoothing? smoothing;
     private RayMaterial material;
 
-    public BareReplay(FrameRecording recording, bool smooth)
+    public BareReplay(FrameRecording recording)
     {
         this.recording = recording;
         shader = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource);
@@ -30,7 +30,7 @@ internal sealed unsafe class BareReplay : IDisposable
         meshes = new RayMesh[recording.Meshes.Count];
         for (var i = 0; i < meshes.Length; i++)
             meshes[i] = Upload(recording.Meshes[i]);
-        if (smooth)
+        if (recording.Smoothed)
             smoothing = new EdgeSmoothing();
     }
 

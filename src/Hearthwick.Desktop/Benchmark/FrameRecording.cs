@@ -20,5 +20,8 @@ internal sealed class FrameRecording
 
     public int Triangles { get; set; }
 
+    /// <summary>True when the frame's 3D picture went through the edge-smoothing pass.</summary>
+    public bool Smoothed { get; set; }
+
     public int Draws { get; set; }
 }

@@ -38,7 +38,8 @@ internal static class SceneBenchmark
             started = true;
             for (var i = 0; i < WarmupFrames; i++)
                 window.RunFrame(Frame);
-            using var bare = new BareReplay(window.RecordFrame(), window.Renderer.Smoothing is not null);
+            var recording = window.RecordFrame();
+            using var bare = new BareReplay(recording);
             for (var i = 0; i < WarmupFrames / 3; i++)
                 bare.Frame();
             long allocated = 0;
@@ -59,6 +60,9 @@ internal static class SceneBenchmark
             var bareMs = Median(bareTimes);
             var ratio = gameMs / Math.Max(bareMs, 1e-6);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} game={gameMs:0.00} bare={bareMs:0.00} ratio={ratio:0.00} alloc={allocated / MeasuredFrames}"));
+            // --dev adds what the frame holds, to see where a slow scene's time goes.
+            if (options.Dev)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} draws={recording.Draws} triangles={recording.Triangles} meshes={recording.Meshes.Count} calls={recording.Commands.Count}"));
             if (ratio > worst.Ratio)
                 worst = (ratio, name);
             if (gameMs > slowest.Ms)

@@ -147,7 +147,13 @@ internal sealed unsafe class DrawCalls
     }
 
     /// <summary>Marks where the edge-smoothing pass ran in the frame.</summary>
-    public void Smoothed() => Add(new FrameCommand { Kind = FrameCommandKind.Smooth });
+    public void Smoothed()
+    {
+        if (Recording is null)
+            return;
+        Recording.Smoothed = true;
+        Add(new FrameCommand { Kind = FrameCommandKind.Smooth });
+    }
 
     private void Add(in FrameCommand command) => Recording?.Commands.Add(command);
 

@@ -65,17 +65,21 @@ internal sealed class SceneRenderer : IDisposable
         var height = Raylib.GetScreenHeight();
         var renderWidth = Raylib.GetRenderWidth();
         var renderHeight = Raylib.GetRenderHeight();
-        Smoothing?.Begin(renderWidth, renderHeight);
-        calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
         var cameras = Camera.AllCameras(scene);
+        // A scene of the interface alone (the jigsaw) has no 3D edges to smooth.
+        var smooth = Smoothing is not null && cameras.Count > 0;
+        if (smooth)
+            Smoothing!.Begin(renderWidth, renderHeight);
+        calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
         for (var i = 0; i < cameras.Count; i++)
             world.Draw(scene, cameras[i], dev, renderWidth, renderHeight);
         world.EndFrame();
-        if (Smoothing is not null)
+        if (smooth)
         {
-            Smoothing.End(renderWidth, renderHeight);
+            Smoothing!.End(renderWidth, renderHeight);
             calls.Smoothed();
         }
+
 
         canvas.Draw(scene, height);
         gui.Draw(scene);
