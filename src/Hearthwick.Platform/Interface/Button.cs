@@ -46,7 +46,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public bool IsInteractable => interactable && CanvasGroup.AllowsInteraction(Owner);
 
     /// <summary>Tint of the button while the keys or a gamepad have it in focus.</summary>
-    public Color FocusedColor { get; set; } = new(0.86f, 0.93f, 1f);
+    public Color FocusedColor { get; set; } = new(0.82f, 0.9f, 1f);
 
     /// <summary>True while the keys or a gamepad have the button in focus (Enter presses it).</summary>
     public bool IsFocused

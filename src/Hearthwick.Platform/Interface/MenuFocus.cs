@@ -4,12 +4,17 @@ namespace Hearthwick.Platform;
 /// Moves a focus between a menu's buttons with the keys (and a gamepad's d-pad, which the desktop
 /// reads as the arrow keys): Tab, Down or Right to the next button, Shift+Tab, Up or Left to the
 /// one before, Enter (a gamepad's A) presses it. Only buttons the pointer could reach count, in
-/// drawing order, so an open question keeps the focus on its own buttons.
+/// drawing order, so an open question keeps the focus on its own buttons. The button in focus is
+/// drawn a little larger and tinted, so it can be seen from the sofa.
 /// </summary>
 public sealed class MenuFocus : Component
 {
     private readonly List<RectTransform> elements = [];
     private readonly List<Button> reachable = [];
+    private System.Numerics.Vector3 focusedScale;
+
+    /// <summary>How much larger the button in focus is drawn.</summary>
+    public float focusGrowth = 1.08f;
 
     /// <summary>The button the keys have in focus, or null before the first key.</summary>
     public Button? Focused { get; private set; }
@@ -49,10 +54,17 @@ public sealed class MenuFocus : Component
     private void Move(int index)
     {
         if (Focused is not null && !Focused.IsDestroyed)
+        {
             Focused.IsFocused = false;
+            Focused.Transform.LocalScale = focusedScale;
+        }
+
         Focused = index >= 0 && index < reachable.Count ? reachable[index] : null;
-        if (Focused is not null)
-            Focused.IsFocused = true;
+        if (Focused is null)
+            return;
+        Focused.IsFocused = true;
+        focusedScale = Focused.Transform.LocalScale;
+        Focused.Transform.LocalScale = focusedScale * focusGrowth;
     }
 
     /// <summary>True when the element is the button or one of its children (a button's label).</summary>
