@@ -19,7 +19,9 @@ internal sealed unsafe class BareReplay : IDisposable
     private readonly EdgeSmoothing? smoothing;
     private RayMaterial material;
 
-    public BareReplay(FrameRecording recording)
+    /// <param name="recording">The frame to draw again.</param>
+    /// <param name="smooth">False to leave out the edge-smoothing pass the frame had (to see what it costs).</param>
+    public BareReplay(FrameRecording recording, bool smooth = true)
     {
         this.recording = recording;
         shader = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource);
@@ -30,7 +32,7 @@ internal sealed unsafe class BareReplay : IDisposable
         meshes = new RayMesh[recording.Meshes.Count];
         for (var i = 0; i < meshes.Length; i++)
             meshes[i] = Upload(recording.Meshes[i]);
-        if (recording.Smoothed)
+        if (recording.Smoothed && smooth)
             smoothing = new EdgeSmoothing();
     }
 

@@ -27,6 +27,7 @@ internal static class SceneBenchmark
         var slowest = (Ms: 0.0, Scene: "");
         var gameTimes = new double[MeasuredFrames];
         var bareTimes = new double[MeasuredFrames];
+        var plainTimes = new double[MeasuredFrames];
         var started = false;
         foreach (var setup in scenes)
         {
@@ -40,6 +41,7 @@ internal static class SceneBenchmark
                 window.RunFrame(Frame);
             var recording = window.RecordFrame();
             using var bare = new BareReplay(recording);
+            using var unsmoothed = options.Dev && recording.Smoothed ? new BareReplay(recording, smooth: false) : null;
             for (var i = 0; i < WarmupFrames / 3; i++)
                 bare.Frame();
             long allocated = 0;
@@ -54,6 +56,12 @@ internal static class SceneBenchmark
                 clock.Restart();
                 bare.Frame();
                 bareTimes[i] = clock.Elapsed.TotalMilliseconds;
+                if (unsmoothed is not null)
+                {
+                    clock.Restart();
+                    unsmoothed.Frame();
+                    plainTimes[i] = clock.Elapsed.TotalMilliseconds;
+                }
             }
 
             var gameMs = Median(gameTimes);
@@ -62,7 +70,7 @@ internal static class SceneBenchmark
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} game={gameMs:0.00} bare={bareMs:0.00} ratio={ratio:0.00} alloc={allocated / MeasuredFrames}"));
             // --dev adds what the frame holds, to see where a slow scene's time goes.
             if (options.Dev)
-                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} draws={recording.Draws} triangles={recording.Triangles} meshes={recording.Meshes.Count} calls={recording.Commands.Count}"));
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} draws={recording.Draws} triangles={recording.Triangles} meshes={recording.Meshes.Count} calls={recording.Commands.Count} smoothing_ms={(unsmoothed is null ? 0 : bareMs - Median(plainTimes)):0.00}"));
             if (ratio > worst.Ratio)
                 worst = (ratio, name);
             if (gameMs > slowest.Ms)
