@@ -9,7 +9,7 @@ public class SceneBenchmarks
 {
     private Game game = null!;
 
-    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "DogFeeding", "KitchenSearch", "MusicalTutorial", "Lullaby", "TidyUp", "GamePlayEnd")]
+    [Params("Splash", "MainMenu", "GamePlayScene", "HiddenToys", "DogFeeding", "KitchenSearch", "MusicalTutorial", "Lullaby", "TidyUp", "ToyRace", "SchoolRun", "GamePlayEnd")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]

@@ -17,6 +17,9 @@ public sealed class Autopilot
     /// <summary>How long a walk may take before the script gives up on it, game seconds.</summary>
     public const float WalkTimeout = 60f;
 
+    /// <summary>How long a scripted drive may take before the script gives up on it, seconds of frames.</summary>
+    public const float DriveTimeout = 240f;
+
     private readonly IScriptHost host;
     private readonly HashSet<string> logSeen = new(StringComparer.Ordinal);
 
@@ -146,6 +149,36 @@ public sealed class Autopilot
                 throw new AutopilotException($"the walk to \"{name}\" did not end within {WalkTimeout} s");
             Frames(1);
         }
+    }
+
+    /// <summary>
+    /// The player's car (the root tagged "player") steers itself along the course's waypoints to the
+    /// named object. Ends when the car is there, when the scene changes, or when the game stands
+    /// still (a message or a panel froze time), so the script can answer it and drive on.
+    /// </summary>
+    public void DriveTo(string name)
+    {
+        var driver = Scene.FindWithTag("player")?.GetComponent<IAutoDriver>() ?? Scene.FindObjectOfType<IAutoDriver>()
+            ?? throw new AutopilotException("there is no car in this scene to drive");
+        var target = Scene.Find(name) ?? Scene.FindIncludingInactive(name) ?? throw new AutopilotException($"no object is named \"{name}\"");
+        if (!driver.DriveTo(target.Transform.Position))
+            throw new AutopilotException($"no course leads to \"{name}\"");
+        var scene = Scene;
+        var frames = 0;
+        Frames(1);
+        while (driver.IsDriving && Game.Scene == scene && Game.Time.Scale > 0f)
+        {
+            if (++frames > FramesFor(DriveTimeout))
+            {
+                driver.StopDriving();
+                throw new AutopilotException($"the drive to \"{name}\" did not end within {DriveTimeout} s");
+            }
+
+            Frames(1);
+        }
+
+        if (Game.Scene == scene)
+            driver.StopDriving();
     }
 
     /// <summary>The screen pixel of a named object: an interface element's centre, or a 3D object through the main camera.</summary>

@@ -116,6 +116,9 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
             case "walkto":
                 pilot.WalkTo(c.Arguments[0]);
                 return null;
+            case "driveto":
+                pilot.DriveTo(c.Arguments[0]);
+                return null;
             case "screenshot":
                 return Screenshot(c.Arguments[0]);
             case "expect-scene":

@@ -17,6 +17,7 @@ internal static class ScriptVerbs
         ["dragobject"] = new("NAME TARGET [SECONDS]", 2, 3, [2], SecondsAt: 2),
         ["key"] = new("NAME [SECONDS]", 1, 2, [1], NonNegative: true, SecondsAt: 1),
         ["walkto"] = new("NAME", 1, 1, [], TakesRest: true),
+        ["driveto"] = new("NAME", 1, 1, [], TakesRest: true),
         ["screenshot"] = new("FILE", 1, 1, [], TakesRest: true),
         ["expect-scene"] = new("NAME", 1, 1, [], TakesRest: true),
         ["expect-pref"] = new("KEY VALUE", 2, 2, []),

@@ -18,8 +18,8 @@ public static class CribMobile
 
     /// <summary>
     /// Builds the mobile on a crib whose rail is at <paramref name="railHeight"/> and returns the
-    /// turning hub. Its hanging toys are separate objects, "HangingToy0" … "HangingToy3", each with
-    /// its own look under it, so a component that keeps them facing the room can go on each.
+    /// turning hub. Its hanging toys, "HangingToy0" … "HangingToy3", each keep facing the room while
+    /// the hub turns.
     /// </summary>
     public static SceneObject Build(Scene scene, SceneObject crib, float railHeight, float hubHeight)
     {
@@ -43,11 +43,13 @@ public static class CribMobile
             var angle = i * MathF.PI / 2f;
             var (x, y) = (MathF.Cos(angle) * Reach, MathF.Sin(angle) * Reach);
             Part(hub, $"String{i}", Shapes.Cylinder, ContentColors.White, V(x, y, -0.07f), V(0.006f, 0.14f, 0.006f), V(90f, 0f, 0f));
-            // Undoing the tilt here lets each toy be built with y up, as props are.
-            var toy = Root(scene, hub, $"HangingToy{i}");
+            // The hanger undoes the hub's spin, so each toy keeps facing the room as it circles;
+            // its look undoes the tilt, so the toy is built with y up, as props are.
+            var toy = Root(scene, hub, $"HangingToy{i}").With<CompensateRotation>();
             toy.Transform.LocalPosition = V(x, y, -0.18f);
-            toy.Transform.LocalEulerAngles = V(90f, 0f, 0f);
-            Toy(toy, i, colours[i], low);
+            var look = Root(scene, toy, $"ToyLook{i}");
+            look.Transform.LocalEulerAngles = V(90f, 0f, 0f);
+            Toy(look, i, colours[i], low);
         }
 
         return hub;

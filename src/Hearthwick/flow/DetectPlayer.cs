@@ -37,6 +37,13 @@ public sealed class DetectPlayer : Component
     /// <summary>Played once when a <see cref="LevelEnd"/> gate is entered, if set.</summary>
     public AudioSource? levelComplete;
 
+    /// <summary>
+    /// The clock of a level that can also be lost on time (the school run's bus stop), or null: the
+    /// gate and the clock then share the level's one decision, so the entry stops the clock and a
+    /// time-out already recorded leaves the gate quiet.
+    /// </summary>
+    public GameplayManager? clock;
+
     /// <summary>Whether any gate of this scene has acted.</summary>
     public bool HasActed => ActedIn.Value is { } acted && acted.TryGetTarget(out var scene) && scene == Scene;
 
@@ -48,8 +55,9 @@ public sealed class DetectPlayer : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(ThirdPersonCharacter.PlayerTag) || HasActed)
+        if (!other.CompareTag(ThirdPersonCharacter.PlayerTag) || HasActed || (clock is not null && !clock.TryDecide()))
             return;
+        clock?.StopClock();
         ActedIn.Value = new WeakReference<Scene>(Scene);
         if (LevelEnd)
         {

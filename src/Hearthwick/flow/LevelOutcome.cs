@@ -44,6 +44,10 @@ public sealed class LevelOutcome
         prefs.SetInt(ProgressKeys.WinStreak, streak);
     }
 
+    /// <summary>Counts one more win without the log line: the lap race's own way of recording it.</summary>
+    public static void RaiseWinStreakQuietly(IPreferenceStore prefs) =>
+        prefs.SetInt(ProgressKeys.WinStreak, unchecked(prefs.GetInt(ProgressKeys.WinStreak, 0) + 1));
+
     /// <summary>Reports the win to the analytics client, named by the selected level.</summary>
     public static void ReportComplete(Component decider) =>
         decider.Game.Services.Analytics.ProgressionEvent(ProgressionStatus.Complete, LevelName(decider.Prefs));

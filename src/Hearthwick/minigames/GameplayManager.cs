@@ -29,6 +29,7 @@ public sealed class GameplayManager : Component
     public AudioSource source2 = null!;
 
     private bool clockShown;
+    private bool clockStopped;
     private readonly LevelOutcome outcome = new();
 
     protected override void OnStart()
@@ -42,6 +43,8 @@ public sealed class GameplayManager : Component
 
     protected override void OnUpdate()
     {
+        if (clockStopped)
+            return;
         var t = Time.SceneTime;
         ManagerClock.Elapsed(t, out var m, out var s);
         if (!clockShown || m != minutes || s != seconds)
@@ -60,6 +63,15 @@ public sealed class GameplayManager : Component
             LevelOutcome.ScheduleEnd(this, 0f);
         }
     }
+
+    /// <summary>
+    /// Lets another part of the level (an end gate) decide it through this manager's one decision:
+    /// true the first time, false once the time-out or anyone else has decided.
+    /// </summary>
+    public bool TryDecide() => outcome.Decide();
+
+    /// <summary>The clock stands at its last reading and the time-out is off, as after a win at the gate.</summary>
+    public void StopClock() => clockStopped = true;
 
     public void OnPause()
     {

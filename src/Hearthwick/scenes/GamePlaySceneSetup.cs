@@ -54,6 +54,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
         foreach (var level in LevelTable.Levels)
             StoryLevel.Build(stage, container, level);
         container.AddComponent<LevelManager>();
+        AdGlue.BannerBar(scene, null);
         // Drawn over the levels' goal markers: the conversation, the hint, and the fade over everything.
         dialogue.Root.Transform.SetAsLastSibling();
         stage.Hint.Transform.SetAsLastSibling();

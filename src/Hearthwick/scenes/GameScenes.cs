@@ -17,8 +17,8 @@ public static class GameScenes
         new PhotoJigsawScene(),
         new LullabyScene(),
         new TidyUpScene(),
-        new ComingSoonScene(SceneNames.ToyRace),
-        new ComingSoonScene(SceneNames.SchoolRun),
+        new ToyRaceScene(),
+        new SchoolRunScene(),
         new KitchenSearchScene(),
         new LoaderScene(),
     ];

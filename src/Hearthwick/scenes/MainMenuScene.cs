@@ -12,13 +12,6 @@ public sealed class MainMenuScene : SceneSetup
     /// <summary>Coins given on the first run of the menu.</summary>
     public const int InitialCoins = 500;
 
-    private static readonly (string Name, int Price, Color Colour)[] Garage =
-    [
-        ("Red Racer", 0, Palette.Rose),
-        ("Blue Buggy", 300, Palette.Sky),
-        ("Green Jeep", 600, Palette.Mint),
-    ];
-
     private static readonly Color LockVeil = new(0.22f, 0.17f, 0.20f, 0.62f);
     private static readonly Color LockBadge = new(0.30f, 0.22f, 0.20f, 0.92f);
 
@@ -144,23 +137,72 @@ public sealed class MainMenuScene : SceneSetup
         return group;
     }
 
+    /// <summary>
+    /// The garage: the chosen car turns on a stand in front of the home, with its name, its price
+    /// or "Owned", the coins, arrows to the other cars and one button that buys or chooses it.
+    /// </summary>
     private static SceneObject GaragePanel(UiKit ui, MainMenu menu)
     {
-        var panel = ui.Panel("GaragePanel", null, PanelVeil);
-        ui.Text("GarageTitle", panel, "Garage", 56f, new Vector2(900f, 80f), new Vector2(0f, 290f), Palette.Wood);
-        for (var i = 0; i < Garage.Length; i++)
-        {
-            var (name, price, colour) = Garage[i];
-            var car = ui.Card("Car" + i, panel, new Vector2(330f, 300f), colour, new Vector2((i - 1) * 370f, 40f));
-            ui.Text("CarName", car, name, 40f, new Vector2(300f, 60f), new Vector2(0f, 90f), Palette.Ink);
-            ui.Text("CarPrice", car, price == 0 ? "Free" : price + " coins", 32f, new Vector2(300f, 50f), new Vector2(0f, 20f));
-            ui.Button("Choose" + i, car, "Choose", new Vector2(0f, -90f), new Vector2(220f, 80f), Palette.Cream)
-                .OnClick(menu, nameof(MainMenu.SelectVehicle), i);
-        }
+        var panel = ui.Panel("GaragePanel", null, Color.Clear);
+        panel.GetComponent<Image>()!.RaycastTarget = false;
+        var titleCard = ui.Card("GarageTitleCard", panel, new Vector2(360f, 84f), Palette.Veil, new Vector2(0f, 290f));
+        ui.Text("GarageTitle", titleCard, "Garage", 56f, new Vector2(340f, 80f), default, Palette.Wood);
+        var coins = ui.Card("GarageCoinsCard", panel, new Vector2(200f, 70f), Palette.Cream, new Vector2(-24f, -24f), Anchors.TopRight);
+        ui.Picture("CoinIcon", coins, new Vector2(48f, 48f), new Vector2(12f, 0f), Icons.Coin, anchor: Anchors.Left);
+        var coinsText = ui.Text("GarageCoins", coins, "0", 34f, new Vector2(120f, 60f), new Vector2(-14f, 0f), Palette.Ink, Anchors.Right);
+        coinsText.LabelOf().Bold = true;
 
+        var info = ui.Card("CarCard", panel, new Vector2(330f, 140f), Palette.Veil, new Vector2(-420f, 40f));
+        var name = ui.Text("CarName", info, "", 40f, new Vector2(310f, 56f), new Vector2(0f, 30f), Palette.Wood);
+        var price = ui.Text("CarPrice", info, "", 32f, new Vector2(310f, 44f), new Vector2(0f, -24f));
+        var status = ui.Text("GarageStatus", panel, "", 32f, new Vector2(700f, 48f), new Vector2(0f, 200f), Palette.Ink);
+
+        var vehicles = Turntable(ui.Scene, out var stand);
+        var garage = panel.AddComponent<VehicleMenu>();
+        garage.list = vehicles;
+        garage.turntable = stand;
+        garage.nameText = name.LabelOf();
+        garage.priceText = price.LabelOf();
+        garage.coinsText = coinsText.LabelOf();
+        garage.statusText = status.LabelOf();
+        garage.refuseSound = Sound(ui.Scene, "RefuseSound", Sounds.Buzz);
+        garage.buySound = Sound(ui.Scene, "BuySound", Sounds.Coin);
+        ui.Button("PrevCar", panel, "<", new Vector2(-240f, -60f), new Vector2(100f, 100f), Palette.Sky).OnClick(garage, nameof(VehicleMenu.Previous));
+        ui.Button("NextCar", panel, ">", new Vector2(240f, -60f), new Vector2(100f, 100f), Palette.Sky).OnClick(garage, nameof(VehicleMenu.Next));
+        var act = ui.Button("BuyCar", panel, "Choose", new Vector2(0f, -225f), new Vector2(300f, 84f), Palette.Mint).OnClick(garage, nameof(VehicleMenu.Act));
+        garage.actionText = act.LabelOf();
         BackButton(ui, panel, menu);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The stand in front of the home with the three cars on it, one shown at a time; the list the garage sells from.</summary>
+    private static VehicleList Turntable(Scene scene, out SceneObject stand)
+    {
+        var plinth = scene.Create("CarPlinth").At(0f, 0.5f, 4.6f);
+        plinth.Transform.LocalScale = new Vector3(2.8f, 1f, 2.8f);
+        plinth.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Shapes.Cylinder, new Material("CarPlinth", Palette.Cream)));
+        var top = scene.Create("CarStand").At(0f, 1f, 4.6f);
+        top.Transform.LocalScale = new Vector3(1.5f);
+        stand = top;
+        var list = scene.Create("VehicleList").AddComponent<VehicleList>();
+        list.vehicles = [.. ToyCars.All.Select((car, i) => new VehicleEntry
+        {
+            name = car.Name,
+            template = ToyCars.Look(scene, top, i, "Car" + i),
+            price = car.Price,
+            unlocked = i == 0,
+        })];
+        stand.SetActive(false);
+        plinth.Transform.SetParent(stand.Transform, worldPositionStays: true);
+        return list;
+    }
+
+    private static AudioSource Sound(Scene scene, string name, AudioClip clip)
+    {
+        var source = scene.Create(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
     }
 
     private static SceneObject OptionsPanel(UiKit ui, MainMenu menu)

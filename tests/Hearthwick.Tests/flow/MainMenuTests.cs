@@ -184,13 +184,17 @@ public sealed class MainMenuTests
         game.Click("GarageButton");
         Assert.True(game.IsActive("GaragePanel"));
         Assert.False(game.IsActive("EntrancePanel"));
-        Assert.True(game.IsActive("Car0") && game.IsActive("Car1") && game.IsActive("Car2"));
+        Assert.True(game.IsActive("Car0"));
+        game.Click("NextCar");
+        Assert.True(game.IsActive("Car1") && !game.IsActive("Car0"));
+        game.Click("NextCar");
+        Assert.True(game.IsActive("Car2"));
+        game.Click("NextCar").Click("BuyCar").Click("BackButton");
 
-        game.Click("Choose2").Click("BackButton");
-
-        Assert.Equal(2, game.Prefs.GetInt("SelectedVehicleIndex", -1));
+        Assert.Equal(0, game.Prefs.GetInt("SelectedVehicleIndex", -1));
         Assert.True(game.IsActive("EntrancePanel"));
         Assert.False(game.IsActive("GaragePanel"));
+        Assert.False(game.IsActive("CarStand"));
     }
 
     [Fact]

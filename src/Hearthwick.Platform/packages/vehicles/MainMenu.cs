@@ -79,7 +79,13 @@ public sealed class MainMenu : Component
         Game.Services.Ads.ShowBanner(index);
     }
 
-    public void SelectVehicle(int vehicleIndex) => Prefs.SetInt("SelectedVehicleIndex", vehicleIndex);
+    /// <summary>Stores the car to drive; a car the player does not own is not chosen.</summary>
+    public void SelectVehicle(int vehicleIndex)
+    {
+        if (VehicleList.Instance is { } list && !list.IsOwned(vehicleIndex))
+            return;
+        Prefs.SetInt(VehicleList.SelectedKey, vehicleIndex);
+    }
 
     /// <summary>The exit confirmation's Yes: the game ends.</summary>
     public void ExitYes()

@@ -37,9 +37,7 @@ public static class GardenWalk
             People.Father(scene, root).At(2.0f, 0f, -8.6f).Turned(0f, -120f, 0f),
         };
         walk.ObstacleRoots.AddRange(things);
-        Butterfly(root, new Vector3(-1.6f, 1.2f, -6f), 0f);
-        Butterfly(root, new Vector3(1.3f, 1.4f, -12f), 0.4f);
-        Butterfly(root, new Vector3(-0.9f, 1.1f, -18.5f), 0.8f);
+        Butterflies.Add(scene, root, new Vector3(0f, 0f, -12f), new Vector2(2.2f, 8f), 5);
 
         return new GardenWalkPlace(V(-0.7f, 0f, 3.2f), 180f, V(1.1f, 0f, 1.9f), V(1.9f, 0f, 2.7f), V(0f, 0f, -21f), V(0f, 0f, -20.3f), V(0f, 0f, -8.6f), content)
         {
@@ -65,24 +63,4 @@ public static class GardenWalk
         Part(bench, "Legs", Shapes.Block, ContentColors.Walnut, V(0f, 0.2f, 0f), V(1.5f, 0.4f, 0.3f));
         return bench;
     }
-
-    /// <summary>A butterfly bobbing on the air and beating its wings.</summary>
-    private static void Butterfly(SceneObject parent, Vector3 at, float phase)
-    {
-        var fly = Root(parent.Scene, parent, "Butterfly").At(at.X, at.Y, at.Z).Turned(0f, phase * 200f, 0f);
-        Part(fly, "FlyBody", Shapes.Capsule, ContentColors.Ink, V(0f, 0f, 0f), V(0.03f, 0.05f, 0.03f), V(90f, 0f, 0f));
-        Part(fly, "LeftWing", Shapes.Ball, ContentColors.Lilac, V(-0.09f, 0f, 0f), V(0.16f, 0.02f, 0.13f));
-        Part(fly, "RightWing", Shapes.Ball, ContentColors.Lilac, V(0.09f, 0f, 0f), V(0.16f, 0.02f, 0.13f));
-        fly.With<Animation>(a =>
-        {
-            a.Clip = Flutter;
-            a.Clips = [Flutter];
-        });
-    }
-
-    private static AnimationClip Flutter => ContentCache.Get("anim:Flutter", () =>
-        new AnimationClip("Flutter", 1.6f, loop: true)
-            .Animate("LeftWing", ClipProperty.Rotation, Curve.Constant(0f), Curve.Constant(0f), Curve.Through(1.6f, true, 40f, -30f, 40f, -30f, 40f, -30f, 40f, -30f, 40f))
-            .Animate("RightWing", ClipProperty.Rotation, Curve.Constant(0f), Curve.Constant(0f), Curve.Through(1.6f, true, -40f, 30f, -40f, 30f, -40f, 30f, -40f, 30f, -40f))
-            .Animate("", ClipProperty.Position, Curve.Through(1.6f, true, 0f, 0.3f, 0f, -0.3f, 0f), Curve.Through(1.6f, true, 0f, 0.15f, 0f, 0.15f, 0f), Curve.Constant(0f)));
 }

@@ -1,0 +1,189 @@
+using System.Collections;
+using System.Globalization;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+/// <summary>
+/// The lap race's clocks and texts: total time, lap time, best lap, the lap being driven and the
+/// position. The player's progress along the circuit feeds <see cref="score"/> every frame (a lap
+/// is 1000); each lap mark it passes is a lap step. The last lap shows the finish line, and the
+/// lap that completes the race decides it once: first place wins, any other loses, and the end
+/// screen follows 2 s later.
+/// </summary>
+public sealed class Score : Component
+{
+    public Label positonText = null!;
+    public Label timeText = null!;
+    public Label lapTimeText = null!;
+    public Label bestLapText = null!;
+    public Label lapsCompletedText = null!;
+
+    /// <summary>Carries the course's <see cref="LapsLimit"/>.</summary>
+    public SceneObject LapLimit = null!;
+
+    public int lapsLimit;
+    public int laps = -1;
+    public int lapsCompleted = 1;
+    public float lapLength = 1000f;
+    public float dummyLength = 1000f;
+    public float dummyTime;
+    public float bestLapTime = float.MaxValue;
+    public int min, sec, milli;
+    public int lapMin, lapSec, lapMilli;
+    public int bestMin, bestSec, bestMilli;
+    public SceneObject? player;
+    public SceneObject[] enemies = [];
+    public WaypointProgressTracker? playerWaypointProgress;
+    public WaypointProgressTracker?[] enemiesWaypointProgress = [];
+    public int enemyCount;
+
+    /// <summary>The player's progress along the course, in the units of <see cref="lapLength"/>.</summary>
+    public float score;
+
+    public int position;
+    public bool isLock;
+    public bool positionSet;
+
+    private readonly LevelOutcome outcome = new();
+    private string shownPosition = "";
+    private int shownTotal = -1;
+    private int shownLap = -1;
+
+    protected override void OnStart()
+    {
+        positionSet = false;
+        lapsLimit = LapLimit.GetComponent<LapsLimit>()!.lapsLimit;
+        player = FindWithTag("player");
+        enemies = FindAllWithTag("enemy");
+        playerWaypointProgress = player?.GetComponentInChildren<WaypointProgressTracker>();
+        bestLapTime = float.MaxValue;
+        laps = -1;
+        lapsCompleted = 1;
+        bestLapText.Text = "Best Lap --:--:--";
+        ShowLaps();
+        isLock = false;
+        enemyCount = enemies.Length;
+        enemiesWaypointProgress = new WaypointProgressTracker?[enemyCount];
+        for (var i = 0; i < enemyCount; i++)
+            enemiesWaypointProgress[i] = enemies[i].GetComponent<WaypointProgressTracker>();
+        StartRoutine(lapLengthWait());
+        lapLength = 1000f;
+        dummyLength = 1000f;
+        dummyTime = -Time.SceneTime;
+    }
+
+    public IEnumerator lapLengthWait()
+    {
+        yield return Wait.Seconds(1f);
+        dummyLength = lapLength;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (isLock)
+            return;
+        isLock = true;
+        var t = Time.SceneTime;
+        if (playerWaypointProgress is not null)
+        {
+            playerWaypointProgress.Track();
+            score = playerWaypointProgress.Progress;
+        }
+
+        position = enemyCount + 1;
+        for (var i = 0; i < enemyCount; i++)
+        {
+            if (enemiesWaypointProgress[i] is { } rival && rival.Progress < score)
+                position--;
+        }
+
+        if (score >= dummyLength)
+            LapStep(t);
+        RaceClock.Parts(t, out min, out sec, out milli);
+        RaceClock.Parts(t + dummyTime, out lapMin, out lapSec, out lapMilli);
+        ShowClocks();
+        if (!positionSet)
+        {
+            var text = "position : " + position.ToString(CultureInfo.InvariantCulture);
+            if (text != shownPosition)
+                positonText.Text = shownPosition = text;
+        }
+
+        isLock = false;
+    }
+
+    public void LoadGPEnd() => Game.LoadScene(SceneNames.GamePlayEnd);
+
+    private void LapStep(float t)
+    {
+        laps++;
+        if (laps >= lapsLimit - 1)
+        {
+            FindWithTag("start")?.GetComponent<MeshRenderer>()?.Enabled = false;
+            FindWithTag("finish")?.GetComponent<MeshRenderer>()?.Enabled = true;
+        }
+
+        // Lap steps go on until the end screen loads; only the first to complete the race decides it.
+        if (laps >= lapsLimit && outcome.Decide())
+            Decide();
+
+        var lap = t + dummyTime;
+        if (lap < bestLapTime && lap > 2f)
+        {
+            bestLapTime = lap;
+            RaceClock.Parts(lap, out bestMin, out bestSec, out bestMilli);
+            bestLapText.Text = "Best Lap " + RaceClock.Text(bestMin, bestSec, bestMilli);
+        }
+
+        lapsCompleted = Math.Min(laps + 1, lapsLimit);
+        ShowLaps();
+        dummyLength = lapLength * (laps + 1);
+        dummyTime = -t;
+    }
+
+    private void Decide()
+    {
+        var won = position == 1;
+        if (won)
+        {
+            LevelOutcome.UnlockNextLevel(Prefs);
+            LevelOutcome.RaiseWinStreakQuietly(Prefs);
+            Log("You Win ");
+        }
+        else
+        {
+            Log("You Lose ");
+        }
+
+        positionSet = true;
+        var sounds = SoundManager.instance;
+        sounds?.PlayOneShotSound(won ? sounds.firstPositionSound : sounds.levelFailSound);
+        if (won)
+            LevelOutcome.WriteWin(Prefs);
+        else
+            LevelOutcome.WriteLoss(Prefs);
+        LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    private void ShowLaps() =>
+        lapsCompletedText.Text = "Laps : " + lapsCompleted.ToString(CultureInfo.InvariantCulture) + "/" + lapsLimit.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowClocks()
+    {
+        // The texts change a hundred times a second at most; they are written only when they do.
+        var total = (min * 6000) + (sec * 100) + milli;
+        if (total != shownTotal)
+        {
+            shownTotal = total;
+            timeText.Text = RaceClock.Text("Time ", min, sec, milli);
+        }
+
+        var lap = (lapMin * 6000) + (lapSec * 100) + lapMilli;
+        if (lap != shownLap)
+        {
+            shownLap = lap;
+            lapTimeText.Text = RaceClock.Text("Lap ", lapMin, lapSec, lapMilli);
+        }
+    }
+}

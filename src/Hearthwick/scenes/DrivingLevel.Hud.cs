@@ -1,0 +1,130 @@
+using System.Numerics;
+using Hearthwick.Platform;
+
+namespace Hearthwick;
+
+public sealed partial class DrivingLevel
+{
+    private static readonly Vector2 SmallButton = new(170f, 70f);
+    private static readonly Vector2 PedalSize = new(150f, 120f);
+    private static readonly Color PedalGo = new(0.55f, 0.84f, 0.60f, 0.92f);
+    private static readonly Color PedalBrake = new(0.95f, 0.58f, 0.52f, 0.92f);
+    private static readonly Color PedalSteer = new(0.99f, 0.95f, 0.88f, 0.88f);
+
+    /// <summary>The heads-up layer: everything on screen while driving.</summary>
+    public SceneObject Hud { get; private set; } = null!;
+
+    public SceneObject PausePanel { get; private set; } = null!;
+
+    /// <summary>
+    /// The heads-up layer: the coin count, the battery when the car has one, the four pedals above
+    /// the ad strip, and the sound switch in the corner.
+    /// </summary>
+    public DrivingLevel Interface(bool battery)
+    {
+        Hud = Scene.CreateInterface("Hud");
+        Hud.Rect!.Stretch();
+        var coins = Ui.Card("CoinCard", Hud, new Vector2(170f, 60f), Palette.Cream, new Vector2(24f, -112f), Anchors.TopLeft);
+        Ui.Picture("CoinIcon", coins, new Vector2(44f, 44f), new Vector2(10f, 0f), Icons.Coin, anchor: Anchors.Left);
+        var count = Ui.Text("Coins", coins, "0", 32f, new Vector2(100f, 52f), new Vector2(-12f, 0f), Palette.Ink, Anchors.Right);
+        count.LabelOf().Bold = true;
+        count.AddComponent<coinsBarUpdate>();
+        if (battery)
+            BatteryBar();
+        Pedals();
+        SoundSwitch();
+        return this;
+    }
+
+    private void BatteryBar()
+    {
+        var card = Ui.Card("BatteryCard", Hud, new Vector2(170f, 46f), Palette.Cream, new Vector2(24f, -184f), Anchors.TopLeft);
+        Ui.Text("BatteryLabel", card, "Battery", 20f, new Vector2(150f, 20f), new Vector2(0f, 12f));
+        var back = Ui.Picture("BatteryBack", card, new Vector2(150f, 14f), new Vector2(0f, -10f), color: new Color(0.85f, 0.80f, 0.74f));
+        back.GetComponent<Image>()!.RaycastTarget = false;
+        var fill = Ui.Picture("BatteryFill", back, new Vector2(150f, 14f), color: Palette.Leaf).GetComponent<Image>()!;
+        fill.RaycastTarget = false;
+        card.With<BatteryGauge>(g => g.fill = fill);
+    }
+
+    private void Pedals()
+    {
+        var pedals = Hud.AddComponent<CarPedals>();
+        var y = UiKit.AdStripClearance + 16f;
+        Pedal("Left", "Left", pedals, PedalKind.Left, new Vector2(24f, y), Anchors.BottomLeft, PedalSteer);
+        Pedal("Right", "Right", pedals, PedalKind.Right, new Vector2(190f, y), Anchors.BottomLeft, PedalSteer);
+        Pedal("Brake", "Brake", pedals, PedalKind.Brake, new Vector2(-190f, y), Anchors.BottomRight, PedalBrake);
+        Pedal("Go", "Go", pedals, PedalKind.Go, new Vector2(-24f, y), Anchors.BottomRight, PedalGo);
+    }
+
+    private void Pedal(string name, string caption, CarPedals pedals, PedalKind kind, Vector2 offset, Vector2 anchor, Color color)
+    {
+        var pedal = Ui.Card(name, Hud, PedalSize, color, offset, anchor);
+        var text = Ui.Text("Label", pedal, caption, 36f, PedalSize);
+        text.LabelOf().Bold = true;
+        pedal.With<TouchPedal>(p => (p.pedal, p.pedals) = (kind, pedals));
+    }
+
+    /// <summary>One sound button in the corner at a time: Mute runs the switch's StopSound, Unmute its ResumeSound.</summary>
+    private void SoundSwitch()
+    {
+        var mute = Ui.Button("Mute", Hud, "Mute", new Vector2(214f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
+        var unmute = Ui.Button("Unmute", Hud, "Unmute", new Vector2(214f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
+        mute.OnClick(Sound, nameof(SoundController.StopSound)).OnClick(unmute, true).OnClick(mute, false);
+        unmute.OnClick(Sound, nameof(SoundController.ResumeSound)).OnClick(mute, true).OnClick(unmute, false);
+        unmute.SetActive(false);
+    }
+
+    /// <summary>
+    /// "Pause" in the corner and the pause panel with "Resume", "Restart" and "Menu" (the full-screen ad
+    /// before it leaves, and the banner while the course plays); the back key presses Resume or Pause.
+    /// </summary>
+    public DrivingLevel Pause(Action pause, Action resume)
+    {
+        PausePanel = Ui.Panel("PausePanel");
+        Ui.Text("PauseTitle", PausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        PausePanel.SetActive(false);
+        var pauseButton = Ui.Button("Pause", Hud, "Pause", new Vector2(24f, -27f), SmallButton, Palette.Peach, Anchors.TopLeft).OnClick(pause);
+        var resumeButton = Ui.Button("Resume", PausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(resume);
+        Ui.Button("Restart", PausePanel, "Restart", new Vector2(0f, -20f)).OnClick(() => Leave(Scene.Name));
+        var menu = Ui.Button("Menu", PausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(() => Leave(SceneNames.MainMenu));
+        AdGlue.MiniGame(Scene, Hud, menu);
+        Hud.With<BackKey>(k => k.targets = [resumeButton.GetComponent<Button>()!, pauseButton.GetComponent<Button>()!]);
+        return this;
+    }
+
+    /// <summary>The package's game-over panel: title, the run's coins, "Continue" (once a run), "Retry" and "Menu".</summary>
+    public DrivingLevel GameOver()
+    {
+        var panel = Ui.Panel("GameOverPanel");
+        var card = Ui.Card("GameOverCard", panel, new Vector2(620f, 440f), Palette.Cream);
+        var title = Ui.Text("GameOverTitle", card, "", 54f, new Vector2(580f, 80f), new Vector2(0f, 160f), Palette.Wood);
+        Ui.Text("ScoreLabel", card, "Coins this run", 28f, new Vector2(400f, 40f), new Vector2(0f, 95f));
+        var score = Ui.Text("GameOverScore", card, "0", 46f, new Vector2(300f, 60f), new Vector2(0f, 50f), Palette.Ink);
+        var menu = Scene.Create("GameOverMenu").AddComponent<GameOverPanel>();
+        menu.panel = panel;
+        menu.titleText = title.LabelOf();
+        menu.scoreText = score.LabelOf();
+        menu.menuSceneName = SceneNames.MainMenu;
+        menu.continueButton = Ui.Button("Continue", card, "Continue", new Vector2(0f, -40f), new Vector2(300f, 84f), Palette.Mint)
+            .OnClick(Handler, nameof(GameHandler.ContinueToGame))
+            .OnClick(menu, nameof(GameOverPanel.Resume));
+        Ui.Button("Retry", card, "Retry", new Vector2(-140f, -150f), new Vector2(240f, 84f), Palette.Butter).OnClick(menu, nameof(GameOverPanel.Retry));
+        Ui.Button("Menu", card, "Menu", new Vector2(140f, -150f), new Vector2(240f, 84f), Palette.Rose).OnClick(menu, nameof(GameOverPanel.Menu));
+        return this;
+    }
+
+    /// <summary>Every button's click through the switch's click source, so Mute leaves it audible.</summary>
+    public void ClickSounds()
+    {
+        var click = Sound.Transform.GetChild(0).Owner.GetComponent<ButtonScript>()!;
+        foreach (var element in Scene.Objects)
+            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
+    }
+
+    private void Leave(string sceneName)
+    {
+        Scene.Game.Time.Scale = 1f;
+        Scene.Game.LoadScene(sceneName);
+    }
+}

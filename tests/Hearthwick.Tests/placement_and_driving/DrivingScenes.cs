@@ -1,0 +1,39 @@
+using Hearthwick.Platform;
+using Hearthwick.Tests.Driver;
+
+namespace Hearthwick.Tests.PlacementAndDriving;
+
+/// <summary>Starts the driving scenes as their level would: the level chosen in the store, the lock of the next one on.</summary>
+internal static class DrivingScenes
+{
+    public const int RaceLevel = 5;
+    public const int SchoolRunLevel = 7;
+
+    /// <summary>A game in a driving scene with the level's progress keys set as the menu leaves them.</summary>
+    public static GameDriver Start(string scene, int level, int coins = 0)
+    {
+        var driver = new GameDriver();
+        driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, level);
+        driver.Prefs.SetInt(ProgressKeys.MaximumLevelIndex, LevelTable.Levels.Count);
+        driver.Prefs.SetInt(ProgressKeys.LockLevel(level + 1), 1);
+        driver.Prefs.SetInt(ProgressKeys.PlayerCoins, coins);
+        driver.Prefs.SetInt(ProgressKeys.FirstTime, 1);
+        driver.Start(scene);
+        driver.Frames(2);
+        return driver;
+    }
+
+    public static SceneObject Car(GameDriver driver) => driver.Scene.FindWithTag("player")!;
+
+    public static VehicleHandler Handler(GameDriver driver) => Car(driver).GetComponent<VehicleHandler>()!;
+
+    /// <summary>Holds the keys for that long and lets them go.</summary>
+    public static void Hold(GameDriver driver, float seconds, params Key[] keys)
+    {
+        foreach (var key in keys)
+            driver.Pilot.Hold(key);
+        driver.Wait(seconds);
+        foreach (var key in keys)
+            driver.Pilot.LetGo(key);
+    }
+}

@@ -1,0 +1,166 @@
+using Hearthwick.Platform;
+using static Hearthwick.Tests.PlacementAndDriving.DrivingScenes;
+
+namespace Hearthwick.Tests.PlacementAndDriving;
+
+public class RaceTests
+{
+    private const string ThreeLaps = """
+        driveto ToyGate
+        click LetsGo
+        driveto StartLine
+        driveto StartLine
+        driveto StartLine
+        """;
+
+    [Fact]
+    public void Three_clean_laps_win_the_race_in_first_place()
+    {
+        var driver = Start(SceneNames.ToyRace, RaceLevel);
+        Assert.Equal(0, driver.RunScript("driveto ToyGate\nclick LetsGo\ndriveto StartLine"));
+        // The chain of gates loops each lap: the first glows again, the teddy's gate is gone for good.
+        Assert.True(driver.IsActive("CheckPoint0"));
+        Assert.False(driver.IsActive("ToyGate"));
+        Assert.Equal(0, driver.RunScript("driveto StartLine\ndriveto StartLine"));
+
+        // On the final lap the last gate took the whole chain away.
+        Assert.False(driver.IsActive("CheckPoints"));
+        Assert.Equal("position : 1", driver.Object("PositionText").LabelOf().Text);
+        Assert.Equal("Laps : 3/3", driver.Object("LapsText").LabelOf().Text);
+        Assert.Equal(1, driver.LogCount("You Win "));
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(6), 1));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.WinStreak, 0));
+        Assert.False(driver.Logged("streak = 1"));
+        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 3f));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("WinPanel"));
+    }
+
+    [Fact]
+    public void Three_laps_after_dawdling_at_the_line_finish_behind_the_rivals_and_lose()
+    {
+        var driver = Start(SceneNames.ToyRace, RaceLevel);
+        driver.Wait(40f);
+        Assert.Equal("position : 4", driver.Object("PositionText").LabelOf().Text);
+        Assert.Equal(0, driver.RunScript(ThreeLaps));
+
+        Assert.Equal(1, driver.LogCount("You Lose "));
+        Assert.False(driver.Logged("You Win "));
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(6), 0));
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.WinStreak, 0));
+        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 3f));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("LosePanel"));
+    }
+
+    [Fact]
+    public void The_toy_gate_finds_the_teddy_once_and_holds_the_race_until_lets_go()
+    {
+        var driver = Start(SceneNames.ToyRace, RaceLevel);
+        Assert.Equal(0, driver.RunScript("driveto ToyGate"));
+        Assert.True(driver.IsActive("LostTeddy"));
+        Assert.True(driver.IsActive("ToyMessage"));
+        Assert.Equal(0f, driver.Game.Time.Scale);
+        var clock = driver.Object("TimeText").LabelOf().Text;
+        driver.Wait(2f);
+        Assert.Equal(clock, driver.Object("TimeText").LabelOf().Text);
+
+        driver.Click("LetsGo");
+        Assert.Equal(1f, driver.Game.Time.Scale);
+        Assert.False(driver.IsActive("ToyMessage"));
+        Assert.False(driver.IsActive("ToyGate"));
+    }
+
+    [Theory]
+    [InlineData(0f, 1, "Laps : 1/3", false, false)]
+    [InlineData(1000f, 1, "Laps : 1/3", false, false)]
+    [InlineData(1000f, 2, "Laps : 2/3", false, false)]
+    [InlineData(2000f, 2, "Laps : 3/3", true, false)]
+    [InlineData(3000f, 2, "Laps : 3/3", true, true)]
+    public void The_laps_text_shows_the_lap_being_driven(float score, int frames, string laps, bool finishShown, bool decided)
+    {
+        var driver = LapBoard.Start();
+        driver.Wait(1.5f);
+        var board = LapBoard.Score(driver);
+        foreach (var mark in new[] { 1000f, 2000f, 3000f })
+        {
+            if (mark >= score)
+                break;
+            board.score = mark;
+            driver.Frames(2);
+        }
+
+        board.score = score;
+        driver.Frames(frames);
+
+        Assert.Equal(laps, LapBoard.Text(driver, "LapsText"));
+        Assert.Equal(finishShown, driver.Object("FinishLine").GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal(!finishShown, driver.Object("StartLine").GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Equal(decided, board.positionSet);
+    }
+
+    [Fact]
+    public void The_race_is_decided_once_though_lap_steps_go_on()
+    {
+        var driver = LapBoard.Start();
+        var board = LapBoard.Score(driver);
+        driver.Wait(1.5f);
+        foreach (var mark in new[] { 1000f, 2000f, 3000f, 4000f, 5000f })
+        {
+            board.score = mark;
+            driver.Frames(2);
+        }
+
+        Assert.Equal(1, driver.LogCount("You Win "));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.WinStreak, 0));
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(6), 1));
+        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 2.5f));
+    }
+
+    [Fact]
+    public void The_board_opens_with_no_best_lap_and_both_clocks_at_zero_and_counts_seconds_down_to_the_hundredth()
+    {
+        var driver = LapBoard.Start();
+        Assert.Equal("Best Lap --:--:--", LapBoard.Text(driver, "BestLapText"));
+        Assert.Equal("Laps : 1/3", LapBoard.Text(driver, "LapsText"));
+        Assert.Equal("Time 0:00:01", LapBoard.Text(driver, "TimeText"));
+
+        // Frames of 1/60 s land within a hundredth of 59.6 s: the seconds still read 59, never 60.
+        while (driver.Game.Time.SceneTime < 59.6f - 0.01f)
+            driver.Frames(1);
+        Assert.Matches("^Time 0:59:(59|60)$", LapBoard.Text(driver, "TimeText"));
+    }
+
+    [Fact]
+    public void A_lap_of_two_seconds_or_less_is_never_the_best_and_only_a_faster_lap_changes_the_best()
+    {
+        var driver = LapBoard.Start();
+        var board = LapBoard.Score(driver);
+        driver.Wait(1.2f);
+        board.score = 1000f;
+        driver.Frames(2);
+        Assert.Equal("Best Lap --:--:--", LapBoard.Text(driver, "BestLapText"));
+
+        driver.Wait(20f);
+        board.score = 2000f;
+        driver.Frames(1);
+        var best = LapBoard.Text(driver, "BestLapText");
+        Assert.StartsWith("Best Lap 0:20:", best, StringComparison.Ordinal);
+        Assert.Equal("Laps : 3/3", LapBoard.Text(driver, "LapsText"));
+    }
+
+    [Theory]
+    [InlineData(0f, "0:00:00")]
+    [InlineData(59.6f, "0:59:60")]
+    [InlineData(59.99f, "0:59:99")]
+    [InlineData(65.05f, "1:05:05")]
+    [InlineData(65.37f, "1:05:37")]
+    [InlineData(600.5f, "10:00:50")]
+    public void Race_clocks_round_down_and_keep_two_digits(float seconds, string text)
+    {
+        RaceClock.Parts(seconds, out var m, out var s, out var h);
+        Assert.Equal(text, RaceClock.Text(m, s, h));
+    }
+}

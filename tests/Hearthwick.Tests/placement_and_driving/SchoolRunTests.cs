@@ -1,0 +1,112 @@
+using Hearthwick.Platform;
+using static Hearthwick.Tests.PlacementAndDriving.DrivingScenes;
+
+namespace Hearthwick.Tests.PlacementAndDriving;
+
+public class SchoolRunTests
+{
+    [Fact]
+    public void Driving_to_the_bus_stop_wins_the_run_and_opens_the_next_level()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        Assert.Equal(0, driver.RunScript("driveto BusStop"));
+        driver.Frames(2);
+
+        Assert.True(driver.Logged("streak = 1"));
+        Assert.True(driver.Logged("loadingScene GamePlayEnd"));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 1));
+        Assert.Single(driver.Analytics.Events, e => e.Status == ProgressionStatus.Complete);
+        Assert.True(driver.IsActive("TransitionPanel"));
+        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 1.5f));
+        driver.Frames(1);
+        Assert.True(driver.IsActive("WinPanel"));
+    }
+
+    [Fact]
+    public void Standing_still_until_the_bus_leaves_loses_the_run()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 46f));
+        driver.Frames(1);
+
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 0));
+        Assert.True(driver.IsActive("LosePanel"));
+    }
+
+    [Fact]
+    public void Reaching_the_stop_at_44_and_a_half_seconds_stays_a_win_past_the_time_limit()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        // Up the street to the last waypoint before the stop, then wait there with the brake on.
+        Assert.Equal(0, driver.RunScript("driveto Waypoint14"));
+        driver.Pilot.Hold(Key.S);
+        driver.Wait(0.6f);
+        driver.Pilot.LetGo(Key.S);
+        var car = Car(driver).Transform;
+        var toGo = SchoolRunScene.BusStopAt.Y - 0.75f - 0.8f - car.Position.Z;
+        var rollOff = TimeToCover(toGo, Car(driver).GetComponent<ToyCarController>()!);
+        while (driver.Game.Time.SceneTime < 44.5f - rollOff)
+            driver.Frames(1);
+
+        driver.Pilot.Hold(Key.W);
+        var decidedAt = -1f;
+        while (driver.SceneName == SceneNames.SchoolRun && driver.Game.Time.SceneTime < 47f)
+        {
+            driver.Frames(1);
+            if (decidedAt < 0f && driver.Logged("loadingScene GamePlayEnd"))
+                decidedAt = driver.Game.Time.SceneTime;
+        }
+
+        driver.Pilot.LetGo(Key.W);
+        Assert.InRange(decidedAt, 44f, 45f);
+        Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
+        driver.Frames(1);
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        Assert.True(driver.IsActive("WinPanel"));
+        Assert.False(driver.IsActive("LosePanel"));
+    }
+
+    /// <summary>Seconds a car standing still takes to cover the distance at full throttle.</summary>
+    private static float TimeToCover(float metres, ToyCarController car)
+    {
+        var top = car.maxSpeed;
+        var a = car.acceleration;
+        var speedingUp = top * top / (2f * a);
+        return metres <= speedingUp ? MathF.Sqrt(2f * metres / a) : (top / a) + ((metres - speedingUp) / top);
+    }
+
+    [Fact]
+    public void After_a_time_out_the_bus_stop_records_nothing()
+    {
+        // Without an end scene to go to, the street stays loaded after the time-out.
+        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene()]);
+        driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, SchoolRunLevel);
+        driver.Prefs.SetInt(ProgressKeys.LockLevel(8), 1);
+        driver.Start(SceneNames.SchoolRun).Frames(2);
+        var manager = driver.Object("GameplayManager").GetComponent<GameplayManager>()!;
+        manager.timeToLose = 5;
+        driver.Wait(5.1f);
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+
+        var gate = driver.Object("BusStop").Transform.Position;
+        Car(driver).Transform.Position = gate;
+        driver.Frames(2);
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 0));
+        Assert.False(driver.Logged("streak = 1"));
+        Assert.False(driver.IsActive("TransitionPanel"));
+    }
+
+    [Fact]
+    public void The_clock_stops_at_the_bus_stop()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        Assert.Equal(0, driver.RunScript("driveto BusStop"));
+        driver.Frames(2);
+        var clock = driver.Object("Clock").LabelOf().Text;
+        driver.Wait(1f);
+        Assert.Equal(clock, driver.Object("Clock").LabelOf().Text);
+    }
+}
