@@ -17,6 +17,11 @@ public sealed class SteadyFrameTests
     [InlineData("GamePlayEnd")]
     [InlineData("PhotoJigsaw")]
     [InlineData("Showroom")]
+    [InlineData("DogFeeding")]
+    [InlineData("TidyUp")]
+    [InlineData("Lullaby")]
+    [InlineData("MusicalTutorial")]
+    [InlineData("GamePlayScene")]
     public void A_scene_left_to_play_by_itself_allocates_nothing_in_a_steady_frame(string scene)
     {
         var driver = new GameDriver().Start(scene);
