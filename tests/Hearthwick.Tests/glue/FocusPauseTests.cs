@@ -35,6 +35,34 @@ public sealed class FocusPauseTests
         Assert.NotEqual(clock, driver.Object("Clock").LabelOf().Text);
     }
 
+    [Theory]
+    [InlineData("KitchenSearch")]
+    [InlineData("DogFeeding")]
+    [InlineData("PhotoJigsaw")]
+    [InlineData("Lullaby")]
+    [InlineData("MusicalTutorial")]
+    [InlineData("TidyUp")]
+    [InlineData("ToyRace")]
+    [InlineData("SchoolRun")]
+    public void Every_game_with_a_pause_panel_pauses_itself_on_a_focus_loss_and_resumes_from_its_panel(string scene)
+    {
+        var driver = new GameDriver().Start(scene).Frames(1);
+        if (driver.IsActive("HelpPanel"))
+            driver.Click("Start");
+        driver.Wait(3.5f);
+        Assert.Equal(1f, driver.Game.Time.Scale);
+
+        driver.Game.SetFocused(false);
+        driver.Frames(10);
+        driver.Game.SetFocused(true);
+        driver.Frames(1);
+
+        Assert.True(driver.IsActive("PausePanel"));
+        Assert.Equal(0f, driver.Game.Time.Scale);
+        driver.Click("Resume").Frames(2);
+        Assert.Equal(1f, driver.Game.Time.Scale);
+    }
+
     [Fact]
     public void A_help_panel_that_froze_time_stays_frozen_through_a_focus_loss_and_no_pause_panel_opens()
     {
