@@ -19,6 +19,9 @@ public static class Shapes
 
     public static Mesh Cylinder => Cached("cylinder", () => MeshBuilder.Cylinder(0.5f, 1f, 16));
 
+    /// <summary>A cylinder with a rounder rim, for wide flat things seen up close (a rug): its few extra triangles fill nothing more.</summary>
+    public static Mesh Disc => Cached("disc", () => MeshBuilder.Cylinder(0.5f, 1f, 40));
+
     public static Mesh Capsule => Cached("capsule", () => MeshBuilder.Capsule(0.5f, 2f, 12, 6));
 
     public static Mesh Cone => Cached("cone", () => MeshBuilder.Cone(0.5f, 1f, 16));
