@@ -32,6 +32,9 @@ internal static class SceneBenchmark
         foreach (var setup in scenes)
         {
             var name = setup.Name;
+            // --scene measures that one scene alone.
+            if (options.SceneName is not null && options.SceneName != name)
+                continue;
             if (!started)
                 game.Start(name);
             else
@@ -77,7 +80,8 @@ internal static class SceneBenchmark
                 slowest = (gameMs, name);
         }
 
-        Startup(output);
+        if (options.SceneName is null)
+            Startup(output);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst ratio {worst.Ratio:0.00} ({worst.Scene}), slowest {slowest.Scene} {slowest.Ms:0.00}"));
         return 0;
     }

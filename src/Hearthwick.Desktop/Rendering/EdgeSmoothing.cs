@@ -18,15 +18,19 @@ internal sealed class EdgeSmoothing : IDisposable
         uniform vec2 texel;
         out vec4 finalColor;
         float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        // Whole texels, unfiltered: a software renderer reads one texel for each instead of four.
+        vec3 at(ivec2 p, ivec2 last) { return texelFetch(texture0, clamp(p, ivec2(0), last), 0).rgb; }
         void main()
         {
             vec2 uv = fragTexCoord;
-            vec3 m = texture(texture0, uv).rgb;
-            vec3 nw = texture(texture0, uv + vec2(-1.0, -1.0) * texel).rgb;
-            vec3 ne = texture(texture0, uv + vec2(1.0, -1.0) * texel).rgb;
-            vec3 sw = texture(texture0, uv + vec2(-1.0, 1.0) * texel).rgb;
-            vec3 se = texture(texture0, uv + vec2(1.0, 1.0) * texel).rgb;
-            float lm = luma(m), lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            ivec2 p = ivec2(uv / texel);
+            vec3 m = at(p, last);
+            float lm = luma(m);
+            float lnw = luma(at(p + ivec2(-1, -1), last));
+            float lne = luma(at(p + ivec2(1, -1), last));
+            float lsw = luma(at(p + ivec2(-1, 1), last));
+            float lse = luma(at(p + ivec2(1, 1), last));
             float lo = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float hi = max(lm, max(max(lnw, lne), max(lsw, lse)));
             // Flat areas, most of the picture, keep their pixel as it is.
@@ -78,9 +82,12 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.EndTextureMode();
         Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(shader);
+        // The picture covers the whole window: nothing under it to blend with, so no pixel of the window is read.
+        Rlgl.DisableColorBlend();
         // Render textures are upside down to the window: the source rectangle's negative height turns it round.
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
         Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
