@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hearthwick.Platform;
 
 /// <summary>
@@ -9,12 +11,12 @@ namespace Hearthwick.Platform;
 /// </summary>
 public sealed class MenuFocus : Component
 {
-    private readonly List<RectTransform> elements = [];
-    private readonly List<Button> reachable = [];
-    private System.Numerics.Vector3 focusedScale;
-
     /// <summary>How much larger the button in focus is drawn.</summary>
     public float focusGrowth = 1.08f;
+
+    private readonly List<RectTransform> elements = [];
+    private readonly List<Button> reachable = [];
+    private Vector3 focusedScale;
 
     /// <summary>The button the keys have in focus, or null before the first key.</summary>
     public Button? Focused { get; private set; }
