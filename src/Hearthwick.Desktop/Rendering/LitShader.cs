@@ -46,6 +46,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 emission;
         uniform vec3 ambient;
         uniform int unlit;
+        uniform int textured;
         uniform int directionalCount;
         uniform vec3 directionalDirection[2];
         uniform vec3 directionalColor[2];
@@ -56,7 +57,8 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Most surfaces are plain colour: they skip the texture read, a filtered fetch a pixel on a software renderer.
+            vec4 base = (textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0)) * colDiffuse * fragColor;
             if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -81,6 +83,7 @@ internal sealed class LitShader : IDisposable
     private readonly int emissionLoc;
     private readonly int ambientLoc;
     private readonly int unlitLoc;
+    private readonly int texturedLoc;
     private readonly int directionalCountLoc;
     private readonly int pointCountLoc;
     private readonly int[] directionalDirectionLoc = new int[MaxDirectional];
@@ -91,6 +94,7 @@ internal sealed class LitShader : IDisposable
     private readonly Dictionary<int, string> names = [];
     private readonly DrawCalls calls;
     private int lastUnlit = -1;
+    private int lastTextured = -1;
 
     public LitShader(DrawCalls calls)
     {
@@ -99,6 +103,7 @@ internal sealed class LitShader : IDisposable
         emissionLoc = Location("emission");
         ambientLoc = Location("ambient");
         unlitLoc = Location("unlit");
+        texturedLoc = Location("textured");
         directionalCountLoc = Location("directionalCount");
         pointCountLoc = Location("pointCount");
         for (var i = 0; i < MaxDirectional; i++)
@@ -142,7 +147,7 @@ internal sealed class LitShader : IDisposable
     public void SetPointCount(int count) => calls.Uniform(Shader, pointCountLoc, count);
 
     /// <summary>Sets what differs per draw; raylib's own draw call sets the matrices and colour.</summary>
-    public void SetSurface(Vector3 emission, bool unlit)
+    public void SetSurface(Vector3 emission, bool unlit, bool textured)
     {
         calls.Uniform(Shader, emissionLoc, emission);
         var flag = unlit ? 1 : 0;
@@ -151,10 +156,17 @@ internal sealed class LitShader : IDisposable
             calls.Uniform(Shader, unlitLoc, flag);
             lastUnlit = flag;
         }
+
+        var sampled = textured ? 1 : 0;
+        if (sampled != lastTextured)
+        {
+            calls.Uniform(Shader, texturedLoc, sampled);
+            lastTextured = sampled;
+        }
     }
 
     /// <summary>Forgets what the last draw set, so the next one sets everything again (a recording starts from nothing).</summary>
-    public void ForgetSurface() => lastUnlit = -1;
+    public void ForgetSurface() => (lastUnlit, lastTextured) = (-1, -1);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 

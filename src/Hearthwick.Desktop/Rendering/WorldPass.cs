@@ -146,12 +146,12 @@ internal sealed unsafe class WorldPass : IDisposable
             // A glow past full brightness outshines the light on the surface: its own hue, at full brightness.
             var glow = EmissionTonemap.Map(surface.Emission);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(new GameColor(glow.X, glow.Y, glow.Z, surface.Color.A));
-            shader.SetSurface(Vector3.Zero, unlit: true);
+            shader.SetSurface(Vector3.Zero, unlit: true, textured: surface.Texture is not null);
         }
         else
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
-            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit);
+            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit, textured: surface.Texture is not null);
         }
 
         calls.Mesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
