@@ -67,6 +67,18 @@ public static class BackGarden
         Part(barrel, "Rim", Shapes.Ring, ContentColors.ToyYellow, V(0f, 0f, -0.02f), V(0.34f, 0.4f, 0.34f), V(90f, 0f, 0f));
     }
 
+    /// <summary>
+    /// Biscuit's patch: a round of freshly mown lawn, lighter than the grass round it, with a darker
+    /// edge, centred on the origin and lying flat on the lawn, so a player sees where a biscuit is his.
+    /// </summary>
+    public static SceneObject Patch(Scene scene, SceneObject? parent, float radius)
+    {
+        var root = Root(scene, parent, "Patch");
+        Part(root, "Edge", Shapes.Cylinder, ContentColors.Leaf, V(0f, 0.004f, 0f), V((radius * 2f) + 0.24f, 0.008f, (radius * 2f) + 0.24f));
+        Part(root, "Mown", Shapes.Cylinder, Color.Lerp(ContentColors.Grass, ContentColors.Cream, 0.22f), V(0f, 0.008f, 0f), V(radius * 2f, 0.008f, radius * 2f));
+        return root;
+    }
+
     /// <summary>A bone-shaped dog biscuit, about 26 cm end to end, lying along z, centred on the origin.</summary>
     public static SceneObject DogBiscuit(Scene scene, SceneObject? parent = null)
     {

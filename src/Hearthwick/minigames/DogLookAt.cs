@@ -19,6 +19,9 @@ public sealed class DogLookAt : Component
     /// <summary>How close, across the lawn, Biscuit gets before he eats, metres.</summary>
     public const float EatingReach = 1f;
 
+    /// <summary>How much nearer than his mouth's reach food may lie when he starts to eat, metres.</summary>
+    public const float MouthSlack = 0.1f;
+
     /// <summary>Below this speed food lies still enough to eat, metres per second.</summary>
     public const float LyingStill = 0.5f;
 
@@ -33,6 +36,9 @@ public sealed class DogLookAt : Component
 
     /// <summary>Running speed, units per second.</summary>
     public float dogMovementSpeed;
+
+    /// <summary>From his centre to his mouth across the lawn, metres: he stops that far from the food, so he eats it rather than stands over it.</summary>
+    public float mouthReach;
 
     public ThrowRate throwRate = null!;
 
@@ -104,16 +110,19 @@ public sealed class DogLookAt : Component
             return;
         }
 
-        var food = target.Transform.Position;
-        var goal = OnLawn(food);
+        var food = OnLawn(target.Transform.Position);
         var here = Transform.Position;
+        var toFood = food - here;
+        var distance = toFood.Length();
+        Face(food);
+        // Food skidding towards him makes him step back, so it stops under his snout and not his belly.
         var step = dogMovementSpeed * GameTime.FixedStep;
-        var toGoal = goal - here;
-        var distance = toGoal.Length();
-        Face(goal);
-        Transform.Position = distance <= step ? goal : here + (toGoal / distance * step);
+        var run = Math.Clamp(distance - mouthReach, -step, step);
+        if (distance > 1e-4f)
+            Transform.Position = here + (toFood / distance * run);
         // Food still flying or skidding is not yet his to eat: he keeps after it until it lies in the grass.
-        if (Vector3.Distance(Transform.Position, goal) < EatingReach && IsLyingStill())
+        var reach = Vector3.Distance(Transform.Position, food);
+        if (reach < EatingReach && reach > mouthReach - MouthSlack && IsLyingStill())
         {
             shouldMove = false;
             checkEating = true;

@@ -99,6 +99,9 @@ public sealed class MusicalManager : Component
         LevelOutcome.ScheduleEnd(this, 2f);
     }
 
+    /// <summary>How many notes have gone by unanswered so far.</summary>
+    public int Missed => missed;
+
     public void IncWrong()
     {
         wrong++;

@@ -5,7 +5,7 @@ namespace Hearthwick;
 
 /// <summary>
 /// The dog-feeding game's interface and sounds, wired to its manager: Biscuit's happy and sad bars
-/// across the top, the hint until the first hold, the sound switch and pause button in the corners,
+/// across the top (the sad one buzzes as it grows), the hint until the first hold, the sound switch and pause button in the corners,
 /// the pause panel, the opening fade, the music and the win and loss sounds.
 /// </summary>
 public sealed class DogFeedingHud
@@ -36,6 +36,8 @@ public sealed class DogFeedingHud
         hud.Rect!.Stretch();
         var happy = Bar(hud, "HappyBar", MoodIcons.Happy, Palette.Mint, -170f);
         var sad = Bar(hud, "SadBar", MoodIcons.Sad, Palette.Rose, 170f);
+        var buzz = jingles.AddComponent<AudioSource>();
+        hud.With<FillRiseSound>(f => (f.bar, f.sounds, f.clip) = (sad, buzz, Sounds.Buzz));
         var hintCard = ui.Card("Hint", hud, new Vector2(620f, 76f), Palette.Veil, new Vector2(0f, UiKit.AdStripClearance + 20f), Anchors.Bottom);
         hintCard.GetComponent<Image>()!.RaycastTarget = false;
         ui.Text("HintText", hintCard, "Hold to aim, let go to throw", 34f, new Vector2(600f, 70f));

@@ -37,6 +37,9 @@ public sealed class DogFeedingScene : SceneSetup
 
     private const float FoodRadius = 0.06f;
 
+    /// <summary>From Biscuit's centre to the tip of his snout at his own size, metres.</summary>
+    private const float MouthReach = 0.42f;
+
     /// <summary>Biscuit's size here: large enough to read from across the garden.</summary>
     private const float DogScale = 1.8f;
 
@@ -70,7 +73,7 @@ public sealed class DogFeedingScene : SceneSetup
         scene.RenderSettings.Background = Color.FromHex("#BFE0F6");
         scene.Create("Sun").Turned(50f, -60f, 0f).With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.9f));
         var camera = scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(7.4f, 2.3f, 4.8f)
-            .With<Camera>(c => c.FieldOfView = 56f);
+            .With<Camera>(c => c.FieldOfView = 56f).With<KeepSidesInView>(k => k.fieldOfView = 56f);
         camera.Transform.LookAt(new Vector3(0f, 0.9f, DogDistance * 0.57f));
 
         var yard = scene.Create("BackGarden");
@@ -80,6 +83,7 @@ public sealed class DogFeedingScene : SceneSetup
         Garden.Tree(scene, yard).At(-4.4f, 0f, -1.2f);
         Garden.Tree(scene, yard).At(-6.5f, 0f, 5.5f);
         Garden.Path(scene, yard, 7f).At(1.4f, 0f, 4.2f);
+        BackGarden.Patch(scene, yard, PatchRadius).At(DogAt.X, 0f, DogAt.Z);
         BackGarden.Kennel(scene, yard).At(-1.6f, 0f, DogAt.Z + 1.2f).Turned(0f, 90f, 0f);
         BackGarden.FlowerBed(scene, yard, 6f).At(-2.4f, 0f, 4.2f);
         KitchenItems.DogBowl(scene, yard).At(-0.9f, 0f, DogAt.Z - 1.0f);
@@ -140,6 +144,7 @@ public sealed class DogFeedingScene : SceneSetup
         munch.Clip = Sounds.Munching;
         var look = dog.AddComponent<DogLookAt>();
         look.dogMovementSpeed = DogSpeed;
+        look.mouthReach = MouthReach * DogScale;
         look.throwRate = cycle;
         look.dogFeedManager = feed;
         look.eatingSound = munch;

@@ -10,7 +10,7 @@ namespace Hearthwick;
 public sealed class GamePlayEndScene : SceneSetup
 {
     // The outcome card sits high, so the family cheering (or the quiet room) shows below it.
-    private static readonly Vector2 CardAt = new(0f, 150f);
+    private static readonly Vector2 CardAt = new(0f, 172f);
     private const float ButtonRow = -92f;
 
     public override string Name => SceneNames.GamePlayEnd;
@@ -34,7 +34,7 @@ public sealed class GamePlayEndScene : SceneSetup
         Replay(ui, end.winAtLast, end, "Replay", new Vector2(-150f, ButtonRow));
         Menu(ui, end.winAtLast, end, new Vector2(150f, ButtonRow));
 
-        end.lose = Outcome(ui, "LosePanel", "Oh no!", "Time ran out. Try again?", Palette.Peach, Icons.Replay);
+        end.lose = Outcome(ui, "LosePanel", "Oh no!", "Not this time. Try again?", Palette.Peach, Icons.Replay);
         Replay(ui, end.lose, end, "Retry", new Vector2(-150f, ButtonRow), Palette.Leaf);
         Menu(ui, end.lose, end, new Vector2(150f, ButtonRow));
 

@@ -61,7 +61,8 @@ public sealed partial class HiddenObjectRoom
         list.imageSprites = [.. order.Select(FindableNamed)];
         foreach (var findable in findables)
             findable.GetComponent<Detect3DTouch>()!.canvas = hud;
-        hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count) = (list, fill, count.LabelOf()));
+        var effects = Scene.Create("Effects").AddComponent<AudioSource>();
+        hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count, p.sounds, p.foundSound) = (list, fill, count.LabelOf(), effects, Sounds.Coin));
 
         SoundSwitch(hud, manager);
         var pause = Ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(HiddenObjectsManager.OnPause));

@@ -33,7 +33,8 @@ public sealed partial class HiddenObjectRoom
     {
         Scene.Create("Main Camera").Tagged(Camera.MainCameraTag)
             .At(from.X, from.Y, from.Z).Turned(pitch, 0f, 0f)
-            .With<Camera>(c => c.FieldOfView = fieldOfView);
+            .With<Camera>(c => c.FieldOfView = fieldOfView)
+            .With<KeepSidesInView>(k => k.fieldOfView = fieldOfView);
         return this;
     }
 

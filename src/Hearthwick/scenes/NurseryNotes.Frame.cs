@@ -64,6 +64,7 @@ public sealed partial class NurseryNotes
             manager.mSpriteWithTutorial = TutorialMover(track);
         else
             manager.moveSprite = Mover(track);
+        MissedMark(track, manager);
         for (var k = 0; k < buttons.Count; k++)
             buttons[k].Owner.OnClick(click, nameof(ButtonScript.Click)).OnClick(Game.Tutorial ? manager.mSpriteWithTutorial! : manager.moveSprite!, "IfRight", k);
 
@@ -76,6 +77,16 @@ public sealed partial class NurseryNotes
         Ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(MusicalManager.LoadScene), Scene.Name);
         var menu = Ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(MusicalManager.LoadScene), SceneNames.MainMenu);
         AdGlue.MiniGame(Scene, hud, menu);
+    }
+
+    /// <summary>"Missed!" at the box's far end, shown a moment after each note that slips by.</summary>
+    private void MissedMark(SceneObject track, MusicalManager manager)
+    {
+        var mark = Ui.Card("MissedMark", track, new Vector2(190f, 60f), Palette.Rose, new Vector2(Markers[3].X - 640f, 0f));
+        mark.GetComponent<Image>()!.RaycastTarget = false;
+        Ui.Text("MissedText", mark, "Missed!", 32f, new Vector2(180f, 56f), color: Palette.Ink).LabelOf().Bold = true;
+        mark.SetActive(false);
+        track.With<MissedNoteMark>(m => (m.manager, m.mark) = (manager, mark));
     }
 
     private MoveSprite Mover(SceneObject track)

@@ -25,8 +25,11 @@ public sealed partial class PhotoJigsawScene : SceneSetup
     /// <summary>The frame's centre, from the screen's centre; the pieces lie on both sides of it.</summary>
     private static readonly Vector2 FrameAt = new(0f, -10f);
 
-    /// <summary>Where loose pieces may lie, from the screen's centre: two columns each side of the frame, three rows.</summary>
-    private static readonly float[] PileColumns = [-535f, -365f, 365f, 535f];
+    /// <summary>
+    /// Where loose pieces may lie, from the screen's centre: two columns each side of the frame, three
+    /// rows, near enough the middle that a nudged piece's hint ring stays inside a 16:9 window.
+    /// </summary>
+    private static readonly float[] PileColumns = [-525f, -360f, 360f, 525f];
 
     private static readonly float[] PileRows = [170f, 0f, -170f];
 

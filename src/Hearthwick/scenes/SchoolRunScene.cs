@@ -80,7 +80,11 @@ public sealed class SchoolRunScene : SceneSetup
         CourseKit.Strip(scene, null, "Road", middle, 2f * HalfWidth, false, Color.FromHex("#8E8A92"));
         CourseKit.Walls(scene, null, "RightWall", CourseKit.Offset(middle, HalfWidth + 0.25f, false), false, Color.FromHex("#C98E6E"));
         CourseKit.Walls(scene, null, "LeftWall", CourseKit.Offset(middle, -HalfWidth - 0.25f, false), false, Color.FromHex("#C98E6E"));
-        CourseKit.Walls(scene, null, "GardenGate", [new(-HalfWidth - 0.5f, -2.5f), new(HalfWidth + 0.5f, -2.5f)], false, ContentColors.White);
+        CourseKit.Walls(scene, null, "GardenGate", [new(-HalfWidth - 0.5f, -8f), new(HalfWidth + 0.5f, -8f)], false, ContentColors.White);
+        CourseKit.Strip(scene, null, "Driveway", [new(0f, -8f), new(0f, 0.5f)], 2f * HalfWidth, false, Color.FromHex("#8E8A92"));
+        CourseKit.Walls(scene, null, "DrivewayRight", [new(HalfWidth + 0.25f, -8f), new(HalfWidth + 0.25f, 0f)], false, Color.FromHex("#C98E6E"));
+        CourseKit.Walls(scene, null, "DrivewayLeft", [new(-HalfWidth - 0.25f, -8f), new(-HalfWidth - 0.25f, 0f)], false, Color.FromHex("#C98E6E"));
+        CourseKit.Strip(scene, null, "FrontPath", [new(0f, -9.5f), new(0f, -8f)], 1.6f, false, ContentColors.Stone, 0.005f);
         CourseKit.Walls(scene, null, "StreetEnd", [new(50f - HalfWidth - 0.5f, 124.5f), new(50f + HalfWidth + 0.5f, 124.5f)], false, ContentColors.White);
 
         var root = scene.Create("Circuit");
@@ -95,7 +99,8 @@ public sealed class SchoolRunScene : SceneSetup
     /// <summary>The family's front door behind the start, and houses along the street.</summary>
     private static void Houses(Scene scene)
     {
-        var home = House(scene, "Home", new Vector3(0f, 0f, -8f), 0f, ContentColors.WallPeach);
+        // Far enough behind the start that the chase camera, 6.5 m behind the car, waits outside the front door.
+        var home = House(scene, "Home", new Vector3(0f, 0f, -13f), 0f, ContentColors.WallPeach);
         Part(home, "Porch", Shapes.Block, ContentColors.Stone, V(0f, 0.06f, 3.5f), V(2f, 0.12f, 1f));
         (Vector3 At, float Yaw, Color Wall)[] street =
         [

@@ -168,4 +168,36 @@ public sealed class EndScreenTests
         game.Click("Close");
         OnlyShown(game, "WinPanel");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_cheering_family_stands_whole_between_the_win_card_and_the_banner_strip(int width, int height)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("Win", 1);
+        prefs.SetInt("WinStreak", 1);
+        prefs.SetInt("maximumLevelIndex", 10);
+        var game = new GameDriver(prefs);
+        game.Game.Screen.Resize(width, height);
+        game.Start("GamePlayEnd").Frames(2);
+        var camera = game.Scene.MainCamera!;
+        var card = game.Object("WinPanel").Transform.Find("Card")!.Owner.Rect!.ScreenRect;
+        var strip = game.Object("BannerBlackBar").Rect!.ScreenRect;
+        foreach (var name in new[] { "Father", "Mother", "Daughter", "Son" })
+        {
+            var person = game.Object(name).Transform;
+            foreach (var hand in new[] { "LeftHand", "RightHand" })
+            {
+                var y = camera.WorldToScreenPoint(person.Find(hand)!.Position).Y;
+                Assert.True(y < card.Y, $"{name}'s {hand} at y = {y} is under the card from {card.Y}");
+            }
+
+            var x = camera.WorldToScreenPoint(person.Position).X;
+            var feet = camera.WorldToScreenPoint(person.Position).Y;
+            Assert.True(feet > strip.YMax, $"{name}'s feet at y = {feet} are under the banner strip up to {strip.YMax}");
+            Assert.InRange(x, 0f, width);
+        }
+    }
 }

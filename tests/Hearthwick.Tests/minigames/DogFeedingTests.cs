@@ -167,6 +167,8 @@ public class DogFeedingTests
         Assert.True(driver.WaitForScene("GamePlayEnd", 1.1f));
         driver.Frames(1);
         Assert.True(driver.IsActive("LosePanel"));
+        // The garden has no clock: the lose panel's words must fit a loss of any game.
+        Assert.DoesNotContain("time ran out", driver.Object("LosePanel").Transform.Find("Card")!.Find("Text")!.Owner.LabelOf().Text, StringComparison.OrdinalIgnoreCase);
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel2", -1));
@@ -248,6 +250,58 @@ public class DogFeedingTests
         // His turn is over: the miss test of that throw never counts it wrong.
         driver.Wait(ThrowRate.MissSeconds + 0.5f);
         Assert.Equal(0f, Fill(driver, "SadBar"));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    [InlineData(0.25f)]
+    public void Biscuit_eats_with_his_snout_at_the_biscuit_not_standing_over_it(float holdSeconds)
+    {
+        var driver = Open();
+        var biscuit = driver.Object("Biscuit");
+        var snout = biscuit.Transform.Find("Head")!.Find("Snout")!;
+        Throw(driver, holdSeconds);
+        for (var i = 0; i < 240 && driver.LogCount("eat food") == 0; i++)
+            driver.Frames(1);
+        Assert.Equal(1, driver.LogCount("eat food"));
+        var food = driver.Object("Food").Transform.Position;
+        var toFood = new Vector2(food.X - biscuit.Transform.Position.X, food.Z - biscuit.Transform.Position.Z);
+        var forward = new Vector2(biscuit.Transform.Forward.X, biscuit.Transform.Forward.Z);
+        Assert.True(Vector2.Dot(Vector2.Normalize(toFood), forward) > 0.9f, $"the biscuit lies {toFood} from him, not ahead of him");
+        var mouth = new Vector2(snout.Position.X - food.X, snout.Position.Z - food.Z);
+        Assert.True(mouth.Length() < 0.35f, $"his snout is {mouth.Length()} m from the biscuit");
+    }
+
+    [Fact]
+    public void A_miss_buzzes_the_moment_it_counts_and_a_right_throw_never_does()
+    {
+        var driver = Open();
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
+        Throw(driver, 0.2f);
+        Assert.True(WaitForLauncher(driver));
+        Assert.Equal(0, Buzzes());
+        // Held long, the barrel swings too high: the biscuit flies over him.
+        Throw(driver, 1.2f);
+        driver.Wait(ThrowRate.MissSeconds - 0.1f);
+        Assert.Equal(0, Buzzes());
+        Assert.True(WaitForLauncher(driver));
+        driver.Frames(1);
+        Assert.Equal(1, Buzzes());
+        Assert.Equal(1f / 3f, Fill(driver, "SadBar"), 3);
+    }
+
+    [Fact]
+    public void The_mown_patch_round_Biscuit_is_where_his_sphere_meets_the_lawn()
+    {
+        var driver = Open();
+        var sphere = driver.Object("Biscuit").GetComponent<SphereCollider>()!;
+        var mown = driver.Object("Patch").Transform.Find("Mown")!;
+        var centre = sphere.Bounds.Center;
+        var radius = sphere.Bounds.Extents.X;
+        var onLawn = MathF.Sqrt((radius * radius) - (centre.Y * centre.Y));
+        Assert.Equal(onLawn, mown.LossyScale.X * 0.5f, 2);
+        Assert.Equal((centre.X, centre.Z), (mown.Position.X, mown.Position.Z));
     }
 
     [Fact]

@@ -157,6 +157,23 @@ public class HiddenObjectsTests
         Assert.Equal("tap on Rubber Duck", Prompt(driver));
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Each_find_is_heard_at_once_and_a_wrong_tap_stays_silent(string room)
+    {
+        var driver = Open(room, 0);
+        int Finds() => driver.Game.Audio.Played.Count(p => p.Clip == "Coin");
+        var order = OrderOf(room);
+        driver.TapObject(order[1]);
+        Assert.Equal(0, Finds());
+        driver.TapObject(order[0]);
+        Assert.Equal(1, Finds());
+        driver.TapObject(order[1]);
+        Assert.Equal(2, Finds());
+        driver.Frames(30);
+        Assert.Equal(2, Finds());
+    }
+
     [Fact]
     public void A_tap_while_paused_does_not_count_even_on_the_right_toy()
     {

@@ -258,4 +258,21 @@ public class LullabyTests
         driver.Click("Menu").Frames(1);
         Assert.Equal("MainMenu", driver.SceneName);
     }
+
+    [Theory]
+    [InlineData("Lullaby", 3)]
+    [InlineData("MusicalTutorial", 3)]
+    public void A_missed_note_shows_its_mark_a_moment_and_an_answered_one_never_does(string scene, int level)
+    {
+        var driver = Open(scene, level);
+        Answer(driver, right: false);
+        Assert.False(driver.IsActive("MissedMark"));
+        Miss(driver);
+        driver.Frames(1);
+        Assert.True(driver.IsActive("MissedMark"));
+        driver.Click("Pause").Wait(2f);
+        Assert.True(driver.IsActive("MissedMark"));
+        driver.Click("Resume").Wait(1f);
+        Assert.False(driver.IsActive("MissedMark"));
+    }
 }

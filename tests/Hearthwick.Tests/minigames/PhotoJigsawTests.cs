@@ -130,6 +130,24 @@ public class PhotoJigsawTests
         Assert.True(HintShows(driver, 0));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void Every_loose_piece_with_its_hint_ring_lies_wholly_in_the_window_and_clear_of_the_frame(int width, int height)
+    {
+        var driver = Started(width, height);
+        var frame = driver.Object("Frame").Rect!.ScreenRect;
+        for (var i = 0; i < Pieces; i++)
+        {
+            var piece = driver.Object("Piece" + i);
+            var ring = piece.Transform.Find("Hint")!.Owner.Rect!.ScreenRect;
+            Assert.True(ring.X >= 0f && ring.Y >= 0f && ring.XMax <= width && ring.YMax <= height, $"Piece{i}'s ring {ring} leaves the {width} x {height} window");
+            var rect = piece.Rect!.ScreenRect;
+            Assert.True(rect.XMax < frame.X || rect.X > frame.XMax, $"Piece{i} {rect} lies on the frame {frame}");
+        }
+    }
+
     public static TheoryData<int, int, string, bool> Drops()
     {
         var cases = new TheoryData<int, int, string, bool>();

@@ -13,8 +13,9 @@ public static class EndBackdrop
     public static OutcomeBackdrop Build(Scene scene)
     {
         scene.RenderSettings.AmbientColor = new Color(0.48f, 0.45f, 0.46f);
-        // Looking a little higher than in the level rooms keeps the family's faces below the outcome card.
-        RoomBackdrop.MainCamera(scene, new Vector3(0f, 1.95f, 0f));
+        // Looking a little higher and wider than in the level rooms keeps the family's raised hands
+        // below the outcome card and their feet above the banner strip.
+        RoomBackdrop.MainCamera(scene, new Vector3(0f, 1.95f, 0f)).With<KeepSidesInView>(k => k.fieldOfView = 55f);
         var root = scene.Create("EndBackdrop");
         var outcome = root.AddComponent<OutcomeBackdrop>();
 
@@ -28,7 +29,7 @@ public static class EndBackdrop
 
         outcome.calm = RoomBackdrop.Build(scene, root, RoomKind.LivingRoom, evening: true);
         outcome.calm.Name = "Calm";
-        Wagging(Dog.Biscuit(scene, outcome.calm), 1.6f, 2.4f, -30f);
+        Wagging(Dog.Biscuit(scene, outcome.calm), 0.9f, 1.1f, -20f);
         return outcome;
     }
 
