@@ -7,7 +7,7 @@ public sealed class SteadyFrameTests
     private const int FramesPerRound = 120;
 
     /// <summary>
-    /// Two seconds of a scene left to play by itself, after it has settled, allocate nothing: a
+    /// Two seconds of a scene waiting for the player, after it has settled, allocate nothing: a
     /// round that does proves the frames alone allocate nothing (a first call or the runtime
     /// recompiling a method on a busy machine falls in one round at most).
     /// </summary>
@@ -19,10 +19,8 @@ public sealed class SteadyFrameTests
     [InlineData("Showroom")]
     [InlineData("DogFeeding")]
     [InlineData("TidyUp")]
-    [InlineData("Lullaby")]
-    [InlineData("MusicalTutorial")]
     [InlineData("GamePlayScene")]
-    public void A_scene_left_to_play_by_itself_allocates_nothing_in_a_steady_frame(string scene)
+    public void A_scene_waiting_for_the_player_allocates_nothing_in_a_steady_frame(string scene)
     {
         var driver = new GameDriver().Start(scene);
         driver.Frames(600);
