@@ -11,6 +11,10 @@ public static class OptionsPanel
 {
     private const float SliderWidth = 420f;
 
+    private static string AboutText =>
+        $"Hearthwick {OptionsMenu.Version}: a warm family-life game; every picture, tune and sound in it is made by the game itself. " +
+        "Read the <link=\"privacy\">privacy policy</link> or visit <link=\"developer\">our page</link>.";
+
     public static SceneObject Build(UiKit ui, SceneObject panel)
     {
         var options = panel.AddComponent<OptionsMenu>();
@@ -31,7 +35,11 @@ public static class OptionsPanel
         options.consentText = consent.LabelOf();
         ui.Button("ResetProgress", card, "Reset progress", new Vector2(200f, -70f), new Vector2(360f, 80f), Palette.Peach)
             .OnClick(options, nameof(OptionsMenu.AskReset));
-        ui.Text("About", card, $"Hearthwick {OptionsMenu.Version}: a warm family-life game. Every picture, tune and sound in it is made by the game itself.", 24f, new Vector2(800f, 90f), new Vector2(0f, -175f));
+        // The About text's named links open the privacy policy and the developer's page, as the consent text's do.
+        var about = ui.Scene.CreateInterface("About", card);
+        about.Rect!.Anchor(Anchors.Center, Anchors.Center, new Vector2(800f, 100f), new Vector2(0f, -180f));
+        about.With<LinkText>(l => (l.Text, l.FontSize, l.Color) = (AboutText, 24f, Palette.Ink));
+        AdGlue.Links(about, [.. AdGlue.PolicyLinks, ("developer", ui.Scene.Game.Services.Settings.DeveloperPageUrl)]);
         options.resetPanel = ResetQuestion(ui, panel, options);
         return panel;
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthwick.Platform;
 using Hearthwick.Tests.Driver;
 
@@ -128,6 +129,32 @@ public sealed class OptionsTests
         Assert.Equal(1, game.Prefs.GetInt("userConsent", -1));
         Assert.Equal(40, game.Prefs.GetInt("SoundVolume", -1));
         Assert.Equal(0.4f, game.Game.Audio.EffectsVolume, 3);
+    }
+
+    [Theory]
+    [InlineData("privacy")]
+    [InlineData("developer")]
+    public void A_link_in_the_about_text_opens_its_address(string link)
+    {
+        var game = Options();
+        var about = game.Object("About").GetComponent<LinkText>()!;
+        var area = about.Owner.Rect!.ScreenRect;
+        Vector2? letter = null;
+        for (var y = area.Y + 2f; y < area.Y + area.Height && letter is null; y += 3f)
+        {
+            for (var x = area.X + 2f; x < area.X + area.Width && letter is null; x += 3f)
+            {
+                if (about.LinkAt(new Vector2(x, y)) == link)
+                    letter = new Vector2(x, y);
+            }
+        }
+
+        Assert.NotNull(letter);
+        game.Tap(letter.Value);
+
+        var expected = link == "developer" ? game.Game.Services.Settings.DeveloperPageUrl : AdGlue.PolicyLinks.Single(l => l.Name == link).Url;
+        Assert.Equal([expected], game.Urls.Opened);
+        Assert.Contains(OptionsMenu.Version, about.DisplayText);
     }
 
     [Fact]
