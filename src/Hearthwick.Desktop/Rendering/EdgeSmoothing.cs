@@ -60,11 +60,20 @@ internal sealed class EdgeSmoothing : IDisposable
     /// <summary>From here the cameras draw into the smoothing texture.</summary>
     public void Begin(int width, int height)
     {
+        // A minimised window has no pixels: the frame is drawn straight to it, unsmoothed.
+        if (width <= 0 || height <= 0)
+            return;
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
             if (target.Id != 0)
                 Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(width, height);
+            if (!Raylib.IsRenderTextureValid(target))
+            {
+                target = default;
+                return;
+            }
+
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         }
