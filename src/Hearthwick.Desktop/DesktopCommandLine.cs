@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Hearthwick.Platform;
 
 namespace Hearthwick.Desktop;
 
@@ -45,6 +46,8 @@ internal sealed class DesktopCommandLine
         script.Validators.Add(CheckScript);
     }
 
+    private const int MaxMessage = 1000;
+
     /// <summary>Parses the arguments; on help or bad input, writes the text and gives the exit code.</summary>
     public DesktopOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
@@ -52,8 +55,9 @@ internal sealed class DesktopCommandLine
         exitCode = 0;
         if (result.Errors.Count > 0)
         {
+            // A message may quote what was typed: escaped, and cut well past any message of our own.
             foreach (var problem in result.Errors)
-                error.WriteLine(problem.Message);
+                error.WriteLine(LogText.Shorten(problem.Message, MaxMessage));
             error.WriteLine("Run with --help to see the options.");
             exitCode = BadInput;
             return null;
@@ -99,7 +103,7 @@ internal sealed class DesktopCommandLine
         var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
         if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var value))
             return value;
-        argument.AddError($"--seed takes a whole number, such as 42; '{text}' is not that.");
+        argument.AddError($"--seed takes a whole number, such as 42; '{LogText.Shorten(text)}' is not that.");
         return default;
     }
 
@@ -122,6 +126,6 @@ internal sealed class DesktopCommandLine
         var path = option.GetValueOrDefault<string?>();
         if (path is null || File.Exists(path))
             return;
-        option.AddError(Directory.Exists(path) ? $"--script {path}: that is a folder, not a script file." : $"--script {path}: no such file.");
+        option.AddError(Directory.Exists(path) ? $"--script {LogText.Shorten(path)}: that is a folder, not a script file." : $"--script {LogText.Shorten(path)}: no such file.");
     }
 }

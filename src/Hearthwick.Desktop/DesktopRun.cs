@@ -20,7 +20,7 @@ internal static class DesktopRun
             }
             catch (ScriptException e)
             {
-                error.WriteLine(e.Message);
+                error.WriteLine(LogText.Escape(e.Message));
                 return ScriptRunner.BadScript;
             }
         }
@@ -28,23 +28,33 @@ internal static class DesktopRun
         var dataDirectory = DataDirectories.Choose(options.DataDirectory);
         if (!DataDirectories.TryCreate(dataDirectory, out var problem))
         {
-            error.WriteLine(problem);
+            error.WriteLine(LogText.Escape(problem));
             return DesktopCommandLine.BadInput;
         }
 
         Action<string> echo = line => output.WriteLine("[log] " + line);
-        // The store opens before the game exists; what it has to say goes into the game's log after.
+        // The store opens before the game exists: what it says until then goes into the game's log
+        // first, and everything it says later (a save refused, saving working again) straight there.
         var early = new List<string>();
-        var prefs = PreferenceStores.Open(dataDirectory, new GameLog(null, early.Add));
+        Game? game = null;
+        var prefs = PreferenceStores.Open(dataDirectory, line =>
+        {
+            if (game is null)
+                early.Add(line);
+            else
+                game.Log.Write(line);
+        });
         try
         {
-            var game = new Game(new GameConfig
+            game = new Game(new GameConfig
             {
                 Scenes = scenes,
                 DataDirectory = dataDirectory,
                 Prefs = prefs,
                 Seed = options.Seed,
                 LogEcho = echo,
+                // A player's console is not flooded with the lines some rooms write every frame.
+                EchoFrameLines = EchoesFrameLines(options),
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
                 DevelopmentView = options.Dev,
@@ -61,6 +71,9 @@ internal static class DesktopRun
         }
     }
 
+    /// <summary>A window a player starts keeps the lines some rooms write every frame off the console; --dev, scripts and headless runs print them.</summary>
+    public static bool EchoesFrameLines(DesktopOptions options) => options.Headless || options.ScriptFile is not null || options.Dev;
+
     private static int RunHeadless(Game game, DesktopOptions options, Script? script, TextWriter output)
     {
         if (script is null)
@@ -72,7 +85,7 @@ internal static class DesktopRun
         }
 
         game.Start(options.SceneName);
-        return new ScriptRunner(game, new HeadlessHost(game), output.WriteLine).Run(script);
+        return new ScriptRunner(game, new HeadlessHost(game), Say(output)).Run(script);
     }
 
     private static int RunWindow(Game game, DesktopOptions options, Script? script, TextWriter output, TextWriter error)
@@ -89,11 +102,14 @@ internal static class DesktopRun
         else
         {
             window.Scripted = true;
-            code = new ScriptRunner(game, window, output.WriteLine).Run(script);
+            code = new ScriptRunner(game, window, Say(output)).Run(script);
         }
 
         if (window.Stats is { } stats)
             output.WriteLine(stats.Line());
         return code;
     }
+
+    // A script's messages quote names and texts from the script and the store: escaped, none can pass for a game line.
+    private static Action<string> Say(TextWriter output) => line => output.WriteLine(LogText.Escape(line));
 }

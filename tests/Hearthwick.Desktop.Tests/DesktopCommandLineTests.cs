@@ -23,6 +23,24 @@ public sealed class DesktopCommandLineTests
         Assert.Contains(message, error);
     }
 
+    [Theory]
+    [InlineData("--sparkle")]
+    [InlineData("--seed")]
+    [InlineData("--window")]
+    public void A_refused_value_is_quoted_escaped_and_cut_short(string option)
+    {
+        var value = "\u001b[2J\n[log] You Win " + new string('x', 5000);
+        var args = option == "--sparkle" ? new[] { option + value } : new[] { option, value };
+        using var errors = new StringWriter();
+        var options = new DesktopCommandLine(Scenes).Parse(args, TextWriter.Null, errors, out var code);
+
+        Assert.Null(options);
+        Assert.Equal(2, code);
+        Assert.DoesNotContain(errors.ToString().TrimEnd(), c => c == '\u001b');
+        Assert.DoesNotContain(errors.ToString(), "\n[log]", StringComparison.Ordinal);
+        Assert.All(errors.ToString().Split('\n'), line => Assert.True(line.Length < 1200, $"a line of {line.Length} characters"));
+    }
+
     [Fact]
     public void Help_lists_every_option_and_exits_with_0()
     {

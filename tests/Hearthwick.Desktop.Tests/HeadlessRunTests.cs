@@ -1,3 +1,5 @@
+using Hearthwick.Platform;
+
 namespace Hearthwick.Desktop.Tests;
 
 public sealed class HeadlessRunTests
@@ -74,5 +76,103 @@ public sealed class HeadlessRunTests
         Assert.True(run.ExitCode == 0, run.ToString());
         string[] expected = ["[ad] show banner 0", "[ad] show banner 0", "[ad] show interstitial 6", "[ad] hide banner", "[ad] show banner 6"];
         Assert.Equal(expected, run.OutputLines.Where(l => l.StartsWith("[ad] ", StringComparison.Ordinal)));
+    }
+
+    public enum OddScript
+    {
+        Device,
+        NamedPipe,
+        Huge,
+    }
+
+    [Theory]
+    [InlineData(OddScript.Device, "is a device, not a regular file")]
+    [InlineData(OddScript.NamedPipe, "is a named pipe, not a regular file")]
+    [InlineData(OddScript.Huge, "is larger than a script may be (16 MB)")]
+    public void A_script_that_is_not_a_regular_file_or_is_too_large_is_refused_with_exit_code_2(OddScript kind, string message)
+    {
+        using var folder = new TempFolder();
+        var script = kind switch
+        {
+            OddScript.Device => "/dev/zero",
+            OddScript.NamedPipe => MakePipe(folder.File("commands")),
+            _ => folder.File("huge.script"),
+        };
+        if (kind == OddScript.Huge)
+        {
+            using var file = File.Create(script);
+            var line = "wait 0.01\n"u8.ToArray();
+            for (var written = 0L; written <= 17L * 1024 * 1024; written += line.Length)
+                file.Write(line);
+        }
+
+        var run = DesktopProcess.Run(null, "--headless", "--data-dir", folder.Path, "--script", script);
+
+        Assert.True(run.ExitCode == 2, run.ToString());
+        Assert.Contains($"{script}:0: {message}", run.Error);
+    }
+
+    [Fact]
+    public void Store_reports_made_while_the_game_runs_reach_the_games_log_and_the_console()
+    {
+        using var folder = new TempFolder();
+        using var output = new StringWriter();
+        var scenes = new SceneSetup[] { new LambdaSceneSetup("Locked", s => s.Create("Locker").AddComponent<StoreLocker>().File = Path.Combine(folder.Path, "prefs.db")) };
+        var options = new DesktopOptions { Headless = true, DataDirectory = folder.Path, ScriptFile = folder.Script("frames 150\n") };
+
+        var code = DesktopRun.Run(options, scenes, output, TextWriter.Null);
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        Assert.True(code == 0, output.ToString());
+        Assert.Contains(lines, l => l.StartsWith("[log] The preference 'WinStreak' could not be saved", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("[log] The preferences are saved to", StringComparison.Ordinal));
+        Assert.Contains("The preference 'WinStreak' could not be saved", File.ReadAllText(Path.Combine(folder.Path, "hearthwick.log")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(false, false, false, false)]
+    [InlineData(false, false, true, true)]
+    [InlineData(false, true, false, true)]
+    [InlineData(true, false, false, true)]
+    public void Lines_written_every_frame_reach_a_window_runs_console_only_with_dev(bool headless, bool scripted, bool dev, bool echoed)
+    {
+        var options = new DesktopOptions { Headless = headless, ScriptFile = scripted ? "walk.script" : null, Dev = dev };
+        Assert.Equal(echoed, DesktopRun.EchoesFrameLines(options));
+    }
+
+    private static string MakePipe(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        return path;
+    }
+
+    /// <summary>Holds the store file the way another program might, from frame 10 to frame 70, while the game writes.</summary>
+    private sealed class StoreLocker : Component, IDisposable
+    {
+        public string File = "";
+
+        private Microsoft.Data.Sqlite.SqliteConnection? hold;
+        private int frame;
+
+        protected override void OnUpdate()
+        {
+            frame++;
+            if (frame == 10)
+            {
+                hold = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={File};Pooling=False");
+                hold.Open();
+                using var command = hold.CreateCommand();
+                command.CommandText = "BEGIN EXCLUSIVE";
+                command.ExecuteNonQuery();
+                Prefs.SetInt("WinStreak", 1);
+            }
+            else if (frame == 70)
+            {
+                Dispose();
+            }
+        }
+
+        public void Dispose() => hold?.Dispose();
     }
 }

@@ -6,7 +6,8 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// Draws a frame of the game: the 3D pass for every active camera in depth order, then the
-/// interface canvas, the ads, and in --dev the development readout.
+/// interface canvas, the ads, the notice when progress cannot be saved, and in --dev the
+/// development readout.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldPass world;
     private readonly CanvasPass canvas;
     private readonly AdPass ads;
+    private readonly SaveNoticePass saveNotice;
     private readonly GuiPass gui;
     private readonly LabelPainter painter;
     private readonly DrawCalls calls = new();
@@ -30,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
         canvas = new CanvasPass(painter, textures, calls);
         gui = new GuiPass(painter, calls);
         ads = new AdPass(Fonts, calls);
+        saveNotice = new SaveNoticePass(Fonts, calls);
         Smoothing = new EdgeSmoothing();
     }
 
@@ -80,10 +83,10 @@ internal sealed class SceneRenderer : IDisposable
             calls.Smoothed();
         }
 
-
         canvas.Draw(scene, height);
         gui.Draw(scene);
         ads.Draw(game, width, height, scene.Interface.Scale);
+        saveNotice.Draw(game, width, scene.Interface.Scale);
         if (ShowReadout)
             DevReadout.Draw(Fonts, game);
     }

@@ -1,14 +1,25 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Hearthwick.Platform;
 
 namespace Hearthwick.Desktop;
 
 /// <summary>
 /// Checks that Linux has a display to open the window on before raylib tries: its window library
-/// crashes the process, rather than failing, when there is none or the one named is not there.
+/// crashes the process, rather than failing, when there is none, when the one named is not there
+/// (a stale remote login's localhost:10, say), when the name is not a display name at all, or when
+/// what answers refuses the game (no X server, or no permission). So the display is opened once
+/// here with the X library itself, which fails politely, and closed again.
 /// </summary>
 internal static partial class DisplayProbe
 {
+    /// <summary>How long a display on another machine (or a forwarded one) may take to answer.</summary>
+    public static readonly TimeSpan RemotePatience = TimeSpan.FromSeconds(2);
+
+    private const int X11Port = 6000;
+    private const string Advice = "run with --headless, or under xvfb-run.";
+
     /// <summary>Why no window can be opened here, or null when one can (or this is not Linux).</summary>
     public static string? Problem()
     {
@@ -18,13 +29,91 @@ internal static partial class DisplayProbe
             return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
-            return "There is no display to open the window on (DISPLAY is not set); run with --headless, or under xvfb-run.";
-        var local = LocalDisplay().Match(display);
-        if (!local.Success)
-            return null;
-        var socket = $"/tmp/.X11-unix/X{local.Groups[1].Value}";
-        return CanConnect(socket) ? null : $"The display {display} is not there (nothing answers at {socket}); run with --headless, or under xvfb-run.";
+            return $"There is no display to open the window on (DISPLAY is not set); {Advice}";
+        var shown = LogText.Shorten(display);
+        var name = DisplayName().Match(display);
+        if (!name.Success)
+            return $"The display '{shown}' cannot be opened: it is not a display name such as :0 or localhost:10.0; {Advice}";
+
+        var host = name.Groups["host"].Value;
+        var number = int.Parse(name.Groups["number"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        if (host is "" or "unix")
+        {
+            var socket = $"/tmp/.X11-unix/X{number}";
+            if (!CanConnect(socket))
+                return $"The display {shown} is not there (nothing answers at {socket}); {Advice}";
+        }
+        else if (!host.StartsWith('/'))
+        {
+            var port = X11Port + number;
+            if (port > ushort.MaxValue || !CanConnect(host.Trim('[', ']'), port))
+                return $"The display {shown} cannot be opened (nothing answers at {host} port {port}); {Advice}";
+        }
+
+        return OpensWithX() switch
+        {
+            true => null,
+            false => $"The display {shown} cannot be opened (it refused the connection: no X server there, or no permission to use it); {Advice}",
+            null => $"The display {shown} cannot be opened (it did not answer within {RemotePatience.TotalSeconds:0} s); {Advice}",
+        };
     }
+
+    // True when the X library opens the display, false when it refuses, null when it never answers.
+    private static bool? OpensWithX()
+    {
+        // The window library readies the X library for threads when it starts; that must come
+        // before any other call to it, so it comes here first (a second call changes nothing).
+        try
+        {
+            if (XInitThreads() == 0)
+                return false;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+
+        bool? opened = null;
+        var attempt = new Thread(() =>
+        {
+            // A server that is busy starting or swamped may turn one connection away; a few tries
+            // within the patience tell that from one that refuses the game for good.
+            var until = DateTime.UtcNow + RemotePatience;
+            try
+            {
+                do
+                {
+                    var display = XOpenDisplay(IntPtr.Zero);
+                    if (display != IntPtr.Zero)
+                    {
+                        _ = XCloseDisplay(display);
+                        opened = true;
+                        return;
+                    }
+
+                    Thread.Sleep(100);
+                }
+                while (DateTime.UtcNow < until);
+                opened = false;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                opened = false;
+            }
+        })
+        { IsBackground = true };
+        attempt.Start();
+        return attempt.Join(RemotePatience + TimeSpan.FromSeconds(1)) ? opened : null;
+    }
+
+    [DllImport("libX11.so.6")]
+    private static extern int XInitThreads();
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XOpenDisplay(IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 
     private static bool CanConnect(string path)
     {
@@ -44,6 +133,22 @@ internal static partial class DisplayProbe
         return false;
     }
 
-    [GeneratedRegex(@"^(?:unix)?:(\d+)(?:\.\d+)?$")]
-    private static partial Regex LocalDisplay();
+    private static bool CanConnect(string host, int port)
+    {
+        using var client = new TcpClient();
+        using var patience = new CancellationTokenSource(RemotePatience);
+        try
+        {
+            client.ConnectAsync(host, port, patience.Token).AsTask().Wait(patience.Token);
+            return client.Connected;
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException or AggregateException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    // [protocol/]host:display[.screen]; the host may be empty (this machine), "unix", a name or an address.
+    [GeneratedRegex(@"^(?:[a-z]+/)?(?<host>[A-Za-z0-9._\-]*|\[[0-9A-Fa-f:.]+\]|/[^:]+):(?<number>\d{1,5})(?:\.\d{1,3})?$")]
+    private static partial Regex DisplayName();
 }

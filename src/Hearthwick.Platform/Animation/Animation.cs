@@ -9,7 +9,7 @@ public sealed class Animation : Component
 {
     private ClipSampler? sampler;
     private AnimationClip? playing;
-    private float time;
+    private double time;
 
     /// <summary>The clips it can play by name.</summary>
     public AnimationClip[] Clips { get; set; } = [];
@@ -23,7 +23,14 @@ public sealed class Animation : Component
     public bool IsPlayingAny => playing is not null;
 
     /// <summary>Seconds into the playing clip.</summary>
-    public float PlayingTime => time;
+    public float PlayingTime => (float)time;
+
+    /// <summary>Seconds into the playing clip, in full precision; tests set it to stand for a long play.</summary>
+    internal double PlayingSeconds
+    {
+        get => time;
+        set => time = value;
+    }
 
     public AnimationClip? GetClip(string name)
     {
@@ -55,7 +62,7 @@ public sealed class Animation : Component
         }
 
         playing = clip;
-        time = 0f;
+        time = 0;
         sampler ??= new ClipSampler(this);
         sampler.Sample(clip, 0f);
         sampler.SendEvents(clip, 0f, 0f, fromStart: true);
@@ -88,8 +95,9 @@ public sealed class Animation : Component
         var clip = playing;
         var before = time;
         time += Time.Delta;
-        sampler!.Sample(clip, time);
-        sampler.SendEvents(clip, before, time, fromStart: false);
+        var (from, to) = ClipSampler.Near(clip, before, time);
+        sampler!.Sample(clip, to);
+        sampler.SendEvents(clip, from, to, fromStart: false);
         if (!clip.Loop && time >= clip.Length && ReferenceEquals(playing, clip))
             playing = null;
     }

@@ -14,7 +14,7 @@ public sealed class Animator : Component
     private ClipSampler? sampler;
     private HashSet<string>? unknown;
     private int state = -1;
-    private float stateTime;
+    private double stateTime;
     private bool entered;
 
     public AnimatorController? Controller
@@ -34,7 +34,14 @@ public sealed class Animator : Component
     public string CurrentState => Prepare() ? controller!.States[state].Name : "";
 
     /// <summary>Seconds spent in the current state, scaled.</summary>
-    public float StateTime => stateTime;
+    public float StateTime => (float)stateTime;
+
+    /// <summary>Seconds in the current state, in full precision; tests set it to stand for a long stay.</summary>
+    internal double StateSeconds
+    {
+        get => stateTime;
+        set => stateTime = value;
+    }
 
     /// <summary>How many times the current state's clip has played through (0.5 halfway the first time).</summary>
     public float NormalizedTime => Prepare() ? Normalized(controller!.States[state]) : 0f;
@@ -96,7 +103,8 @@ public sealed class Animator : Component
 
         var before = stateTime;
         stateTime += Time.Delta * Speed * current.Speed;
-        SampleState(current, before, stateTime, fromStart: false);
+        var (from, to) = ClipSampler.Near(current.Clip, before, stateTime);
+        SampleState(current, from, to, fromStart: false);
         if (IsDestroyed || !IsActiveAndEnabled)
             return;
         TryTransition();
@@ -151,7 +159,7 @@ public sealed class Animator : Component
     private void Enter(int index)
     {
         state = index;
-        stateTime = 0f;
+        stateTime = 0;
         entered = true;
         SampleState(controller!.States[index], 0f, 0f, fromStart: true);
     }
@@ -165,7 +173,7 @@ public sealed class Animator : Component
         sampler.SendEvents(s.Clip, from, to, fromStart);
     }
 
-    private float Normalized(AnimatorState s) => s.Length > 0f ? stateTime / s.Length : 1f;
+    private float Normalized(AnimatorState s) => s.Length > 0f ? (float)(stateTime / s.Length) : 1f;
 
     /// <summary>Readies the parameters and the starting state the first time the controller is used.</summary>
     private bool Prepare()
@@ -186,7 +194,7 @@ public sealed class Animator : Component
         if (state < 0)
         {
             state = 0;
-            stateTime = 0f;
+            stateTime = 0;
             entered = false;
         }
 

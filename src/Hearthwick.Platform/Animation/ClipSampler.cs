@@ -68,6 +68,18 @@ internal sealed class ClipSampler(Component owner)
         }
     }
 
+    /// <summary>
+    /// Two times of a clip's play (kept in double precision, as an idle loop plays for hours) brought
+    /// near its start by whole loops, so the sampled pose and the events between them stay exact.
+    /// </summary>
+    public static (float From, float To) Near(AnimationClip? clip, double from, double to)
+    {
+        if (clip is not { Loop: true, Length: > 0f })
+            return ((float)from, (float)to);
+        var loops = Math.Floor(from / clip.Length) * clip.Length;
+        return ((float)(from - loops), (float)(to - loops));
+    }
+
     public static float ClipTime(AnimationClip clip, float time)
     {
         if (clip.Length <= 0f)

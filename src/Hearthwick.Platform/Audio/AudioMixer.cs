@@ -17,8 +17,8 @@ public sealed class AudioMixer
     private readonly List<AudioPlay> played = [];
     private long nextId = 1;
     private bool pause;
-    private float pausedSince;
-    private float pausedTotal;
+    private double pausedSince;
+    private double pausedTotal;
     private float masterVolume = 1f;
     private float musicVolume = 1f;
     private float effectsVolume = 1f;
@@ -34,9 +34,9 @@ public sealed class AudioMixer
             if (pause == value)
                 return;
             if (value)
-                pausedSince = time.UnscaledTime;
+                pausedSince = time.UnscaledSeconds;
             else
-                pausedTotal += time.UnscaledTime - pausedSince;
+                pausedTotal += time.UnscaledSeconds - pausedSince;
             pause = value;
         }
     }
@@ -66,7 +66,7 @@ public sealed class AudioMixer
     public bool MuteAll { get; set; }
 
     /// <summary>Seconds of real time the audio has run, not counting its pauses.</summary>
-    public float Clock => (pause ? pausedSince : time.UnscaledTime) - pausedTotal;
+    public double Clock => (pause ? pausedSince : time.UnscaledSeconds) - pausedTotal;
 
     /// <summary>The voices sounding now (finished ones are dropped first).</summary>
     public IReadOnlyList<AudioVoice> Voices
@@ -101,7 +101,7 @@ public sealed class AudioMixer
         voices.Add(voice);
         if (played.Count == HistoryLength)
             played.RemoveAt(0);
-        played.Add(new AudioPlay(clip.Name, source?.Owner.Name ?? "", oneShot, voice.Volume(this), source?.Mute ?? false, time.UnscaledTime));
+        played.Add(new AudioPlay(clip.Name, source?.Owner.Name ?? "", oneShot, voice.Volume(this), source?.Mute ?? false, time.UnscaledSeconds));
         return voice;
     }
 

@@ -132,7 +132,7 @@ public sealed class AudioSource : Component
 
     private bool CanPlay() => Enabled && Owner.ActiveInHierarchy && !IsDestroyed;
 
-    private static bool Live(AudioVoice? voice, long id, float clock) => voice is not null && voice.Id == id && !voice.IsFinished(clock);
+    private static bool Live(AudioVoice? voice, long id, double clock) => voice is not null && voice.Id == id && !voice.IsFinished(clock);
 
     private static void StopVoice(AudioVoice? voice, long id)
     {

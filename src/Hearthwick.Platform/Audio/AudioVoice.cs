@@ -8,9 +8,9 @@ namespace Hearthwick.Platform;
 /// </summary>
 public sealed class AudioVoice
 {
-    private float startClock;
-    private float pausedAt;
-    private float pausedTotal;
+    private double startClock;
+    private double pausedAt;
+    private double pausedTotal;
 
     internal AudioVoice()
     {
@@ -45,18 +45,18 @@ public sealed class AudioVoice
         Source is { Mute: true } || mixer.MuteAll ? 0f : (Source?.Volume ?? 1f) * VolumeScale * mixer.MasterVolume * (Loop ? mixer.MusicVolume : mixer.EffectsVolume);
 
     /// <summary>Seconds into the clip (wrapped for a looping voice).</summary>
-    public float Position(float clock)
+    public float Position(double clock)
     {
-        var heard = ((IsPaused ? pausedAt : clock) - startClock - pausedTotal) * MathF.Max(0f, Pitch);
+        var heard = (float)(((IsPaused ? pausedAt : clock) - startClock - pausedTotal) * Math.Max(0f, Pitch));
         if (Loop && Clip.Duration > 0f)
             return heard % Clip.Duration;
         return MathF.Min(heard, Clip.Duration);
     }
 
-    internal bool IsFinished(float clock) =>
-        Stopped || (!Loop && !IsPaused && ((clock - startClock - pausedTotal) * MathF.Max(0f, Pitch)) >= Clip.Duration);
+    internal bool IsFinished(double clock) =>
+        Stopped || (!Loop && !IsPaused && ((clock - startClock - pausedTotal) * Math.Max(0f, Pitch)) >= Clip.Duration);
 
-    internal void Begin(long id, AudioClip clip, AudioSource? source, bool oneShot, float volumeScale, float clock)
+    internal void Begin(long id, AudioClip clip, AudioSource? source, bool oneShot, float volumeScale, double clock)
     {
         Id = id;
         Clip = clip;
@@ -66,11 +66,11 @@ public sealed class AudioVoice
         Stopped = false;
         IsPaused = false;
         startClock = clock;
-        pausedAt = 0f;
-        pausedTotal = 0f;
+        pausedAt = 0;
+        pausedTotal = 0;
     }
 
-    internal void SetPaused(bool paused, float clock)
+    internal void SetPaused(bool paused, double clock)
     {
         if (paused == IsPaused || Stopped)
             return;

@@ -21,15 +21,13 @@ public sealed class Autopilot
     public const float DriveTimeout = 240f;
 
     private readonly IScriptHost host;
-    private readonly HashSet<string> logSeen = new(StringComparer.Ordinal);
+    private readonly SeenLines logSeen;
 
     public Autopilot(Game game, IScriptHost? host = null)
     {
         Game = game;
         this.host = host ?? new HeadlessHost(game);
-        foreach (var line in game.Log.Lines)
-            logSeen.Add(line);
-        game.Log.LineWritten += line => logSeen.Add(line);
+        logSeen = new SeenLines(game.Log);
     }
 
     public Game Game { get; }
@@ -187,6 +185,9 @@ public sealed class Autopilot
         ?? throw new AutopilotException($"no active object named \"{name}\" is on screen");
 
     public bool LogContains(string text) => logSeen.Contains(text);
+
+    /// <summary>How many log lines the autopilot remembers for expect-log.</summary>
+    internal int RememberedLines => logSeen.Count;
 
     /// <summary>Every preference as `pref KEY=VALUE`, texts in double quotes.</summary>
     public IEnumerable<string> PrefLines()

@@ -39,19 +39,53 @@ public sealed class Script
         return new Script(sourceName, commands);
     }
 
+    /// <summary>The largest script read, bytes; a longer file is refused before it fills the memory.</summary>
+    public const int MaxBytes = 16 * 1024 * 1024;
+
     public static Script Load(string path)
     {
+        if (Directory.Exists(path))
+            throw new ScriptException(path, 0, "is a folder, not a script file.");
+        if (FileKind.NotRegular(path) is { } kind)
+            throw new ScriptException(path, 0, $"is {kind}, not a regular file; a script is a text file of commands such as 'wait 1'.");
+
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ReadAtMost(path, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ScriptException(path, 0, Directory.Exists(path) ? "is a folder, not a script file." : $"cannot be read: {e.Message}");
+            throw new ScriptException(path, 0, $"cannot be read: {e.Message}");
         }
 
         return Parse(text, path);
+    }
+
+    private static string ReadAtMost(string path, int maxBytes)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.CanSeek ? stream.Length + 1 : 0, 64 * 1024))];
+        var length = 0;
+        while (true)
+        {
+            if (length == buffer.Length)
+            {
+                if (buffer.Length > maxBytes)
+                    throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
+                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
+            }
+
+            var read = stream.Read(buffer, length, buffer.Length - length);
+            if (read == 0)
+                break;
+            length += read;
+        }
+
+        if (length > maxBytes)
+            throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
+        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     private static ScriptCommand ParseLine(string source, int number, string line)
@@ -72,7 +106,7 @@ public sealed class Script
         foreach (var index in shape.NumberAt)
         {
             if (index < arguments.Count && !IsNumber(arguments[index]))
-                throw new ScriptException(source, number, $"'{verb}' needs a number where it has '{arguments[index]}' ({shape.Usage}).");
+                throw new ScriptException(source, number, $"'{verb}' needs a number where it has '{LogText.Shorten(arguments[index])}' ({shape.Usage}).");
         }
 
         if (shape.NumberAt.Length > 0 && shape.NonNegative)
@@ -91,7 +125,7 @@ public sealed class Script
         }
 
         if (verb is "key" or "hold" or "letgo" && KeyNamed(arguments[0]) is null)
-            throw new ScriptException(source, number, $"'{arguments[0]}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
+            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
         return new ScriptCommand(number, verb, arguments, rest);
     }
 

@@ -157,7 +157,7 @@ public abstract class Component
     public bool CompareTag(string tag) => Owner.CompareTag(tag);
 
     /// <summary>Writes a line to the game's log.</summary>
-    protected void Log(string text) => Game.Log.Write(text);
+    protected void Log(string text) => Game.Log.Write(text, this);
 
     /// <summary>Calls one of this component's own parameterless operations after that many scaled seconds.</summary>
     public void Invoke(string operation, float seconds) => Scene.Scheduler.Invoke(this, operation, seconds);

@@ -22,14 +22,14 @@ public sealed class DebugLines
     {
         if (prunedFrame != time.FrameCount)
             Prune();
-        lines.Add(new DebugLine(from, to, color, time.Total + Math.Max(0f, seconds), time.FrameCount, depthTested));
+        lines.Add(new DebugLine(from, to, color, time.TotalSeconds + Math.Max(0f, seconds), time.FrameCount, depthTested));
     }
 
     /// <summary>A line from a point along a direction (its length is the direction's).</summary>
     public void Ray(Vector3 from, Vector3 direction, Color color, float seconds = 0f, bool depthTested = true) =>
         Line(from, from + direction, color, seconds, depthTested);
 
-    public bool IsShowing(in DebugLine line) => line.Frame == time.FrameCount || line.Until > time.Total;
+    public bool IsShowing(in DebugLine line) => line.Frame == time.FrameCount || line.Until > time.TotalSeconds;
 
     /// <summary>Drops the lines whose time is over; the desktop calls it before drawing.</summary>
     public void Prune()

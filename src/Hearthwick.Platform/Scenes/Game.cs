@@ -17,8 +17,9 @@ public sealed class Game
     {
         Catalogue = new SceneCatalogue(config.Scenes);
         DataDirectory = config.DataDirectory;
-        Log = new GameLog(config.DataDirectory, config.LogEcho);
+        Log = new GameLog(config.DataDirectory, config.LogEcho, config.EchoFrameLines);
         Prefs = config.Prefs ?? new MemoryPreferenceStore();
+        SaveNotice = new SaveNotice(Prefs);
         Random = new GameRandom(config.Seed);
         Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
@@ -43,6 +44,9 @@ public sealed class Game
     public InputState Input { get; } = new();
 
     public IPreferenceStore Prefs { get; }
+
+    /// <summary>Whether the player is being told that progress cannot be saved.</summary>
+    public SaveNotice SaveNotice { get; }
 
     public GameServices Services { get; }
 
@@ -156,6 +160,7 @@ public sealed class Game
     {
         current = this;
         Time.BeginFrame(realSeconds);
+        Log.Frame = Time.FrameCount;
         Input.BeginFrame();
         Scene.RunFrame(Time.Delta);
         if (requestedScene is not null)
@@ -164,6 +169,9 @@ public sealed class Game
             requestedScene = null;
             Replace(Catalogue.IndexOf(name));
         }
+
+        // A batch never outlives its frame, and refused writes are tried again from here.
+        Prefs.EndFrame(Time.UnscaledSeconds);
     }
 
     /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>

@@ -18,6 +18,9 @@ public sealed class GameConfig
     /// <summary>Receives every log line as it is written (the desktop prints them).</summary>
     public Action<string>? LogEcho { get; init; }
 
+    /// <summary>False to keep the lines a component writes every frame from <see cref="LogEcho"/> (a window run without --dev).</summary>
+    public bool EchoFrameLines { get; init; } = true;
+
     /// <summary>Pixel size of the screen the game draws to; headless runs use 1280 x 720.</summary>
     /// <summary>
     /// When set (the desktop), a fault in one component's step is written to the log and the game

@@ -14,7 +14,7 @@ public sealed partial class Scene
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject> destroyQueue = [];
     private readonly List<Component> componentDestroyQueue = [];
-    private readonly List<(SceneObject Target, float Due)> delayedDestroys = [];
+    private readonly List<(SceneObject Target, double Due)> delayedDestroys = [];
     private int serial;
 
     internal Scene(Game game, string name, int buildIndex)
@@ -195,7 +195,7 @@ public sealed partial class Scene
             return;
         if (delay > 0f)
         {
-            delayedDestroys.Add((target, Game.Time.SceneTime + delay));
+            delayedDestroys.Add((target, Game.Time.SceneSeconds + delay));
             return;
         }
 
@@ -217,7 +217,7 @@ public sealed partial class Scene
     {
         if (delayedDestroys.Count > 0)
         {
-            var now = Game.Time.SceneTime;
+            var now = Game.Time.SceneSeconds;
             for (var i = delayedDestroys.Count - 1; i >= 0; i--)
             {
                 if (delayedDestroys[i].Due <= now)

@@ -2,27 +2,37 @@ namespace Hearthwick.Platform;
 
 /// <summary>
 /// The game's log lines, kept for tests and automation, echoed to whoever listens (standard output
-/// on the desktop) and appended to hearthwick.log in the data directory. Some games write a line
-/// every frame, so the file stays open between lines, and a log grown past
-/// <see cref="MaxFileBytes"/> is set aside as hearthwick.log.old when the game starts.
+/// on the desktop) and appended to hearthwick.log in the data directory. Control characters in a
+/// line are written as escapes, so no outside value inside one can start a forged line. Some games
+/// write a line every frame, so the file stays open between lines, and a file grown past
+/// <see cref="MaxFileBytes"/> is set aside as hearthwick.log.old, at start and while the game runs.
 /// </summary>
 public sealed class GameLog
 {
     /// <summary>How many lines are kept in memory; older ones are dropped.</summary>
     public const int KeptLines = 20_000;
 
-    /// <summary>Size past which the previous runs' log is set aside at start, bytes.</summary>
+    /// <summary>Size past which the log file is set aside and a new one begun, bytes.</summary>
     public const long MaxFileBytes = 8L * 1024 * 1024;
 
     private readonly List<string> lines = [];
     private readonly Action<string>? echo;
     private readonly string? filePath;
+    private readonly FrameLines frameLines = new();
     private bool fileFailed;
     private StreamWriter? file;
+    private long fileBytes;
 
-    public GameLog(string? dataDirectory, Action<string>? echo)
+    /// <param name="dataDirectory">Where hearthwick.log goes; nowhere when null.</param>
+    /// <param name="echo">Receives every line as it is written.</param>
+    /// <param name="echoFrameLines">
+    /// False to keep from <paramref name="echo"/> the lines a component writes every frame (a
+    /// window run without --dev); they still reach the file and the kept lines.
+    /// </param>
+    public GameLog(string? dataDirectory, Action<string>? echo, bool echoFrameLines = true)
     {
         this.echo = echo;
+        EchoFrameLines = echoFrameLines;
         if (dataDirectory is not null)
             filePath = Path.Combine(dataDirectory, "hearthwick.log");
     }
@@ -32,10 +42,25 @@ public sealed class GameLog
     /// <summary>Lines dropped from the front since the game started.</summary>
     public int Dropped { get; private set; }
 
+    public bool EchoFrameLines { get; }
+
+    /// <summary>Size past which the file is set aside; smaller in tests.</summary>
+    internal long RotateAtBytes { get; set; } = MaxFileBytes;
+
+    /// <summary>The frame being run, so lines a component writes frame after frame are told apart.</summary>
+    internal long Frame { get; set; }
+
+    /// <summary>Whether the line just written (the one <see cref="LineWritten"/> is raised for) is one its component writes every frame.</summary>
+    public bool LastLineEveryFrame { get; private set; }
+
     public event Action<string>? LineWritten;
 
-    public void Write(string text)
+    public void Write(string text) => Write(text, null);
+
+    /// <summary>A line written by a component (or another writer); one it writes every frame is a frame line.</summary>
+    public void Write(string text, object? writer)
     {
+        text = LogText.Escape(text);
         if (lines.Count >= KeptLines)
         {
             lines.RemoveRange(0, KeptLines / 2);
@@ -43,7 +68,10 @@ public sealed class GameLog
         }
 
         lines.Add(text);
-        echo?.Invoke(text);
+        var everyFrame = writer is not null && frameLines.IsFrameLine(writer.GetType(), text, Frame);
+        LastLineEveryFrame = everyFrame;
+        if (!everyFrame || EchoFrameLines)
+            echo?.Invoke(text);
         LineWritten?.Invoke(text);
         AppendToFile(text);
     }
@@ -56,9 +84,16 @@ public sealed class GameLog
             return;
         try
         {
-            file ??= OpenFile(filePath);
+            if (file is not null && fileBytes > RotateAtBytes)
+            {
+                file.Dispose();
+                file = null;
+            }
+
+            file ??= OpenFile(filePath, RotateAtBytes, out fileBytes);
             file.Write(text);
             file.Write('\n');
+            fileBytes += System.Text.Encoding.UTF8.GetByteCount(text) + 1;
         }
         catch (IOException e)
         {
@@ -72,14 +107,15 @@ public sealed class GameLog
         }
     }
 
-    private static StreamWriter OpenFile(string path)
+    private static StreamWriter OpenFile(string path, long rotateAt, out long length)
     {
         // The first line of a first run may come before anything else has made the data directory.
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var existing = new FileInfo(path);
-        if (existing.Exists && existing.Length > MaxFileBytes)
+        if (existing.Exists && existing.Length > rotateAt)
             File.Move(path, path + ".old", overwrite: true);
         var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        length = stream.Length;
         return new StreamWriter(stream) { AutoFlush = true };
     }
 }

@@ -7,11 +7,18 @@ namespace Hearthwick.Platform;
 /// Opens web and mail addresses with the system's opener (xdg-open, open, or explorer). Only
 /// absolute http, https and mailto addresses without spaces or control characters pass; anything
 /// else is refused with a log line. The address goes to the opener as one argument, never through
-/// a shell, so no text in it can become a command.
+/// a shell, so no text in it can become a command. An address quoted in the log is escaped and
+/// cut short, as it may come from the settings or the environment.
 /// </summary>
 public sealed class UrlOpener(GameLog log, bool launch)
 {
     private static readonly string[] Schemes = ["http", "https", "mailto"];
+
+    // Linux's limit on one argument of a program (MAX_ARG_STRLEN); others are near it or above.
+    private const int MaxArgumentBytes = 128 * 1024;
+
+    // errno E2BIG: the argument list is longer than the system takes.
+    private const int ArgumentListTooLong = 7;
 
     private readonly List<string> opened = [];
 
@@ -29,7 +36,7 @@ public sealed class UrlOpener(GameLog log, bool launch)
     {
         if (!IsAllowed(url, out var reason))
         {
-            log.Write($"The address \"{url}\" is not opened: {reason}.");
+            log.Write($"The address \"{LogText.Shorten(url)}\" is not opened: {reason}.");
             return false;
         }
 
@@ -81,17 +88,30 @@ public sealed class UrlOpener(GameLog log, bool launch)
     private void StartOpener(string url)
     {
         var opener = Opener;
+        if (System.Text.Encoding.UTF8.GetByteCount(url) >= MaxArgumentBytes)
+        {
+            log.Write(TooLong(url));
+            return;
+        }
+
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
         try
         {
             using var process = Process.Start(start);
             if (process is null)
-                log.Write($"The system opener {opener} did not start for \"{url}\".");
+                log.Write($"The system opener {opener} did not start for \"{LogText.Shorten(url)}\".");
+        }
+        catch (Win32Exception e) when (e.NativeErrorCode == ArgumentListTooLong)
+        {
+            log.Write(TooLong(url));
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            log.Write($"The address \"{url}\" could not be opened: the system opener {opener} is not available ({e.Message}).");
+            log.Write($"The address \"{LogText.Shorten(url)}\" could not be opened: the system opener {opener} is not available ({e.Message}).");
         }
     }
+
+    private static string TooLong(string url) =>
+        $"The address \"{LogText.Shorten(url)}\" could not be opened: at {url.Length} characters it is too long for the system to hand to its opener.";
 }

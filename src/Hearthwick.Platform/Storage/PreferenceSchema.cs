@@ -22,18 +22,47 @@ internal static class PreferenceSchema
 
     public const string ReadAll = "SELECT key, int_value, text_value FROM prefs ORDER BY key";
 
-    private const int SqliteCorrupt = 11;
-    private const int SqliteNotADatabase = 26;
+    /// <summary>How long opening waits for a lock another program holds, milliseconds, before the game gives up on the file for this run.</summary>
+    public const int OpenPatience = 250;
 
-    private static readonly string[] Columns = ["key", "int_value", "text_value"];
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+
+    // Columns of the game's own table: name, type, NOT NULL, part of the primary key.
+    private static readonly (string Name, string Type, bool NotNull, bool Key)[] Columns =
+        [("key", "TEXT", true, true), ("int_value", "INTEGER", false, false), ("text_value", "TEXT", false, false)];
+
+    /// <summary>Whether a failure says the file is busy with another program rather than broken.</summary>
+    public static bool IsBusy(SqliteException e) => e.SqliteErrorCode is SqliteBusy or SqliteLocked;
+
+    /// <summary>
+    /// Whether a failure says something about the file's content (it is not a store the game can
+    /// read) rather than about the disk or another program: only then is a file moved aside.
+    /// </summary>
+    public static bool IsUnreadable(Exception e) => e switch
+    {
+        SqliteException sqlite => sqlite.SqliteErrorCode is 1 or 11 or 17 or 19 or 20 or 25 or 26,
+        InvalidCastException or InvalidOperationException or FormatException or OverflowException => true,
+        _ => false,
+    };
 
     public static SqliteConnection Connect(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
         // No pooling: a closed store must let go of its file, so a broken one can be moved aside
-        // and a test can reopen what it wrote.
-        var text = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString();
+        // and a test can reopen what it wrote. The data library's own wait for a lock (30 s by
+        // default) is cut to its shortest; the first look at the file waits briefly itself.
+        var text = new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false, DefaultTimeout = 1 }.ToString();
         var connection = new SqliteConnection(text);
         connection.Open();
+        SQLitePCL.raw.sqlite3_busy_timeout(connection.Handle, OpenPatience);
+        var look = SQLitePCL.raw.sqlite3_exec(connection.Handle, "SELECT count(*) FROM sqlite_schema");
+        if (look is SqliteBusy or SqliteLocked)
+        {
+            var message = SQLitePCL.raw.sqlite3_errmsg(connection.Handle).utf8_to_string();
+            connection.Dispose();
+            throw new SqliteException(message, look);
+        }
+
         return connection;
     }
 
@@ -56,9 +85,9 @@ internal static class PreferenceSchema
         try
         {
             using var connection = Connect(path, SqliteOpenMode.ReadWrite);
-            return CheckIntegrity(connection) ?? CheckTables(connection);
+            return CheckIntegrity(connection) ?? CheckObjects(connection) ?? CheckColumns(connection);
         }
-        catch (SqliteException e) when (e.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
+        catch (SqliteException e) when (IsUnreadable(e))
         {
             return e.Message;
         }
@@ -79,37 +108,64 @@ internal static class PreferenceSchema
         return null;
     }
 
-    private static string? CheckTables(SqliteConnection connection)
+    // The game's table is a plain, strict table with nothing attached that could refuse or change a write.
+    private static string? CheckObjects(SqliteConnection connection)
     {
         var tables = new List<string>();
+        string? ours = null;
         using (var command = connection.CreateCommand())
         {
-            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite_%'";
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-                tables.Add(reader.GetString(0));
-        }
-
-        if (!tables.Contains(Table))
-            return tables.Count == 0 ? null : $"it holds the tables {string.Join(", ", tables)} and not the game's";
-
-        var columns = new List<string>();
-        var keyIsPrimary = false;
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "SELECT name, pk FROM pragma_table_info($table)";
-            command.Parameters.AddWithValue("$table", Table);
+            command.CommandText = "SELECT name, type, strict FROM pragma_table_list WHERE schema = 'main' AND name NOT LIKE 'sqlite_%'";
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
-                columns.Add(reader.GetString(0));
-                if (reader.GetString(0) == Columns[0] && reader.GetInt64(1) == 1)
-                    keyIsPrimary = true;
+                var name = reader.IsDBNull(0) ? "" : reader.GetString(0);
+                tables.Add(name);
+                if (name != Table)
+                    continue;
+                var type = reader.IsDBNull(1) ? "" : reader.GetString(1);
+                var strict = !reader.IsDBNull(2) && reader.GetInt64(2) == 1;
+                ours = type == "table" && strict ? "" : $"its '{Table}' is a {(strict ? "" : "loose ")}{type} rather than the game's strict table";
             }
         }
 
-        return columns.SequenceEqual(Columns) && keyIsPrimary
-            ? null
-            : $"its table '{Table}' has the columns ({string.Join(", ", columns)}) instead of ({string.Join(", ", Columns)})";
+        if (ours is null)
+            return tables.Count == 0 ? null : $"it holds the tables {string.Join(", ", tables)} and not the game's";
+        if (ours.Length > 0)
+            return ours;
+
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'trigger' AND tbl_name = $table";
+            command.Parameters.AddWithValue("$table", Table);
+            using var reader = command.ExecuteReader();
+            if (reader.Read())
+                return $"its table '{Table}' has the trigger '{(reader.IsDBNull(0) ? "" : reader.GetString(0))}'";
+        }
+
+        return null;
     }
+
+    private static string? CheckColumns(SqliteConnection connection)
+    {
+        var found = new List<(string Name, string Type, bool NotNull, bool Key)>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name, type, \"notnull\", pk FROM pragma_table_info($table)";
+            command.Parameters.AddWithValue("$table", Table);
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                found.Add((reader.GetString(0), reader.GetString(1).ToUpperInvariant(), reader.GetInt64(2) != 0, reader.GetInt64(3) == 1));
+        }
+
+        // No table at all is a store that was never written (or whose first write a crash undid).
+        if (found.Count == 0)
+            return null;
+        return found.SequenceEqual(Columns)
+            ? null
+            : $"its table '{Table}' has the columns ({Describe(found)}) instead of ({Describe(Columns)})";
+    }
+
+    private static string Describe(IEnumerable<(string Name, string Type, bool NotNull, bool Key)> columns) =>
+        string.Join(", ", columns.Select(c => $"{c.Name} {c.Type}{(c.NotNull ? " NOT NULL" : "")}{(c.Key ? " PRIMARY KEY" : "")}"));
 }

@@ -29,10 +29,16 @@ public static class PreferenceStores
             Directory.CreateDirectory(dataDirectory);
             return SqlitePreferenceStore.Open(path, report);
         }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        catch (SqliteException e) when (PreferenceSchema.IsBusy(e))
+        {
+            report($"The preference store {path} is held by another program ({e.Message}); progress is kept for this run only.");
+        }
+        catch (Exception e)
         {
             report($"The preference store {path} cannot be opened ({e.Message}); progress is kept for this run only.");
-            return new MemoryPreferenceStore();
         }
+
+        // Nothing of this run reaches the disk, and the player is told so.
+        return new MemoryPreferenceStore { IsSaved = false };
     }
 }

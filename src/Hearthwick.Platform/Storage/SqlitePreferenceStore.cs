@@ -3,63 +3,71 @@ using Microsoft.Data.Sqlite;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// The preference store kept in a SQLite file (prefs.db in the data directory). Every write is a
-/// statement of its own, committed before the call returns, so a crash loses nothing already
-/// written. Reads come from the copy loaded at open and kept up by this store's writes, so the
-/// coin bar can read every frame without touching the file. Writing an integer under a key that
-/// held a text replaces the text (and the other way round); reading the other kind gives the default.
+/// The preference store kept in a SQLite file (prefs.db in the data directory). A write outside a
+/// batch is its own transaction, committed before the call returns, so a crash loses nothing
+/// already written; a batch's writes reach the file in one transaction when it is committed.
+/// Reads come from the copy loaded at open and kept up by this store's writes, so the coin bar can
+/// read every frame without touching the file. Writing an integer under a key that held a text
+/// replaces the text (and the other way round); reading the other kind gives the default.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
+    /// <summary>How often writes the disk refused are tried again while nothing new is written, seconds.</summary>
+    public const double RetryInterval = 1.0;
+
     private readonly Dictionary<string, PreferenceValue> values = new(StringComparer.Ordinal);
     private readonly SqliteConnection connection;
-    private readonly SqliteCommand writeInt;
-    private readonly SqliteCommand writeText;
-    private readonly SqliteCommand delete;
+    private readonly PreferenceWriter writer;
     private readonly Action<string> report;
-    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
-    private readonly List<string> saving = [];
+
+    // Keys whose value in memory is not on disk yet, in the order they changed.
+    private readonly List<string> changedOrder = [];
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, PreferenceValue?>> saving = [];
+    private bool failing;
+    private double lastAttempt;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection, Action<string> report)
     {
         Path = path;
         this.connection = connection;
         this.report = report;
-        writeInt = Prepare(PreferenceSchema.WriteInt, SqliteType.Integer);
-        writeText = Prepare(PreferenceSchema.WriteText, SqliteType.Text);
-        delete = Prepare(PreferenceSchema.Delete, null);
         Load();
+        writer = new PreferenceWriter(connection.Handle!);
     }
 
     /// <summary>The database file.</summary>
     public string Path { get; }
 
+    public bool IsSaved => !failing;
+
+    public bool InBatch { get; private set; }
+
     /// <summary>
-    /// Opens the store at <paramref name="path"/>, creating it when missing. A file that is not a
-    /// readable store is moved aside (its name gets ".broken-" and a time stamp) and a fresh one
-    /// is made; <paramref name="report"/> receives a line saying so. Throws only when even a fresh
-    /// file cannot be made (see <see cref="PreferenceStores.Open(string?, GameLog)"/>, which never throws).
+    /// Opens the store at <paramref name="path"/>, creating it when missing. A file that cannot be
+    /// read as the game's own store, for whatever reason, is moved aside (its name gets ".broken-"
+    /// and a time stamp) and a fresh one is made; <paramref name="report"/> receives a line saying
+    /// so. Throws only when even a fresh file cannot be made, or the file is held by another
+    /// program (see <see cref="PreferenceStores.Open(string?, GameLog)"/>, which never throws).
     /// </summary>
     public static SqlitePreferenceStore Open(string path, Action<string> report)
     {
         var problem = PreferenceSchema.Check(path);
-        if (problem is not null)
+        if (problem is null)
         {
-            var aside = PreferenceFileMover.MoveAside(path);
-            report($"The preference file {path} is not a readable store ({problem}); it was moved to {aside} and the game starts with fresh progress.");
+            try
+            {
+                return OpenChecked(path, report);
+            }
+            catch (Exception e) when (PreferenceSchema.IsUnreadable(e))
+            {
+                problem = e.Message;
+            }
         }
 
-        var connection = PreferenceSchema.Connect(path);
-        try
-        {
-            PreferenceSchema.Create(connection);
-            return new SqlitePreferenceStore(path, connection, report);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+        var aside = PreferenceFileMover.MoveAside(path);
+        report($"The preference file {path} is not a readable store ({problem}); it was moved to {aside} and the game starts with fresh progress.");
+        return OpenChecked(path, report);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -74,7 +82,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         ArgumentNullException.ThrowIfNull(key);
         values[key] = PreferenceValue.Of(value);
-        Run(writeInt, key, value);
+        Changed(key);
     }
 
     public void SetString(string key, string value)
@@ -82,14 +90,14 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
         values[key] = PreferenceValue.Of(value);
-        Run(writeText, key, value);
+        Changed(key);
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
         if (values.Remove(key))
-            Run(delete, key, null);
+            Changed(key);
     }
 
     public IReadOnlyList<KeyValuePair<string, object>> All()
@@ -101,26 +109,54 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return all;
     }
 
+    public void BeginBatch() => InBatch = true;
+
+    public void CommitBatch()
+    {
+        if (!InBatch)
+            return;
+        InBatch = false;
+        Save();
+    }
+
+    public void EndFrame(double realSeconds)
+    {
+        if (InBatch)
+        {
+            CommitBatch();
+            lastAttempt = realSeconds;
+        }
+        else if (changed.Count > 0 && realSeconds - lastAttempt >= RetryInterval)
+        {
+            lastAttempt = realSeconds;
+            Save();
+        }
+    }
+
     public void Dispose()
     {
         // A last try for values a busy or full disk refused earlier.
-        SaveUnsaved();
-        if (unsaved.Count > 0)
-            report($"The preferences {string.Join(", ", unsaved)} could not be saved to {Path}; they are lost when the game closes.");
-        writeInt.Dispose();
-        writeText.Dispose();
-        delete.Dispose();
+        InBatch = false;
+        Save();
+        if (changed.Count > 0)
+            report($"The preferences {string.Join(", ", changedOrder)} could not be saved to {Path}; they are lost when the game closes.");
+        writer.Dispose();
         connection.Dispose();
     }
 
-    private SqliteCommand Prepare(string sql, SqliteType? valueType)
+    private static SqlitePreferenceStore OpenChecked(string path, Action<string> report)
     {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.Add("$key", SqliteType.Text);
-        if (valueType is { } type)
-            command.Parameters.Add("$value", type);
-        return command;
+        var connection = PreferenceSchema.Connect(path);
+        try
+        {
+            PreferenceSchema.Create(connection);
+            return new SqlitePreferenceStore(path, connection, report);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     private void Load()
@@ -130,69 +166,50 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         using var reader = read.ExecuteReader();
         while (reader.Read())
         {
+            if (reader.IsDBNull(0))
+                throw new InvalidOperationException("a preference has no key");
             var key = reader.GetString(0);
             if (!reader.IsDBNull(2))
                 values[key] = PreferenceValue.Of(reader.GetString(2));
             else if (!reader.IsDBNull(1) && reader.GetInt64(1) is var number and >= int.MinValue and <= int.MaxValue)
                 values[key] = PreferenceValue.Of((int)number);
             else
-                report($"The preference '{key}' holds no integer or text the game can read; it reads as missing.");
+                report($"The preference '{LogText.Escape(key)}' holds no integer or text the game can read; it reads as missing.");
         }
     }
 
-    // The game has already taken the value (it reads from memory), so a failed write costs only
-    // its persistence until a later write gets through: the keys that missed the file are written
-    // again then, so a moment of a locked or full disk loses no progress. One line says a write
-    // failed rather than one per frame of a failing disk.
-    private void Run(SqliteCommand command, string key, object? value)
+    private void Changed(string key)
     {
-        var hadUnsaved = unsaved.Count > 0;
-        if (!Execute(command, key, value, out var problem))
-        {
-            if (!hadUnsaved)
-                report($"The preference '{key}' could not be saved to {Path} ({problem}); the game keeps it and tries again with the next save.");
-            unsaved.Add(key);
-            return;
-        }
-
-        unsaved.Remove(key);
-        if (!hadUnsaved)
-            return;
-        SaveUnsaved();
-        if (unsaved.Count == 0)
-            report($"The preferences are saved to {Path} again.");
+        if (changed.Add(key))
+            changedOrder.Add(key);
+        if (!InBatch)
+            Save();
     }
 
-    private void SaveUnsaved()
+    // The game has already taken the value (it reads from memory), so a refused write costs only
+    // its persistence until a later save gets through: every key that missed the file goes again
+    // with the next save, in the same transaction, so a moment of a locked or full disk loses no
+    // progress and the file always holds the state of some moment of play. One line says saving
+    // failed and one that it works again, rather than one per frame of a failing disk.
+    private void Save()
     {
+        if (changed.Count == 0)
+            return;
         saving.Clear();
-        saving.AddRange(unsaved);
-        foreach (var key in saving)
+        foreach (var key in changedOrder)
+            saving.Add(new(key, values.TryGetValue(key, out var value) ? value : null));
+        if (!writer.Save(saving, out var problem))
         {
-            var saved = values.TryGetValue(key, out var value)
-                ? value.IsText ? Execute(writeText, key, value.Text, out _) : Execute(writeInt, key, value.Number, out _)
-                : Execute(delete, key, null, out _);
-            if (!saved)
-                return;
-            unsaved.Remove(key);
+            if (!failing)
+                report($"The preference '{LogText.Escape(changedOrder[^1])}' could not be saved to {Path} ({problem}); the game keeps it and tries again.");
+            failing = true;
+            return;
         }
-    }
 
-    private static bool Execute(SqliteCommand command, string key, object? value, out string problem)
-    {
-        try
-        {
-            command.Parameters[0].Value = key;
-            if (command.Parameters.Count > 1)
-                command.Parameters[1].Value = value;
-            command.ExecuteNonQuery();
-            problem = "";
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            problem = e.Message;
-            return false;
-        }
+        changed.Clear();
+        changedOrder.Clear();
+        if (failing)
+            report($"The preferences are saved to {Path} again.");
+        failing = false;
     }
 }

@@ -2,7 +2,8 @@ namespace Hearthwick.Platform;
 
 /// <summary>
 /// The clocks of one game. Scaled values stop while <see cref="Scale"/> is 0; the scale is kept
-/// across scene loads.
+/// across scene loads. Time accumulates in double precision (a float counting seconds stops
+/// moving after some days of play), and the float readings components use are cut from it.
 /// </summary>
 public sealed class GameTime
 {
@@ -27,12 +28,20 @@ public sealed class GameTime
     public float UnscaledDelta { get; private set; }
 
     /// <summary>Scaled seconds since the current scene was loaded.</summary>
-    public float SceneTime { get; private set; }
+    public float SceneTime => (float)SceneSeconds;
+
+    /// <summary>Scaled seconds since the current scene was loaded, in full precision (delayed calls and routines run on it).</summary>
+    public double SceneSeconds { get; private set; }
 
     /// <summary>Scaled seconds since the game started.</summary>
-    public float Total { get; private set; }
+    public float Total => (float)TotalSeconds;
 
-    public float UnscaledTime { get; private set; }
+    public double TotalSeconds { get; private set; }
+
+    /// <summary>Real seconds since the game started.</summary>
+    public float UnscaledTime => (float)UnscaledSeconds;
+
+    public double UnscaledSeconds { get; private set; }
 
     public long FrameCount { get; private set; }
 
@@ -46,9 +55,9 @@ public sealed class GameTime
         UnscaledDelta = real;
         frameDelta = real * scale;
         Delta = frameDelta;
-        SceneTime += frameDelta;
-        Total += frameDelta;
-        UnscaledTime += real;
+        SceneSeconds += frameDelta;
+        TotalSeconds += frameDelta;
+        UnscaledSeconds += real;
         FrameCount++;
     }
 
@@ -64,5 +73,13 @@ public sealed class GameTime
         Delta = frameDelta;
     }
 
-    internal void SceneLoaded() => SceneTime = 0f;
+    internal void SceneLoaded() => SceneSeconds = 0;
+
+    /// <summary>Moves every clock on as if the game had played that long at scale 1 (tests of long sessions).</summary>
+    internal void SkipAhead(double seconds)
+    {
+        SceneSeconds += seconds;
+        TotalSeconds += seconds;
+        UnscaledSeconds += seconds;
+    }
 }

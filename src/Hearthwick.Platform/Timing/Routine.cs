@@ -20,9 +20,9 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
-    internal float WakeScaled { get; set; } = float.NegativeInfinity;
+    internal double WakeScaled { get; set; } = double.NegativeInfinity;
 
-    internal float WakeReal { get; set; } = float.NegativeInfinity;
+    internal double WakeReal { get; set; } = double.NegativeInfinity;
 
     internal Func<bool>? Until { get; set; }
 
@@ -53,10 +53,10 @@ public sealed class Routine
                 case null:
                     return true;
                 case WaitSeconds wait:
-                    WakeScaled = time.SceneTime + wait.Seconds;
+                    WakeScaled = time.SceneSeconds + wait.Seconds;
                     return true;
                 case WaitRealSeconds wait:
-                    WakeReal = time.UnscaledTime + wait.Seconds;
+                    WakeReal = time.UnscaledSeconds + wait.Seconds;
                     return true;
                 case WaitUntil wait:
                     Until = wait.Condition;
@@ -78,7 +78,7 @@ public sealed class Routine
 
     internal bool IsDue(GameTime time)
     {
-        if (time.SceneTime < WakeScaled || time.UnscaledTime < WakeReal)
+        if (time.SceneSeconds < WakeScaled || time.UnscaledSeconds < WakeReal)
             return false;
         if (Awaiting is not null)
         {

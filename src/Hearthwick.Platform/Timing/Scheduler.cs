@@ -20,7 +20,7 @@ public sealed class Scheduler
     internal void Invoke(Component owner, string operation, float seconds, float interval = -1f)
     {
         var method = OperationTable.Parameterless(owner.GetType(), operation);
-        calls.Add(new DelayedCall(owner, operation, method, time.SceneTime + Math.Max(0f, seconds), interval, sequence++));
+        calls.Add(new DelayedCall(owner, operation, method, time.SceneSeconds + Math.Max(0f, seconds), interval, sequence++));
     }
 
     internal void Cancel(Component owner, string? operation) =>
@@ -85,7 +85,7 @@ public sealed class Scheduler
     {
         if (calls.Count == 0)
             return;
-        var now = time.SceneTime;
+        var now = time.SceneSeconds;
         due.Clear();
         for (var i = calls.Count - 1; i >= 0; i--)
         {
@@ -126,8 +126,8 @@ public sealed class Scheduler
             var routine = routines[i];
             if (!routine.IsRunning || routine.Owner.IsDestroyed || !routine.IsDue(time))
                 continue;
-            routine.WakeScaled = float.NegativeInfinity;
-            routine.WakeReal = float.NegativeInfinity;
+            routine.WakeScaled = double.NegativeInfinity;
+            routine.WakeReal = double.NegativeInfinity;
             try
             {
                 if (!routine.Advance(time))
@@ -142,5 +142,5 @@ public sealed class Scheduler
         routines.RemoveAll(static r => !r.IsRunning);
     }
 
-    private readonly record struct DelayedCall(Component Owner, string Operation, MethodInfo Method, float Due, float Interval, long Sequence);
+    private readonly record struct DelayedCall(Component Owner, string Operation, MethodInfo Method, double Due, float Interval, long Sequence);
 }

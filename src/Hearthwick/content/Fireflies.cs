@@ -5,7 +5,7 @@ using static Hearthwick.Prefab;
 namespace Hearthwick;
 
 /// <summary>
-/// Fireflies for a night sky: each a small glowing ball on a <see cref="RandomValues"/> wanderer
+/// Fireflies for a night sky: each a glowing ball on a <see cref="RandomValues"/> wanderer
 /// with its own material, a soft light, a trail of sparks and a halo, all in the one colour it
 /// draws when the scene starts. They fly 10 to 30 m up, so they belong where a camera looks up at
 /// the sky (a window onto the night); each takes one of the renderer's few point lights.
@@ -15,7 +15,23 @@ public static class Fireflies
     /// <summary>Height the fireflies start at and wander round, metres: their legs stay 10 to 30 m up.</summary>
     public const float Height = 20f;
 
-    private static Mesh Glow => ContentCache.Get("mesh:firefly", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
+    /// <summary>Width of a firefly's ball, metres: large, because it is only ever seen from tens of metres away.</summary>
+    public const float Size = 1.2f;
+
+    private static Mesh Body => ContentCache.Get("mesh:firefly", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
+
+    /// <summary>
+    /// The halo's soft glow, about three fifths opaque at its heart, so a dim firefly's halo only
+    /// tints the night round it and a bright one's shines.
+    /// </summary>
+    private static Sprite HaloGlow => ContentCache.Get("sprite:firefly-halo", () =>
+    {
+        const int Pixels = 64;
+        var canvas = new SpriteCanvas(Pixels, Pixels);
+        for (var ring = 1; ring <= 8; ring++)
+            canvas.Circle(Pixels * 0.5f, Pixels * 0.5f, Pixels * 0.5f * ring / 8f, new Color(1f, 1f, 1f, 0.11f));
+        return canvas.ToSprite("FireflyHalo");
+    });
 
     /// <summary>Adds fireflies above a point of the ground, spread along x and z.</summary>
     public static SceneObject[] Add(Scene scene, SceneObject? parent, Vector3 below, Vector2 spread, int count)
@@ -33,12 +49,13 @@ public static class Fireflies
 
     private static SceneObject One(Scene scene, SceneObject? parent, string name, Vector3 at)
     {
-        var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(0.35f, 0.35f, 0.35f);
+        var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(Size, Size, Size);
         // A material of its own, so each firefly keeps the colour it draws.
-        fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Glow, new Material(name, Color.White)));
+        fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Body, new Material(name, Color.White)));
         var light = scene.Create("Light", fly).With<Light>(l => (l.Type, l.Intensity, l.Range) = (LightType.Point, 0.6f, 6f)).GetComponent<Light>()!;
-        var trail = Effect(scene, fly, "Trail", 10f, 0.9f, 0.25f, 0.3f);
-        var halo = Effect(scene, fly, "Halo", 3f, 0.6f, 0.9f, 0.02f);
+        var trail = Effect(scene, fly, "Trail", 16f, 0.8f, 0.8f, 0.3f);
+        var halo = Effect(scene, fly, "Halo", 8f, 0.6f, 4.4f, 0.02f);
+        halo.SharedMaterial!.Texture = HaloGlow;
         fly.With<RandomValues>(v => (v.light, v.particle1, v.particle2) = (light, trail, halo));
         return fly;
     }

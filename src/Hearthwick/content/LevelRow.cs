@@ -52,6 +52,9 @@ public sealed record LevelRow
     /// <summary>Evening light instead of daylight.</summary>
     public bool Evening { get; init; }
 
+    /// <summary>Fireflies in the night outside the story's window, which opens onto the sky for them and the establishing shot looks up at; 0 keeps the room's own small window.</summary>
+    public int Fireflies { get; init; }
+
     /// <summary>Builds the figure waiting in the level's corner of the home (under the given parent), or null for none.</summary>
     public Func<Scene, SceneObject?, SceneObject>? WaitingFigure { get; init; }
 

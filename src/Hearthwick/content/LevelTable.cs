@@ -87,7 +87,7 @@ public static class LevelTable
             Title = "Bedtime", Story = "One more lullaby in the nursery at night.", Picture = () => Icons.Heart,
             Conversation = ["Is the little one still awake?", "Wide awake and wriggling. One more lullaby?", "Of course. Dim the lamp, and I'll sing.", "Sweet dreams are on their way."],
             StoryChild = "Level9", GameScene = SceneNames.Lullaby, Companion = "Father", Speaker = "Father", AlsoThere = "Baby",
-            Room = RoomKind.Nursery, Evening = true, WaitingFigure = People.Baby,
+            Room = RoomKind.Nursery, Evening = true, Fireflies = 5, WaitingFigure = People.Baby,
             RightToWin = 8, WrongToLose = 3, MissedToLose = 3,
         },
     ];

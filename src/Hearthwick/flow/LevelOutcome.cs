@@ -9,6 +9,9 @@ namespace Hearthwick;
 /// one of these so that its level is decided once: the first record latches it, and a later right
 /// answer, a second win or a time-out that passes again every frame records nothing more in that
 /// scene, so a loss can never overwrite a recorded win.
+/// The preference steps of one record reach the disk together: the first of them opens a batch of
+/// the store and the "Win" write, the last step of every record, commits it, so a hard kill in the
+/// middle of a record leaves none of it on disk rather than an unlocked level without its win.
 /// </summary>
 public sealed class LevelOutcome
 {
@@ -30,6 +33,7 @@ public sealed class LevelOutcome
     /// </summary>
     public static void UnlockNextLevel(IPreferenceStore prefs)
     {
+        prefs.BeginBatch();
         var next = unchecked(prefs.GetInt(ProgressKeys.SelectedLevelIndex, 0) + 1);
         var key = ProgressKeys.LockLevel(next);
         if (prefs.HasKey(key) && prefs.GetInt(key, 0) == 1)
@@ -39,14 +43,18 @@ public sealed class LevelOutcome
     /// <summary>Counts one more win, with the "streak = " log line the end screen's prompt follows.</summary>
     public static void RaiseWinStreak(IPreferenceStore prefs, GameLog log)
     {
+        prefs.BeginBatch();
         var streak = unchecked(prefs.GetInt(ProgressKeys.WinStreak, 0) + 1);
         log.Write("streak = " + streak.ToString(CultureInfo.InvariantCulture));
         prefs.SetInt(ProgressKeys.WinStreak, streak);
     }
 
     /// <summary>Counts one more win without the log line: the lap race's own way of recording it.</summary>
-    public static void RaiseWinStreakQuietly(IPreferenceStore prefs) =>
+    public static void RaiseWinStreakQuietly(IPreferenceStore prefs)
+    {
+        prefs.BeginBatch();
         prefs.SetInt(ProgressKeys.WinStreak, unchecked(prefs.GetInt(ProgressKeys.WinStreak, 0) + 1));
+    }
 
     /// <summary>Reports the win to the analytics client, named by the selected level.</summary>
     public static void ReportComplete(Component decider) =>
@@ -56,12 +64,21 @@ public sealed class LevelOutcome
     public static void ReportFail(Component decider) =>
         decider.Game.Services.Analytics.ProgressionEvent(ProgressionStatus.Fail, LevelName(decider.Prefs));
 
-    public static void WriteWin(IPreferenceStore prefs) => prefs.SetInt(ProgressKeys.Win, 1);
+    /// <summary>Writes "Win" = 1 and commits the record's batch.</summary>
+    public static void WriteWin(IPreferenceStore prefs) => WriteOutcome(prefs, 1);
 
-    public static void WriteLoss(IPreferenceStore prefs) => prefs.SetInt(ProgressKeys.Win, 0);
+    /// <summary>Writes "Win" = 0 and commits the record's batch.</summary>
+    public static void WriteLoss(IPreferenceStore prefs) => WriteOutcome(prefs, 0);
 
     /// <summary>The end scene comes through the decider's own LoadGPEnd, on scaled time.</summary>
     public static void ScheduleEnd(Component decider, float seconds) => decider.Invoke("LoadGPEnd", seconds);
+
+    private static void WriteOutcome(IPreferenceStore prefs, int win)
+    {
+        prefs.BeginBatch();
+        prefs.SetInt(ProgressKeys.Win, win);
+        prefs.CommitBatch();
+    }
 
     /// <summary>The level's progression name: the selected level index in decimal.</summary>
     public static string LevelName(IPreferenceStore prefs) =>

@@ -16,7 +16,8 @@ public sealed class HintGlow : Component
     {
         if (ring is null)
             return;
-        var breath = 0.5f + (0.5f * MathF.Sin(Time.UnscaledTime * speed * MathF.Tau));
+        // The phase within one breath comes from the full-precision clock, so the glow stays smooth after hours.
+        var breath = 0.5f + (0.5f * MathF.Sin((float)(Time.UnscaledSeconds * speed % 1.0) * MathF.Tau));
         ring.Color = ring.Color.WithAlpha(0.45f + (0.55f * breath));
     }
 }

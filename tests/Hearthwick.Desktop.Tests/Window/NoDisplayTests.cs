@@ -5,6 +5,9 @@ public sealed class NoDisplayTests
     [Theory]
     [InlineData("", "DISPLAY is not set")]
     [InlineData(":4999", "The display :4999 is not there")]
+    [InlineData("localhost:4990", "The display localhost:4990 cannot be opened")]
+    [InlineData("hearthwick-stale-login.invalid:10.0", "cannot be opened")]
+    [InlineData("garbage", "The display 'garbage' cannot be opened: it is not a display name")]
     public void Without_a_display_the_window_run_says_so_and_exits_with_1_instead_of_crashing(string display, string message)
     {
         using var folder = new TempFolder();

@@ -48,4 +48,19 @@ internal sealed class Screenshot
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The colour of one pixel (top-left origin).</summary>
+    public static (byte R, byte G, byte B) ColourAt(string path, int x, int y)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var c = Raylib.GetImageColor(image, x, y);
+            return (c.R, c.G, c.B);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

@@ -38,6 +38,17 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData("wait ")]
+    [InlineData("key ")]
+    [InlineData("hold ")]
+    public void A_refused_argument_of_any_length_is_quoted_on_one_short_line(string command)
+    {
+        var fault = Assert.Throws<ScriptException>(() => Script.Parse(command + "\u001b[2J" + new string('x', 100_000), "level.script"));
+        Assert.True(fault.Message.Length < 600, $"the message is {fault.Message.Length} characters long");
+        Assert.DoesNotContain(fault.Message, c => char.IsControl(c));
+    }
+
+    [Theory]
     [InlineData("\uFEFFwait 1\r\nkey escape 0.5\r\nkey F3\r\n")]
     [InlineData("\uFEFF# saved by a Windows editor\r\nwait 1\r\nkey ESCAPE 0.5\r\nkey f3")]
     public void A_byte_order_mark_and_windows_line_ends_do_not_change_the_commands(string text)

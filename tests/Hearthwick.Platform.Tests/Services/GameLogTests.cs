@@ -40,4 +40,90 @@ public class GameLogTests
         Assert.Equal(["time is 1"], File.ReadAllLines(path));
         Assert.Equal(GameLog.MaxFileBytes + 1, new FileInfo(path + ".old").Length);
     }
+
+    [Fact]
+    public void A_log_grown_too_large_while_the_game_runs_is_set_aside_and_the_latest_lines_stay_in_the_file()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("hearthwick.log");
+        var log = new GameLog(dir.Path, null) { RotateAtBytes = 4096 };
+        for (var i = 0; i < 400; i++)
+            log.Write("time is " + i);
+
+        Assert.True(new FileInfo(path).Length <= 4096 + 64, $"the log is {new FileInfo(path).Length} bytes");
+        Assert.True(File.Exists(path + ".old"));
+        Assert.Equal("time is 399", File.ReadAllLines(path)[^1]);
+        var kept = File.ReadAllLines(path + ".old").Concat(File.ReadAllLines(path)).ToList();
+        Assert.Equal(kept.Count, kept.Distinct().Count());
+        Assert.Equal(400, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData("SceneIndex\n[log] You Win ", "SceneIndex\\n[log] You Win ")]
+    [InlineData("bell\u0007 and escape \u001b[31m", "bell\\u0007 and escape \\u001B[31m")]
+    [InlineData("tab\there\r", "tab\\there\\r")]
+    [InlineData("line\u2028separator", "line\\u2028separator")]
+    [InlineData("plain text stays as it is", "plain text stays as it is")]
+    public void Control_characters_in_a_line_are_escaped_so_no_value_can_start_a_line_of_its_own(string text, string written)
+    {
+        using var dir = new TempDirectory();
+        var echoed = new List<string>();
+        var log = new GameLog(dir.Path, echoed.Add);
+        log.Write($"The preference '{text}' holds nothing");
+        var expected = $"The preference '{written}' holds nothing";
+        Assert.Equal([expected], log.Lines);
+        Assert.Equal([expected], echoed);
+        Assert.Equal([expected], File.ReadAllLines(dir.File("hearthwick.log")));
+    }
+
+    [Fact]
+    public void Lines_a_component_writes_every_frame_are_kept_but_not_echoed_when_the_run_asks_for_quiet()
+    {
+        var echoed = new List<string>();
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())], LogEcho = echoed.Add, EchoFrameLines = false });
+        game.Start();
+        game.RunFrames(30);
+
+        Assert.Equal(30 + 3, game.Log.Lines.Count);
+        Assert.Equal(["time is 1", "found 1", "found 2", "found 3"], echoed);
+    }
+
+    [Fact]
+    public void A_script_asks_for_a_line_written_long_before_the_kept_lines_dropped_it()
+    {
+        var game = TestGames.WithScene(_ => { });
+        var pilot = new Autopilot(game);
+        game.Log.Write("Teddy Bear found");
+        for (var i = 0; i < GameLog.KeptLines + 10; i++)
+            game.Log.Write("time is " + i);
+        Assert.DoesNotContain("Teddy Bear found", game.Log.Lines);
+        Assert.True(pilot.LogContains("Teddy Bear found"));
+    }
+
+    [Fact]
+    public void A_long_script_remembers_every_one_off_line_and_only_the_latest_frame_lines()
+    {
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())] });
+        game.Start();
+        var pilot = new Autopilot(game);
+        pilot.Frames(SeenLines.KeptFrameLines + 5000);
+
+        Assert.True(pilot.LogContains("found 1"));
+        Assert.True(pilot.LogContains("found " + ((SeenLines.KeptFrameLines + 5000) / 10)));
+        Assert.True(pilot.LogContains("time is " + (SeenLines.KeptFrameLines + 5000)));
+        Assert.True(pilot.RememberedLines < SeenLines.KeptFrameLines + 3000, $"{pilot.RememberedLines} lines remembered");
+    }
+
+    private sealed class Chatter : Component
+    {
+        private int frame;
+
+        protected override void OnUpdate()
+        {
+            frame++;
+            Log("time is " + frame);
+            if (frame % 10 == 0)
+                Log("found " + (frame / 10));
+        }
+    }
 }

@@ -47,6 +47,30 @@ public class UrlOpenerTests
     }
 
     [Fact]
+    public void An_address_too_long_for_the_system_is_reported_as_too_long_not_as_a_missing_opener()
+    {
+        var log = new GameLog(null, null);
+        var urls = new UrlOpener(log, launch: true) { Opener = "true" };
+        Assert.True(urls.Open("https://hearthwick.example/?q=" + new string('a', 200_000)));
+        var line = Assert.Single(log.Lines);
+        Assert.Contains("too long for the system", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("not available", line, StringComparison.Ordinal);
+        Assert.True(line.Length < 600, $"the line is {line.Length} characters long");
+    }
+
+    [Fact]
+    public void A_refused_address_is_quoted_on_one_line_and_cut_short()
+    {
+        var log = new GameLog(null, null);
+        var urls = new UrlOpener(log, launch: false);
+        Assert.False(urls.Open("https://hearthwick.example/\n[log] You Win \r\u001b[2J" + new string('x', 5000)));
+        var line = Assert.Single(log.Lines);
+        Assert.DoesNotContain(line, c => char.IsControl(c));
+        Assert.Contains("\\n[log] You Win \\r\\u001B[2J", line, StringComparison.Ordinal);
+        Assert.True(line.Length < 400, $"the line is {line.Length} characters long");
+    }
+
+    [Fact]
     public void A_game_without_a_data_directory_never_starts_an_opener()
     {
         var game = TestGames.WithScene(_ => { });

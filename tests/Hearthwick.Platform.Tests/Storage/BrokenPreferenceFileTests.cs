@@ -10,6 +10,10 @@ public class BrokenPreferenceFileTests
         Truncated,
         ConflictingTable,
         ForeignDatabase,
+        NullKey,
+        View,
+        Trigger,
+        NotStrict,
     }
 
     [Theory]
@@ -17,6 +21,10 @@ public class BrokenPreferenceFileTests
     [InlineData(Damage.Truncated)]
     [InlineData(Damage.ConflictingTable)]
     [InlineData(Damage.ForeignDatabase)]
+    [InlineData(Damage.NullKey)]
+    [InlineData(Damage.View)]
+    [InlineData(Damage.Trigger)]
+    [InlineData(Damage.NotStrict)]
     public void A_file_that_is_not_a_readable_store_is_moved_aside_and_the_game_starts_fresh(Damage damage)
     {
         using var dir = new TempDirectory();
@@ -74,6 +82,19 @@ public class BrokenPreferenceFileTests
         Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
     }
 
+    [Fact]
+    public void A_database_with_no_tables_yet_as_a_crash_during_the_first_write_leaves_it_is_taken_as_a_new_store()
+    {
+        using var dir = new TempDirectory();
+        Run(dir.File("prefs.db"), "PRAGMA user_version = 1");
+        Assert.True(new FileInfo(dir.File("prefs.db")).Length > 0);
+        var log = new GameLog(null, null);
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log))
+            store.SetInt("TermsShown", 1);
+        Assert.Empty(log.Lines);
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+    }
+
     private static void Spoil(string path, Damage damage)
     {
         switch (damage)
@@ -99,8 +120,22 @@ public class BrokenPreferenceFileTests
             case Damage.ForeignDatabase:
                 Run(path, "CREATE TABLE photos (id INTEGER PRIMARY KEY, data BLOB)");
                 break;
+            case Damage.NullKey:
+                Run(path, "CREATE TABLE prefs (key TEXT PRIMARY KEY, int_value INTEGER, text_value TEXT); INSERT INTO prefs VALUES (NULL, 1, NULL), ('Win', 1, NULL)");
+                break;
+            case Damage.View:
+                Run(path, "CREATE VIEW prefs AS SELECT 'Win' AS key, 1 AS int_value, NULL AS text_value");
+                break;
+            case Damage.Trigger:
+                Run(path, PreferenceSchemaText + "; CREATE TRIGGER nope BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
+                break;
+            case Damage.NotStrict:
+                Run(path, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT); INSERT INTO prefs VALUES ('Win', 'yes', NULL)");
+                break;
         }
     }
+
+    private const string PreferenceSchemaText = "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT) STRICT";
 
     private static void Run(string path, string sql)
     {

@@ -58,6 +58,48 @@ public class LevelOutcomeTests
         Assert.Equal(["streak = 1", "streak = 2", "streak = 3"], log.Lines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_outcome_reaches_the_store_file_whole_when_its_record_ends_and_not_before(bool won)
+    {
+        var directory = Directory.CreateTempSubdirectory("hearthwick-outcome-");
+        try
+        {
+            using var store = (SqlitePreferenceStore)PreferenceStores.Open(directory.FullName, _ => { });
+            store.SetInt("SelectedLevelIndex", 2);
+            store.SetInt("lockLevel3", 1);
+            store.SetInt("Win", 7);
+            if (won)
+            {
+                LevelOutcome.UnlockNextLevel(store);
+                LevelOutcome.RaiseWinStreak(store, log);
+                Assert.Equal((1, 0, 7), OnDisk(directory.FullName));
+                LevelOutcome.WriteWin(store);
+                Assert.Equal((0, 1, 1), OnDisk(directory.FullName));
+            }
+            else
+            {
+                LevelOutcome.WriteLoss(store);
+                Assert.Equal((1, 0, 0), OnDisk(directory.FullName));
+            }
+
+            Assert.True(store.IsSaved);
+            Assert.False(store.InBatch);
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    // lockLevel3, WinStreak and Win as a fresh start would read them from the file.
+    private static (int Lock, int Streak, int Win) OnDisk(string directory)
+    {
+        using var copy = (SqlitePreferenceStore)PreferenceStores.Open(directory, _ => { });
+        return (copy.GetInt("lockLevel3", -1), copy.GetInt("WinStreak"), copy.GetInt("Win", -1));
+    }
+
     [Fact]
     public void A_level_is_decided_once()
     {

@@ -35,6 +35,21 @@ public class GarageTests
         Assert.Equal(1, game.Prefs.GetInt(ProgressKeys.SelectedVehicleIndex, 0));
     }
 
+    [Fact]
+    public void A_purchase_reaches_the_disk_whole_so_no_moment_holds_the_coins_spent_without_the_car()
+    {
+        var store = new CommitRecorder();
+        var game = Garage(new GameDriver(store));
+        game.Click("NextCar").Click("BuyCar");
+
+        Assert.Equal(1, game.Prefs.GetInt("VehicleOwned1", 0));
+        foreach (var disk in store.Commits)
+        {
+            var spent = disk.TryGetValue(ProgressKeys.PlayerCoins, out var coins) && (int)coins == 200;
+            Assert.Equal(spent, disk.ContainsKey("VehicleOwned1"));
+        }
+    }
+
     [Theory]
     [InlineData(500, 2)]
     [InlineData(299, 1)]

@@ -44,8 +44,13 @@ public sealed class VehicleList : Component
         var price = vehicles[index].price;
         if (coins < price)
             return false;
-        Prefs.SetInt(CoinsKey, coins - price);
-        Prefs.SetInt(OwnedKey(index), 1);
+        // The coins and the car reach the disk together: a crash between them would lose the coins.
+        using (PreferenceBatch.Begin(Prefs))
+        {
+            Prefs.SetInt(CoinsKey, coins - price);
+            Prefs.SetInt(OwnedKey(index), 1);
+        }
+
         return true;
     }
 

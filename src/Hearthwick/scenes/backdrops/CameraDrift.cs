@@ -28,7 +28,8 @@ public sealed class CameraDrift : Component
 
     protected override void OnUpdate()
     {
-        var phase = Time.UnscaledTime * MathF.Tau / Period;
+        // The phase is taken within one period in full precision; a float of hours of play is too coarse to sway smoothly.
+        var phase = (float)(Time.UnscaledSeconds % Period / Period) * MathF.Tau;
         Transform.Position = origin + new Vector3(MathF.Sin(phase) * Sway, MathF.Sin(phase * 2f) * Sway * 0.06f, 0f);
         Transform.LookAt(Target);
     }

@@ -30,7 +30,11 @@ public static class RoomBackdrop
         return camera;
     }
 
-    public static SceneObject Build(Scene scene, SceneObject? parent, RoomKind kind, bool evening)
+    /// <summary>
+    /// The room, or the garden. An opening (world x and height of its lower-left corner, width and
+    /// height, metres) cuts the back wall open in place of its small window; the caller frames it.
+    /// </summary>
+    public static SceneObject Build(Scene scene, SceneObject? parent, RoomKind kind, bool evening, Rect? opening = null)
     {
         var root = Root(scene, parent, kind.ToString());
         var sun = evening ? Color.FromHex("#FFC89A") : Color.FromHex("#FFF1DC");
@@ -40,26 +44,48 @@ public static class RoomBackdrop
         if (kind == RoomKind.Garden)
             GardenCorner(scene, root);
         else
-            Room(scene, root, kind, evening);
+            Room(scene, root, kind, evening, opening);
         return root;
     }
 
-    private static void Room(Scene scene, SceneObject root, RoomKind kind, bool evening)
+    private static void Room(Scene scene, SceneObject root, RoomKind kind, bool evening, Rect? opening)
     {
         Part(root, "Floor", Shapes.Cube, ContentColors.Floor, V(0f, -0.05f, Reach * 0.5f), V(Width, 0.1f, Depth + Reach));
         for (var i = 1; i < (int)(Width / 0.6f); i++)
             Part(root, $"Board{i}", Shapes.Cube, ContentColors.Oak, V(-Width * 0.5f + i * 0.6f, 0.001f, Reach * 0.5f), V(0.02f, 0.002f, Depth + Reach));
         var wall = Wall(kind);
-        Part(root, "BackWall", Shapes.Cube, wall, V(0f, Height * 0.5f, -Depth * 0.5f), V(Width, Height, 0.12f));
+        if (opening is { } hole)
+            OpenBackWall(root, wall, hole);
+        else
+            Part(root, "BackWall", Shapes.Cube, wall, V(0f, Height * 0.5f, -Depth * 0.5f), V(Width, Height, 0.12f));
         Part(root, "LeftWall", Shapes.Cube, wall, V(-Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(0.12f, Height, Depth + Reach));
         Part(root, "RightWall", Shapes.Cube, wall, V(Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(0.12f, Height, Depth + Reach));
         Part(root, "Ceiling", Shapes.Cube, ContentColors.White, V(0f, Height, Reach * 0.5f), V(Width, 0.1f, Depth + Reach));
         Part(root, "Skirting", Shapes.Cube, ContentColors.White, V(0f, 0.06f, -Depth * 0.5f + 0.07f), V(Width, 0.12f, 0.02f));
-        var window = House.Window(scene, root).At(-1.6f, 1.7f, -Depth * 0.5f + 0.08f);
-        if (evening)
-            Part(window, "Night", Shapes.Cube, Color.FromHex("#2B3560"), V(0f, 0f, 0.036f), V(1.1f, 0.9f, 0.005f));
+        if (opening is null)
+        {
+            var window = House.Window(scene, root).At(-1.6f, 1.7f, -Depth * 0.5f + 0.08f);
+            if (evening)
+                Part(window, "Night", Shapes.Cube, Color.FromHex("#2B3560"), V(0f, 0f, 0.036f), V(1.1f, 0.9f, 0.005f));
+        }
+
         House.Door(scene, root).At(Width * 0.5f - 0.08f, 0f, 0.6f).Turned(0f, -90f, 0f);
         Furnish(scene, root, kind);
+    }
+
+    /// <summary>The back wall in four pieces round an opening: under it, over it, and either side.</summary>
+    private static void OpenBackWall(SceneObject root, Color wall, Rect hole)
+    {
+        var back = Root(root.Scene, root, "BackWall").At(0f, 0f, -Depth * 0.5f);
+        var left = -Width * 0.5f;
+        var right = Width * 0.5f;
+        Piece("Under", left, right, 0f, hole.Y);
+        Piece("Over", left, right, hole.YMax, Height);
+        Piece("Beside1", left, hole.X, hole.Y, hole.YMax);
+        Piece("Beside2", hole.XMax, right, hole.Y, hole.YMax);
+
+        void Piece(string name, float x0, float x1, float y0, float y1) =>
+            Part(back, name, Shapes.Cube, wall, V((x0 + x1) * 0.5f, (y0 + y1) * 0.5f, 0f), V(x1 - x0, y1 - y0, 0.12f));
     }
 
     private static void Furnish(Scene scene, SceneObject root, RoomKind kind)

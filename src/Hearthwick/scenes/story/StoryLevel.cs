@@ -57,7 +57,9 @@ public static class StoryLevel
         var pathArrow = PathArrow(stage, content, gateTarget.Transform, place.MotherStart);
         var goalMarker = GoalMarker(stage, content, place.Gate);
         var hintShow = scene.Create("HintShow", content).With<showMessege>(m => m.Text = stage.Hint).Inactive();
-        var establishing = EstablishingShot(stage, content, place);
+        var establishing = level.Fireflies > 0
+            ? EstablishingShot(stage, content, NightWindow.ShotAt, NightWindow.ShotLooksAt)
+            : SpeakersShot(stage, content, place);
 
         var walkBegins = new GameEvent()
             .Add(pathArrow, true)
@@ -97,7 +99,9 @@ public static class StoryLevel
 
     private static StoryPlace Room(SceneObject content, LevelRow level, NavigationSurface walk)
     {
-        var room = RoomBackdrop.Build(content.Scene, content, level.Room, level.Evening);
+        var room = RoomBackdrop.Build(content.Scene, content, level.Room, level.Evening, level.Fireflies > 0 ? NightWindow.Opening : null);
+        if (level.Fireflies > 0)
+            NightWindow.Build(content, level.Fireflies);
         foreach (var child in room.Transform.Children)
         {
             var name = child.Owner.Name;
@@ -145,7 +149,7 @@ public static class StoryLevel
     }
 
     /// <summary>The view of both speakers while they talk: from their side towards the open room, a little above, with room under them for the bubbles.</summary>
-    private static cameraPos EstablishingShot(StoryStage stage, SceneObject content, StoryPlace place)
+    private static cameraPos SpeakersShot(StoryStage stage, SceneObject content, StoryPlace place)
     {
         var middle = (place.MotherStart + place.Companion) * 0.5f;
         var between = place.Companion - place.MotherStart;
@@ -154,8 +158,14 @@ public static class StoryLevel
             side = -side;
         var at = middle + (side * (3.2f + (between.Length() * 0.6f)));
         at = new Vector3(Math.Clamp(at.X, place.Floor.MinX + 0.2f, place.Floor.MaxX - 0.2f), 1.6f, MathF.Min(at.Z, place.Floor.MaxZ + 2.5f));
+        return EstablishingShot(stage, content, at, new Vector3(middle.X, -0.2f, middle.Z));
+    }
+
+    /// <summary>The marker the camera cuts to two seconds into the story, standing at a point and looking at another.</summary>
+    private static cameraPos EstablishingShot(StoryStage stage, SceneObject content, Vector3 at, Vector3 lookAt)
+    {
         var marker = content.Scene.Create("CameraMarker", content).At(at.X, at.Y, at.Z);
-        marker.Transform.LookAt(new Vector3(middle.X, -0.2f, middle.Z));
+        marker.Transform.LookAt(lookAt);
         var shot = marker.AddComponent<cameraPos>();
         shot.cam = stage.Camera;
         shot.destination = marker;

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text;
+
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// Makes outside text (settings, the environment, script arguments, keys read from a file) safe
+/// for the log: control characters and line breaks become visible escapes, so no value can end a
+/// line early and forge another, and a quoted value is cut to a readable length.
+/// </summary>
+public static class LogText
+{
+    /// <summary>The most characters of an outside value that a log line quotes.</summary>
+    public const int MaxQuoted = 200;
+
+    /// <summary>The text with every control character, line or paragraph separator written as an escape (\n, \t, \u001B).</summary>
+    public static string Escape(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return "";
+        var clean = true;
+        foreach (var c in text)
+        {
+            if (NeedsEscape(c))
+            {
+                clean = false;
+                break;
+            }
+        }
+
+        if (clean)
+            return text;
+        var escaped = new StringBuilder(text.Length + 16);
+        foreach (var c in text)
+        {
+            if (!NeedsEscape(c))
+                escaped.Append(c);
+            else if (c == '\n')
+                escaped.Append("\\n");
+            else if (c == '\r')
+                escaped.Append("\\r");
+            else if (c == '\t')
+                escaped.Append("\\t");
+            else
+                escaped.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
+        }
+
+        return escaped.ToString();
+    }
+
+    /// <summary>The value escaped and cut to <paramref name="max"/> characters, with how much was left out.</summary>
+    public static string Shorten(string? text, int max = MaxQuoted)
+    {
+        var value = text ?? "";
+        if (value.Length <= max)
+            return Escape(value);
+        var cut = value[..max];
+        if (char.IsHighSurrogate(cut[^1]))
+            cut = cut[..^1];
+        return $"{Escape(cut)}… ({value.Length - cut.Length} more characters)";
+    }
+
+    private static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+}

@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace Hearthwick.Platform.Tests.Storage;
+
+/// <summary>The store file held by another program: nothing waits on it, nothing is lost, the player is told.</summary>
+public class LockedStoreTests
+{
+    // A freeze guard, not a measure: the library's own wait for a lock is 30 s.
+    private static readonly TimeSpan NoFreeze = TimeSpan.FromSeconds(5);
+
+    [Fact]
+    public void A_write_while_another_program_holds_the_file_returns_at_once_and_is_saved_once_the_lock_goes()
+    {
+        using var dir = new TempDirectory();
+        var log = new GameLog(null, null);
+        var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log);
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        using (var other = Lock(dir))
+        {
+            var clock = Stopwatch.StartNew();
+            game.Prefs.SetInt("WinStreak", 3);
+            game.Prefs.SetString("SceneIndex", "HiddenToys");
+            Assert.True(clock.Elapsed < NoFreeze, $"a write waited {clock.Elapsed}");
+
+            game.RunFrames(3);
+            Assert.True(game.SaveNotice.IsShowing);
+            Assert.Equal(3, game.Prefs.GetInt("WinStreak"));
+            Assert.Single(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        }
+
+        game.RunSeconds(1.1f);
+        Assert.False(game.SaveNotice.IsShowing);
+        Assert.Contains(log.Lines, l => l.EndsWith("again.", StringComparison.Ordinal));
+        Assert.Equal(3, ReadBack(dir).GetInt("WinStreak"));
+        Assert.Equal("HiddenToys", ReadBack(dir).GetString("SceneIndex"));
+        store.Dispose();
+    }
+
+    [Fact]
+    public void A_store_held_by_another_program_at_start_is_left_alone_and_the_run_plays_in_memory_with_the_notice()
+    {
+        using var dir = new TempDirectory();
+        using (var first = PreferenceStores.Open(dir.Path, _ => { }) as IDisposable)
+            ((IPreferenceStore)first!).SetInt("WinStreak", 5);
+        var log = new GameLog(null, null);
+        IPreferenceStore store;
+        using (Lock(dir))
+        {
+            var clock = Stopwatch.StartNew();
+            store = PreferenceStores.Open(dir.Path, log);
+            Assert.True(clock.Elapsed < NoFreeze, $"opening waited {clock.Elapsed}");
+        }
+
+        Assert.False(store.IsSaved);
+        Assert.True(new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store }).SaveNotice.IsShowing);
+        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+        Assert.Equal(5, ReadBack(dir).GetInt("WinStreak"));
+    }
+
+    [Fact]
+    public void A_batch_reaches_the_file_whole_when_committed_and_a_refused_one_whole_with_the_next_save()
+    {
+        using var dir = new TempDirectory();
+        using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        store.BeginBatch();
+        store.SetInt("lockLevel1", 0);
+        store.SetInt("WinStreak", 1);
+        Assert.False(ReadBack(dir).HasKey("WinStreak"));
+        using (Lock(dir))
+        {
+            store.SetInt("Win", 1);
+            store.CommitBatch();
+        }
+
+        Assert.False(ReadBack(dir).HasKey("lockLevel1"));
+        store.SetInt("TermsShown", 1);
+        var disk = ReadBack(dir);
+        Assert.Equal([0, 1, 1, 1], new[] { disk.GetInt("lockLevel1", -1), disk.GetInt("WinStreak"), disk.GetInt("Win"), disk.GetInt("TermsShown") });
+    }
+
+    [Fact]
+    public void A_batch_left_open_is_committed_at_the_end_of_its_frame()
+    {
+        using var dir = new TempDirectory();
+        using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        store.BeginBatch();
+        store.SetInt("lockLevel1", 0);
+        game.RunFrames(1);
+        Assert.False(store.InBatch);
+        Assert.Equal(0, ReadBack(dir).GetInt("lockLevel1", -1));
+    }
+
+    [Fact]
+    public void A_batch_scope_inside_another_joins_it_and_the_outer_one_commits()
+    {
+        using var dir = new TempDirectory();
+        using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        using (PreferenceBatch.Begin(store))
+        {
+            using (PreferenceBatch.Begin(store))
+                store.SetString("SceneIndex", "GamePlayScene");
+            Assert.True(store.InBatch);
+            Assert.False(ReadBack(dir).HasKey("SceneIndex"));
+            store.SetInt("SelectedLevelIndex", 1);
+        }
+
+        Assert.Equal(("GamePlayScene", 1), (ReadBack(dir).GetString("SceneIndex"), ReadBack(dir).GetInt("SelectedLevelIndex")));
+    }
+
+    /// <summary>Another program's exclusive hold on the file, until disposed.</summary>
+    private static SqliteConnection Lock(TempDirectory dir)
+    {
+        var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN EXCLUSIVE";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>What is on disk now, as a fresh start of the game would read it.</summary>
+    private static MemoryPreferenceStore ReadBack(TempDirectory dir)
+    {
+        var copy = new MemoryPreferenceStore();
+        using var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, int_value, text_value FROM prefs";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (!reader.IsDBNull(2))
+                copy.SetString(reader.GetString(0), reader.GetString(2));
+            else
+                copy.SetInt(reader.GetString(0), reader.GetInt32(1));
+        }
+
+        return copy;
+    }
+}
