@@ -22,6 +22,9 @@ internal sealed class DesktopCommandLine
     private readonly Option<string?> script = new("--script") { Description = "Run an automation script against the game, then exit with its code.", HelpName = "FILE" };
     private readonly Option<string?> scene = new("--scene") { Description = "Start at the named scene instead of the first one (for example Showroom).", HelpName = "NAME" };
     private readonly Option<bool> dev = new("--dev") { Description = "Development view: debug lines and rays, the frame readout." };
+    private readonly Option<bool> unthrottled = new("--unthrottled") { Description = "No frame cap and no vertical sync: frames as fast as the machine draws them (play stays paced at 60 steps a second)." };
+    private readonly Option<bool> frameStats = new("--frame-stats") { Description = "When the run ends, print one line: frames, median and 99th-percentile frame time, bytes allocated a frame, start-up time." };
+    private readonly Option<bool> benchmark = new("--benchmark") { Description = "Measure every scene against a bare replay of its recorded frame, interleaved, and print one line a scene." };
     private readonly IReadOnlyList<string> sceneNames;
 
     public DesktopCommandLine(IReadOnlyList<string> sceneNames)
@@ -36,6 +39,9 @@ internal sealed class DesktopCommandLine
         root.Add(script);
         root.Add(scene);
         root.Add(dev);
+        root.Add(unthrottled);
+        root.Add(frameStats);
+        root.Add(benchmark);
         scene.Validators.Add(CheckScene);
         script.Validators.Add(CheckScript);
     }
@@ -77,6 +83,9 @@ internal sealed class DesktopCommandLine
             ScriptFile = result.GetValue(script),
             SceneName = result.GetValue(scene),
             Dev = result.GetValue(dev),
+            Unthrottled = result.GetValue(unthrottled),
+            FrameStats = result.GetValue(frameStats),
+            Benchmark = result.GetValue(benchmark),
         };
     }
 

@@ -28,4 +28,10 @@ internal sealed record DesktopOptions
 
     /// <summary>No vertical sync and no frame cap: benchmarks measure how fast a frame can be.</summary>
     public bool Unthrottled { get; init; }
+
+    /// <summary>One line of frame statistics when the run ends.</summary>
+    public bool FrameStats { get; init; }
+
+    /// <summary>Every scene measured against the bare replay of its frame, then the program ends.</summary>
+    public bool Benchmark { get; init; }
 }

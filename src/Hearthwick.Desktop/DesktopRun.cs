@@ -9,6 +9,8 @@ internal static class DesktopRun
 
     public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error)
     {
+        if (options.Benchmark)
+            return SceneBenchmark.Run(options, scenes, output, error);
         Script? script = null;
         if (options.ScriptFile is not null)
         {
@@ -92,10 +94,20 @@ internal static class DesktopRun
         if (!window.Open(error))
             return WindowFailed;
         game.Start(options.SceneName);
+        int code;
         if (script is null)
-            return window.Run();
-        window.Scripted = true;
-        return new ScriptRunner(game, window, Say(output)).Run(script);
+        {
+            code = window.Run();
+        }
+        else
+        {
+            window.Scripted = true;
+            code = new ScriptRunner(game, window, Say(output)).Run(script);
+        }
+
+        if (window.Stats is { } stats)
+            output.WriteLine(stats.Line());
+        return code;
     }
 
     // A script's messages quote names and texts from the script and the store: escaped, none can pass for a game line.

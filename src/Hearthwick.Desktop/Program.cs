@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is [BareWindow.Argument])
+            return BareWindow.Run(Console.Out);
         var scenes = GameScenes.Catalogue();
         var names = new string[scenes.Count];
         for (var i = 0; i < scenes.Count; i++)

@@ -48,18 +48,18 @@ public sealed class DesktopCommandLineTests
 
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--fullscreen", "--mute", "--seed", "--headless", "--script", "--scene", "--dev" })
+        foreach (var option in new[] { "--data-dir", "--window", "--fullscreen", "--mute", "--seed", "--headless", "--script", "--scene", "--dev", "--unthrottled", "--frame-stats", "--benchmark" })
             Assert.Contains(option, output);
     }
 
     [Fact]
     public void Options_given_are_the_options_the_run_gets()
     {
-        var (options, code, _, _) = Parse("--window 1024x576 --fullscreen --mute --seed 7 --headless --scene Showroom --dev --data-dir here");
+        var (options, code, _, _) = Parse("--window 1024x576 --fullscreen --mute --seed 7 --headless --scene Showroom --dev --data-dir here --unthrottled --frame-stats");
 
         Assert.Equal(0, code);
         Assert.Equal(
-            new DesktopOptions { WindowWidth = 1024, WindowHeight = 576, Fullscreen = true, Mute = true, Seed = 7, Headless = true, SceneName = "Showroom", Dev = true, DataDirectory = "here" },
+            new DesktopOptions { WindowWidth = 1024, WindowHeight = 576, Fullscreen = true, Mute = true, Seed = 7, Headless = true, SceneName = "Showroom", Dev = true, DataDirectory = "here", Unthrottled = true, FrameStats = true },
             options);
     }
 

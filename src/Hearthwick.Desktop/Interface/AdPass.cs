@@ -10,7 +10,7 @@ namespace Hearthwick.Desktop;
 /// card while an interstitial shows. The card's close button is the desktop's: a click on it
 /// closes the interstitial.
 /// </summary>
-internal sealed class AdPass(FontBook fonts)
+internal sealed class AdPass(FontBook fonts, DrawCalls calls)
 {
     /// <summary>Banner height at the 1280 x 720 reference size.</summary>
     public const float BannerHeight = 56f;
@@ -30,7 +30,7 @@ internal sealed class AdPass(FontBook fonts)
         if (ads.BannerPlacement is int banner)
         {
             var h = BannerHeight * scale;
-            Raylib.DrawRectangleRec(new Rectangle(0, height - h, width, h), Strip);
+            calls.Rectangle(new Rectangle(0, height - h, width, h), Strip);
             var text = Format("Ad - placement ", banner);
             var size = 24f * scale;
             var measured = fonts.Measure(text, size);
@@ -39,15 +39,15 @@ internal sealed class AdPass(FontBook fonts)
 
         if (ads.InterstitialPlacement is int full)
         {
-            Raylib.DrawRectangle(0, 0, width, height, Shade);
+            calls.Rectangle(new Rectangle(0, 0, width, height), Shade);
             var card = CardRect(width, height, scale);
-            Raylib.DrawRectangleRounded(card, 0.08f, 8, Card);
+            calls.RoundedRectangle(card, 0.08f, 8, Card);
             var text = Format("Ad - placement ", full);
             var size = 40f * scale;
             var measured = fonts.Measure(text, size);
             fonts.DrawLine(text, new Vector2(card.X + ((card.Width - measured.X) * 0.5f), card.Y + ((card.Height - size) * 0.5f)), size, Ink);
             var close = CloseRect(card, scale);
-            Raylib.DrawRectangleRounded(close, 0.5f, 8, Close);
+            calls.RoundedRectangle(close, 0.5f, 8, Close);
             var x = fonts.Measure("X", 28f * scale);
             fonts.DrawLine("X", new Vector2(close.X + ((close.Width - x.X) * 0.5f), close.Y + ((close.Height - (28f * scale)) * 0.5f)), 28f * scale, Light);
         }

@@ -11,7 +11,7 @@ namespace Hearthwick.Desktop;
 /// (sprite or plain colour, tinted, cut to its fill) and its label; a pressed button sits a
 /// little lower. Screen rectangles count y up from the bottom; raylib counts it down from the top.
 /// </summary>
-internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
+internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, DrawCalls calls)
 {
     /// <summary>Pixels a pressed button moves down.</summary>
     private const float PressedDrop = 2f;
@@ -78,15 +78,15 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
             var turn = image.Owner.Transform.EulerAngles.Z;
             var half = new Vector2(target.Width * 0.5f, target.Height * 0.5f);
             var placed = turn == 0f ? target : new Rectangle(target.X + half.X, target.Y + half.Y, target.Width, target.Height);
-            Raylib.DrawTexturePro(textures.Get(sprite), source, placed, turn == 0f ? Vector2.Zero : half, -turn, tint);
+            calls.Quad(textures.Get(sprite), source, placed, turn == 0f ? Vector2.Zero : half, -turn, tint);
             return;
         }
 
         var radius = image.CornerRadius * scale;
         if (radius > 0.5f)
-            Raylib.DrawRectangleRounded(target, MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(box.Z, box.W))), 8, tint);
+            calls.RoundedRectangle(target, MathF.Min(1f, 2f * radius / MathF.Max(1f, MathF.Min(box.Z, box.W))), 8, tint);
         else
-            Raylib.DrawRectangleRec(target, tint);
+            calls.Rectangle(target, tint);
     }
 
     /// <summary>Whether the element is turned in the screen's plane, and by how many degrees (anticlockwise, y up).</summary>
@@ -113,9 +113,9 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         var tint = ColorBytes.From(color);
         // raylib turns clockwise on a screen counted downwards: the same turn, opposite sign.
         if (image.Sprite is { } sprite)
-            Raylib.DrawTexturePro(textures.Get(sprite), new Rectangle(0, 0, sprite.Width, sprite.Height), target, origin, -degrees, tint);
+            calls.Quad(textures.Get(sprite), new Rectangle(0, 0, sprite.Width, sprite.Height), target, origin, -degrees, tint);
         else
-            Raylib.DrawRectanglePro(target, origin, -degrees, tint);
+            calls.TurnedRectangle(target, origin, -degrees, tint);
     }
 
     private static void Cut(GameImage image, ref Vector4 box, ref Rectangle source, float fill)
@@ -148,7 +148,7 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         source.Height = sourceKeepHeight;
     }
 
-    private static void DrawRadial(GameImage image, Vector4 box, RayColor tint)
+    private void DrawRadial(GameImage image, Vector4 box, RayColor tint)
     {
         var centre = new Vector2(box.X + (box.Z * 0.5f), box.Y + (box.W * 0.5f));
         var radius = MathF.Min(box.Z, box.W) * 0.5f;
@@ -162,9 +162,9 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures)
         };
         var sweep = 360f * image.FillAmount;
         if (image.FillClockwise)
-            Raylib.DrawCircleSector(centre, radius, start, start + sweep, 48, tint);
+            calls.Sector(centre, radius, start, start + sweep, 48, tint);
         else
-            Raylib.DrawCircleSector(centre, radius, start - sweep, start, 48, tint);
+            calls.Sector(centre, radius, start - sweep, start, 48, tint);
     }
 
     private static Vector4 Fit(Vector4 box, float aspect)

@@ -43,18 +43,18 @@ internal sealed class FontBook : IDisposable
     /// <summary>The font file in use, or "built-in".</summary>
     public string Source { get; }
 
-    public static FontBook Load()
+    public static FontBook Load(DrawCalls calls)
     {
         var path = FindSystemFont();
-        var regular = path is null ? null : LoadFamily(path);
+        var regular = path is null ? null : LoadFamily(path, calls);
         if (path is null || regular is null)
         {
-            var builtIn = new FontFamily([new FontFace(Raylib.GetFontDefault(), owned: false)]);
+            var builtIn = new FontFamily(new FontFace(Raylib.GetFontDefault(), owned: false, calls));
             return new FontBook(builtIn, builtIn, "built-in");
         }
 
         var boldPath = BoldOf(path);
-        var bold = boldPath is null ? null : LoadFamily(boldPath);
+        var bold = boldPath is null ? null : LoadFamily(boldPath, calls);
         return new FontBook(regular, bold ?? regular, path);
     }
 
@@ -96,25 +96,22 @@ internal sealed class FontBook : IDisposable
         regular.Dispose();
     }
 
-    private static FontFamily? LoadFamily(string path)
+    private static FontFamily? LoadFamily(string path, DrawCalls calls)
     {
         var codepoints = Codepoints();
-        var loaded = new List<FontFace>();
-        foreach (var size in Sizes)
+        return FontFamily.Lazy(Sizes, size =>
         {
             var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
             if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
             {
-                foreach (var face in loaded)
-                    Raylib.UnloadFont(face.Font);
+                if (Raylib.IsFontValid(font))
+                    Raylib.UnloadFont(font);
                 return null;
             }
 
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            loaded.Add(new FontFace(font, owned: true));
-        }
-
-        return new FontFamily([.. loaded]);
+            return new FontFace(font, owned: true, calls);
+        });
     }
 
     private static string? BoldOf(string path)

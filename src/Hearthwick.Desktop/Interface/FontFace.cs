@@ -13,8 +13,11 @@ internal sealed unsafe class FontFace
     private readonly short[] glyphIndex = new short[TableSize];
     private readonly short fallbackGlyph;
 
-    public FontFace(Font font, bool owned)
+    private readonly DrawCalls calls;
+
+    public FontFace(Font font, bool owned, DrawCalls calls)
     {
+        this.calls = calls;
         Font = font;
         Owned = owned;
         Array.Fill(glyphIndex, (short)-1);
@@ -57,7 +60,7 @@ internal sealed unsafe class FontFace
             topLeft.Y + (glyph.OffsetY - padding) * scale,
             source.Width * scale,
             source.Height * scale);
-        Raylib.DrawTexturePro(Font.Texture, source, target, Vector2.Zero, 0f, tint);
+        calls.Quad(Font.Texture, source, target, tint);
     }
 
     private int IndexOf(char c)

@@ -7,15 +7,38 @@ namespace Hearthwick.Desktop;
 /// <summary>
 /// One typeface at a few pixel sizes. Glyphs come from the atlas nearest the size asked for, so
 /// they stay crisp; advances always come from the largest atlas scaled down, so a line measures
-/// the same at every size and the interface's letter hit tests match what is drawn.
+/// the same at every size and the interface's letter hit tests match what is drawn. Only the
+/// largest atlas is made at start; each other one is made the first time text of its size is
+/// drawn, so the first frame does not wait for sizes no scene uses.
 /// </summary>
 internal sealed class FontFamily : IDisposable
 {
-    private readonly FontFace[] faces;
+    private readonly int[] sizes;
+    private readonly FontFace?[] faces;
+    private readonly Func<int, FontFace?>? load;
 
-    public FontFamily(FontFace[] faces) => this.faces = faces;
+    /// <summary>A family of one face that is there already (the built-in font).</summary>
+    public FontFamily(FontFace face)
+    {
+        sizes = [face.BaseSize];
+        faces = [face];
+    }
 
-    public float Advance(char c, float size) => faces[^1].Advance(c, size);
+    private FontFamily(int[] sizes, FontFace largest, Func<int, FontFace?> load)
+    {
+        this.sizes = sizes;
+        this.load = load;
+        faces = new FontFace?[sizes.Length];
+        faces[^1] = largest;
+    }
+
+    private FontFace Largest => faces[^1]!;
+
+    /// <summary>The family at these sizes (smallest first), or null when its largest atlas cannot be made.</summary>
+    public static FontFamily? Lazy(int[] sizes, Func<int, FontFace?> load) =>
+        load(sizes[^1]) is { } largest ? new FontFamily(sizes, largest, load) : null;
+
+    public float Advance(char c, float size) => Largest.Advance(c, size);
 
     public void DrawLine(ReadOnlySpan<char> text, Vector2 topLeft, float size, RayColor color)
     {
@@ -36,19 +59,21 @@ internal sealed class FontFamily : IDisposable
     {
         foreach (var face in faces)
         {
-            if (face.Owned)
+            if (face is { Owned: true })
                 Raylib.UnloadFont(face.Font);
         }
     }
 
     private FontFace FaceFor(float size)
     {
-        foreach (var face in faces)
+        for (var i = 0; i < sizes.Length; i++)
         {
-            if (face.BaseSize >= size)
-                return face;
+            if (sizes[i] < size)
+                continue;
+            // An atlas that cannot be made is drawn from the largest one, scaled down.
+            return faces[i] ??= load?.Invoke(sizes[i]) ?? Largest;
         }
 
-        return faces[^1];
+        return Largest;
     }
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Hearthwick.Desktop;
 
 /// <summary>The immediate labels, boxes and buttons of this frame's interface drawing pass (top-left origin already).</summary>
-internal sealed class GuiPass(LabelPainter painter)
+internal sealed class GuiPass(LabelPainter painter, DrawCalls calls)
 {
     public void Draw(Scene scene)
     {
@@ -19,7 +19,7 @@ internal sealed class GuiPass(LabelPainter painter)
             if (style.Background.A > 0f)
             {
                 var target = new Rectangle(box.X, box.Y, box.Z, box.W);
-                Raylib.DrawRectangleRounded(target, label.Kind == GuiElementKind.Button ? 0.4f : 0.15f, 8, ColorBytes.From(style.Background));
+                calls.RoundedRectangle(target, label.Kind == GuiElementKind.Button ? 0.4f : 0.15f, 8, ColorBytes.From(style.Background));
             }
 
             painter.Draw(label.Text, box, style.FontSize, style.Alignment, style.WordWrap, style.Bold, ColorBytes.From(style.Color));

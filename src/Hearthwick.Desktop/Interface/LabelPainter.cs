@@ -8,7 +8,7 @@ namespace Hearthwick.Desktop;
 /// Draws a label's text in a window rectangle with the game's own line breaking, so what is drawn
 /// is what the game's hit tests measure. Link letters are drawn in the link colour and underlined.
 /// </summary>
-internal sealed class LabelPainter(FontBook fonts)
+internal sealed class LabelPainter(FontBook fonts, DrawCalls calls)
 {
     private static readonly RayColor LinkColor = new(47, 111, 214, 255);
 
@@ -58,7 +58,7 @@ internal sealed class LabelPainter(FontBook fonts)
                     var inLink = InLink(links, i);
                     family.DrawGlyph(text[i], new Vector2(x, y), size, inLink ? linkColor : color);
                     if (inLink)
-                        Raylib_cs.Raylib.DrawRectangle((int)x, (int)(y + (size * 1.02f)), (int)MathF.Ceiling(advance), Math.Max(1, (int)(size / 14f)), linkColor);
+                        calls.Rectangle(new Raylib_cs.Rectangle((int)x, (int)(y + (size * 1.02f)), (int)MathF.Ceiling(advance), Math.Max(1, (int)(size / 14f))), linkColor);
                     x += advance;
                 }
             }

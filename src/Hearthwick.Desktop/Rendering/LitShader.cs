@@ -12,7 +12,7 @@ internal sealed class LitShader : IDisposable
     public const int MaxDirectional = 2;
     public const int MaxPoint = 8;
 
-    private const string Vertex = """
+    public const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -35,7 +35,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string Fragment = """
+    public const string FragmentSource = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -46,6 +46,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 emission;
         uniform vec3 ambient;
         uniform int unlit;
+        uniform int textured;
         uniform int directionalCount;
         uniform vec3 directionalDirection[2];
         uniform vec3 directionalColor[2];
@@ -56,7 +57,8 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            // Most surfaces are plain colour: they skip the texture read, a filtered fetch a pixel on a software renderer.
+            vec4 base = (textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0)) * colDiffuse * fragColor;
             if (unlit == 1) { finalColor = base; return; }
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
@@ -81,6 +83,7 @@ internal sealed class LitShader : IDisposable
     private readonly int emissionLoc;
     private readonly int ambientLoc;
     private readonly int unlitLoc;
+    private readonly int texturedLoc;
     private readonly int directionalCountLoc;
     private readonly int pointCountLoc;
     private readonly int[] directionalDirectionLoc = new int[MaxDirectional];
@@ -88,64 +91,89 @@ internal sealed class LitShader : IDisposable
     private readonly int[] pointPositionLoc = new int[MaxPoint];
     private readonly int[] pointColorLoc = new int[MaxPoint];
     private readonly int[] pointRangeLoc = new int[MaxPoint];
+    private readonly Dictionary<int, string> names = [];
+    private readonly DrawCalls calls;
     private int lastUnlit = -1;
+    private int lastTextured = -1;
 
-    public LitShader()
+    public LitShader(DrawCalls calls)
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        emissionLoc = Raylib.GetShaderLocation(Shader, "emission");
-        ambientLoc = Raylib.GetShaderLocation(Shader, "ambient");
-        unlitLoc = Raylib.GetShaderLocation(Shader, "unlit");
-        directionalCountLoc = Raylib.GetShaderLocation(Shader, "directionalCount");
-        pointCountLoc = Raylib.GetShaderLocation(Shader, "pointCount");
+        this.calls = calls;
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        emissionLoc = Location("emission");
+        ambientLoc = Location("ambient");
+        unlitLoc = Location("unlit");
+        texturedLoc = Location("textured");
+        directionalCountLoc = Location("directionalCount");
+        pointCountLoc = Location("pointCount");
         for (var i = 0; i < MaxDirectional; i++)
         {
-            directionalDirectionLoc[i] = Raylib.GetShaderLocation(Shader, $"directionalDirection[{i}]");
-            directionalColorLoc[i] = Raylib.GetShaderLocation(Shader, $"directionalColor[{i}]");
+            directionalDirectionLoc[i] = Location($"directionalDirection[{i}]");
+            directionalColorLoc[i] = Location($"directionalColor[{i}]");
         }
 
         for (var i = 0; i < MaxPoint; i++)
         {
-            pointPositionLoc[i] = Raylib.GetShaderLocation(Shader, $"pointPosition[{i}]");
-            pointColorLoc[i] = Raylib.GetShaderLocation(Shader, $"pointColor[{i}]");
-            pointRangeLoc[i] = Raylib.GetShaderLocation(Shader, $"pointRange[{i}]");
+            pointPositionLoc[i] = Location($"pointPosition[{i}]");
+            pointColorLoc[i] = Location($"pointColor[{i}]");
+            pointRangeLoc[i] = Location($"pointRange[{i}]");
         }
     }
+
+    /// <summary>The shader's uniforms by location, for a frame recording.</summary>
+    public IReadOnlyDictionary<int, string> UniformNames => names;
 
     public Shader Shader { get; }
 
     public bool Valid => Raylib.IsShaderValid(Shader);
 
-    public void SetAmbient(Vector3 color) => Raylib.SetShaderValue(Shader, ambientLoc, color, ShaderUniformDataType.Vec3);
+    public void SetAmbient(Vector3 color) => calls.Uniform(Shader, ambientLoc, color);
 
     public void SetDirectional(int index, Vector3 glDirection, Vector3 color)
     {
-        Raylib.SetShaderValue(Shader, directionalDirectionLoc[index], glDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, directionalColorLoc[index], color, ShaderUniformDataType.Vec3);
+        calls.Uniform(Shader, directionalDirectionLoc[index], glDirection);
+        calls.Uniform(Shader, directionalColorLoc[index], color);
     }
 
-    public void SetDirectionalCount(int count) => Raylib.SetShaderValue(Shader, directionalCountLoc, count, ShaderUniformDataType.Int);
+    public void SetDirectionalCount(int count) => calls.Uniform(Shader, directionalCountLoc, count);
 
     public void SetPoint(int index, Vector3 glPosition, Vector3 color, float range)
     {
-        Raylib.SetShaderValue(Shader, pointPositionLoc[index], glPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, pointColorLoc[index], color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, pointRangeLoc[index], MathF.Max(range, 0.01f), ShaderUniformDataType.Float);
+        calls.Uniform(Shader, pointPositionLoc[index], glPosition);
+        calls.Uniform(Shader, pointColorLoc[index], color);
+        calls.Uniform(Shader, pointRangeLoc[index], MathF.Max(range, 0.01f));
     }
 
-    public void SetPointCount(int count) => Raylib.SetShaderValue(Shader, pointCountLoc, count, ShaderUniformDataType.Int);
+    public void SetPointCount(int count) => calls.Uniform(Shader, pointCountLoc, count);
 
     /// <summary>Sets what differs per draw; raylib's own draw call sets the matrices and colour.</summary>
-    public void SetSurface(Vector3 emission, bool unlit)
+    public void SetSurface(Vector3 emission, bool unlit, bool textured)
     {
-        Raylib.SetShaderValue(Shader, emissionLoc, emission, ShaderUniformDataType.Vec3);
+        calls.Uniform(Shader, emissionLoc, emission);
         var flag = unlit ? 1 : 0;
         if (flag != lastUnlit)
         {
-            Raylib.SetShaderValue(Shader, unlitLoc, flag, ShaderUniformDataType.Int);
+            calls.Uniform(Shader, unlitLoc, flag);
             lastUnlit = flag;
+        }
+
+        var sampled = textured ? 1 : 0;
+        if (sampled != lastTextured)
+        {
+            calls.Uniform(Shader, texturedLoc, sampled);
+            lastTextured = sampled;
         }
     }
 
+    /// <summary>Forgets what the last draw set, so the next one sets everything again (a recording starts from nothing).</summary>
+    public void ForgetSurface() => (lastUnlit, lastTextured) = (-1, -1);
+
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private int Location(string name)
+    {
+        var location = Raylib.GetShaderLocation(Shader, name);
+        names[location] = name;
+        return location;
+    }
 }

@@ -10,11 +10,13 @@ internal sealed class ParticlePass : IDisposable
     private const int DotSize = 32;
 
     private readonly GpuTextures textures;
+    private readonly DrawCalls calls;
     private readonly Texture2D dot;
 
-    public ParticlePass(GpuTextures textures)
+    public ParticlePass(GpuTextures textures, DrawCalls calls)
     {
         this.textures = textures;
+        this.calls = calls;
         var image = Raylib.GenImageGradientRadial(DotSize, DotSize, 0.3f, new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(255, 255, 255, 0));
         dot = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -27,7 +29,7 @@ internal sealed class ParticlePass : IDisposable
         if (systems.Count == 0)
             return;
         var view = new Camera3D(glEye, glTarget, glUp, 60f, CameraProjection.Perspective);
-        Rlgl.DisableDepthMask();
+        calls.DepthMask(false);
         for (var s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
@@ -36,11 +38,11 @@ internal sealed class ParticlePass : IDisposable
             var texture = system.SharedMaterial?.Texture is { } sprite ? textures.Get(sprite) : dot;
             var tint = system.SharedMaterial?.Color ?? Hearthwick.Platform.Color.White;
             foreach (ref readonly var particle in system.Particles)
-                Raylib.DrawBillboard(view, texture, WorldSpace.ToGl(particle.Position), particle.Size, ColorBytes.From(particle.Color * tint));
+                calls.Billboard(view, texture, WorldSpace.ToGl(particle.Position), particle.Size, ColorBytes.From(particle.Color * tint));
         }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        calls.Flush();
+        calls.DepthMask(true);
     }
 
     public void Dispose() => Raylib.UnloadTexture(dot);

@@ -19,22 +19,39 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SaveNoticePass saveNotice;
     private readonly GuiPass gui;
     private readonly LabelPainter painter;
+    private readonly DrawCalls calls = new();
 
     public SceneRenderer(bool dev)
     {
         this.dev = dev;
         ShowReadout = dev;
-        Fonts = FontBook.Load();
-        Shader = new LitShader();
-        world = new WorldPass(Shader, textures);
-        painter = new LabelPainter(Fonts);
-        canvas = new CanvasPass(painter, textures);
-        gui = new GuiPass(painter);
-        ads = new AdPass(Fonts);
-        saveNotice = new SaveNoticePass(Fonts);
+        Fonts = FontBook.Load(calls);
+        Shader = new LitShader(calls);
+        world = new WorldPass(Shader, textures, calls);
+        painter = new LabelPainter(Fonts, calls);
+        canvas = new CanvasPass(painter, textures, calls);
+        gui = new GuiPass(painter, calls);
+        ads = new AdPass(Fonts, calls);
+        saveNotice = new SaveNoticePass(Fonts, calls);
+        Smoothing = new EdgeSmoothing();
+    }
+
+    /// <summary>Draws the frame as <see cref="Draw"/> does and gives every raylib call it made, for the bare replay.</summary>
+    public FrameRecording Record(Game game)
+    {
+        calls.BeginRecording(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Shader.ForgetSurface();
+        Draw(game);
+        var recording = calls.EndRecording()!;
+        foreach (var (location, name) in Shader.UniformNames)
+            recording.UniformNames[location] = name;
+        return recording;
     }
 
     public FontBook Fonts { get; }
+
+    /// <summary>The edge-smoothing pass over the 3D picture, or null where the window multisamples instead.</summary>
+    public EdgeSmoothing? Smoothing { get; }
 
     /// <summary>The frame readout in the corner: on with --dev, F3 switches it.</summary>
     public bool ShowReadout { get; set; }
@@ -49,11 +66,23 @@ internal sealed class SceneRenderer : IDisposable
         var scene = game.Scene;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        Raylib.ClearBackground(ColorBytes.From(scene.RenderSettings.Background));
+        var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
         var cameras = Camera.AllCameras(scene);
+        // A scene of the interface alone (the jigsaw) has no 3D edges to smooth.
+        var smooth = Smoothing is not null && cameras.Count > 0;
+        if (smooth)
+            Smoothing!.Begin(renderWidth, renderHeight);
+        calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
         for (var i = 0; i < cameras.Count; i++)
-            world.Draw(scene, cameras[i], dev, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            world.Draw(scene, cameras[i], dev, renderWidth, renderHeight);
         world.EndFrame();
+        if (smooth)
+        {
+            Smoothing!.End(renderWidth, renderHeight);
+            calls.Smoothed();
+        }
+
         canvas.Draw(scene, height);
         gui.Draw(scene);
         ads.Draw(game, width, height, scene.Interface.Scale);
@@ -65,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        Smoothing?.Dispose();
         textures.Dispose();
         Shader.Dispose();
         Fonts.Dispose();

@@ -9,27 +9,33 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// The 3D pass of one camera: its viewport cleared as the camera asks, the scene's lights set on
-/// the shader, opaque meshes in the order they were enabled, see-through ones back to front, then
-/// particles and (in --dev) debug lines.
+/// the shader, opaque meshes nearest first (so the depth test spares the pixels behind them),
+/// see-through ones back to front, then particles and (in --dev) debug lines.
 /// </summary>
 internal sealed unsafe class WorldPass : IDisposable
 {
     private static readonly GameMaterial Fallback = new("Fallback", new Hearthwick.Platform.Color(0.8f, 0.8f, 0.8f));
 
     private readonly LitShader shader;
+    private readonly DrawCalls calls;
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures;
     private readonly ParticlePass particles;
-    private readonly List<SeeThrough> seeThrough = [];
-    private readonly SeeThroughOrder order = new();
+    private readonly List<Queued> opaque = [];
+    private readonly List<Queued> seeThrough = [];
+
+    // Kept as delegates: sorting with an IComparer would make a new delegate every frame.
+    private readonly Comparison<Queued> nearestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Order.CompareTo(b.Order);
+    private readonly Comparison<Queued> farthestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? b.DistanceSquared.CompareTo(a.DistanceSquared) : a.Order.CompareTo(b.Order);
     private readonly Texture2D white;
     private RayMaterial material;
 
-    public WorldPass(LitShader shader, GpuTextures textures)
+    public WorldPass(LitShader shader, GpuTextures textures, DrawCalls calls)
     {
         this.shader = shader;
         this.textures = textures;
-        particles = new ParticlePass(textures);
+        this.calls = calls;
+        particles = new ParticlePass(textures, calls);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -41,9 +47,7 @@ internal sealed unsafe class WorldPass : IDisposable
     {
         var pixels = camera.PixelRect;
         int x = (int)pixels.X, y = (int)pixels.Y, w = (int)pixels.Width, h = (int)pixels.Height;
-        Rlgl.DrawRenderBatchActive();
-        Clear(scene, camera, x, y, w, h);
-        Rlgl.Viewport(x, y, w, h);
+        calls.Flush();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();
         var t = camera.Transform;
@@ -51,22 +55,19 @@ internal sealed unsafe class WorldPass : IDisposable
         var projection = camera.Orthographic
             ? WorldSpace.Orthographic(camera.OrthographicSize, camera.Aspect, camera.NearClip, camera.FarClip)
             : WorldSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
-        Rlgl.SetMatrixProjection(projection);
-        Rlgl.SetMatrixModelView(WorldSpace.View(eye, t.Forward, t.Up));
-        Rlgl.EnableDepthTest();
+        calls.CameraBegin(x, y, w, h, ClearOf(camera), ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background), projection, WorldSpace.View(eye, t.Forward, t.Up));
+        calls.DepthTest(true);
         SetLights(scene);
         DrawMeshes(scene, camera, eye);
-        Rlgl.DrawRenderBatchActive();
+        calls.Flush();
         // Particles belong to the room's view; a camera that keeps off the default layer (a corner map) skips them.
         if (camera.Draws(0))
             particles.Draw(scene, WorldSpace.ToGl(eye), WorldSpace.ToGl(t.Up), WorldSpace.ToGl(eye + t.Forward));
         if (dev)
             DrawDebugLines(scene);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedView);
-        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        calls.Flush();
+        calls.DepthTest(false);
+        calls.CameraEnd(framebufferWidth, framebufferHeight, savedProjection, savedView);
     }
 
     /// <summary>Once a frame, after every camera.</summary>
@@ -79,27 +80,12 @@ internal sealed unsafe class WorldPass : IDisposable
         Raylib.MemFree(material.Maps);
     }
 
-    private static void Clear(Scene scene, Camera camera, int x, int y, int w, int h)
+    private static int ClearOf(Camera camera) => camera.ClearFlags switch
     {
-        if (camera.ClearFlags == CameraClearFlags.Nothing)
-            return;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
-        if (camera.ClearFlags == CameraClearFlags.DepthOnly)
-        {
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
-        }
-        else
-        {
-            var c = ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background);
-            Rlgl.ClearColor(c.R, c.G, c.B, 255);
-            Rlgl.ClearScreenBuffers();
-        }
-
-        Rlgl.DisableScissorTest();
-    }
+        CameraClearFlags.Nothing => Viewports.ClearNothing,
+        CameraClearFlags.DepthOnly => Viewports.ClearDepth,
+        _ => Viewports.ClearColour,
+    };
 
     private void SetLights(Scene scene)
     {
@@ -126,6 +112,7 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawMeshes(Scene scene, Camera camera, Vector3 eye)
     {
+        opaque.Clear();
         seeThrough.Clear();
         var renderers = scene.RenderSettings.MeshRenderers;
         for (var i = 0; i < renderers.Count; i++)
@@ -134,22 +121,20 @@ internal sealed unsafe class WorldPass : IDisposable
             if (renderer.Mesh is null || !renderer.IsVisible || !camera.Draws(renderer.Owner.Layer))
                 continue;
             var surface = renderer.SharedMaterial ?? Fallback;
-            if (surface.Transparent)
-            {
-                seeThrough.Add(new SeeThrough(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position)));
-                continue;
-            }
-
-            DrawOne(renderer, surface);
+            var queued = new Queued(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position), i);
+            (surface.Transparent ? seeThrough : opaque).Add(queued);
         }
 
+        opaque.Sort(nearestFirst);
+        foreach (var item in opaque)
+            DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
         if (seeThrough.Count == 0)
             return;
-        seeThrough.Sort(order);
-        Rlgl.DisableDepthMask();
+        seeThrough.Sort(farthestFirst);
+        calls.DepthMask(false);
         foreach (var item in seeThrough)
             DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
-        Rlgl.EnableDepthMask();
+        calls.DepthMask(true);
     }
 
     private void DrawOne(MeshRenderer renderer, GameMaterial surface)
@@ -161,15 +146,15 @@ internal sealed unsafe class WorldPass : IDisposable
             // A glow past full brightness outshines the light on the surface: its own hue, at full brightness.
             var glow = EmissionTonemap.Map(surface.Emission);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(new GameColor(glow.X, glow.Y, glow.Z, surface.Color.A));
-            shader.SetSurface(Vector3.Zero, unlit: true);
+            shader.SetSurface(Vector3.Zero, unlit: true, textured: surface.Texture is not null);
         }
         else
         {
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
-            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit);
+            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit, textured: surface.Texture is not null);
         }
 
-        Raylib.DrawMesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
+        calls.Mesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
     }
 
     private static void DrawDebugLines(Scene scene)
@@ -191,11 +176,6 @@ internal sealed unsafe class WorldPass : IDisposable
         }
     }
 
-    private readonly record struct SeeThrough(MeshRenderer Renderer, float DistanceSquared);
-
-    /// <summary>Farthest first.</summary>
-    private sealed class SeeThroughOrder : IComparer<SeeThrough>
-    {
-        public int Compare(SeeThrough a, SeeThrough b) => b.DistanceSquared.CompareTo(a.DistanceSquared);
-    }
+    /// <summary>A mesh waiting for its turn: its distance from the eye, and its place in the scene's list for ties.</summary>
+    private readonly record struct Queued(MeshRenderer Renderer, float DistanceSquared, int Order);
 }

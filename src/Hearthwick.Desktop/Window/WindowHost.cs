@@ -13,6 +13,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private readonly Game game;
     private readonly DesktopOptions options;
     private readonly AudioOutput audio;
+    private readonly FramePacer pacer = new();
+    private bool everFocused;
+    private bool fullscreen;
     private SceneRenderer? renderer;
     private bool open;
 
@@ -21,6 +24,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         this.game = game;
         this.options = options;
         audio = new AudioOutput(game.Log, options.Mute);
+        if (options.FrameStats)
+            Stats = new FrameStats();
     }
 
     /// <summary>True while a script drives the game: the real pointer and keys are left alone.</summary>
@@ -29,6 +34,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public bool CanScreenshot => open;
 
     public bool CloseRequested => open && Raylib.WindowShouldClose();
+
+    /// <summary>The run's frame statistics, kept with --frame-stats.</summary>
+    public FrameStats? Stats { get; }
 
     public SceneRenderer Renderer => renderer ?? throw new InvalidOperationException("The window is not open.");
 
@@ -41,8 +49,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             return false;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // raylib's and the sound library's own messages are for --dev; a player's console gets the game's lines.
+        Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
+        if (!options.Dev)
+            SoundLibraryQuiet.Silence();
+        // No multisampling: on a software renderer it costs several milliseconds a frame; the
+        // renderer's edge-smoothing pass gives smooth edges for a fraction of that.
+        var flags = ConfigFlags.ResizableWindow;
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
         if (options.Fullscreen)
@@ -60,36 +73,68 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
+        fullscreen = options.Fullscreen;
+        game.Screen.Fullscreen = fullscreen;
         game.FontMetrics = renderer.Metrics;
         game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
     }
 
-    /// <summary>Plays until the window is closed.</summary>
+    /// <summary>Plays until the window is closed, at 60 steps a second whatever the refresh.</summary>
     public int Run()
     {
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
-            RunFrame(Raylib.GetFrameTime());
+            PlayFrame(pacer.Advance(Raylib.GetFrameTime()));
         return 0;
     }
 
-    /// <summary>One frame: input, the game's step, drawing and sound.</summary>
+    /// <summary>One frame of a script: input, one step of that many seconds, drawing and sound.</summary>
     public void RunFrame(float seconds)
     {
-        TrackWindowSize();
-        if (!Scripted)
-        {
-            if (!CloseInterstitialOnClick())
-                InputSampler.Sample(game.Input, game.Screen.Height);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
-                Renderer.ShowReadout = !Renderer.ShowReadout;
-        }
-
+        SampleInput();
         game.Step(seconds);
+        FinishFrame();
+    }
+
+    /// <summary>One frame of play: input, the paced steps (none on a fast screen's in-between frames), drawing and sound.</summary>
+    private void PlayFrame(int steps)
+    {
+        SampleInput();
+        for (var i = 0; i < steps && !game.QuitRequested; i++)
+            game.Step(FramePacer.Step);
+        FinishFrame();
+    }
+
+    private void SampleInput()
+    {
+        TrackFullscreen();
+        TrackWindowSize();
+        if (Scripted)
+            return;
+        TrackFocus();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            PlayerSettings.SetFullscreen(game, !game.Screen.Fullscreen);
+        if (!CloseInterstitialOnClick())
+            InputSampler.Sample(game.Input, game.Screen.Height);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            Renderer.ShowReadout = !Renderer.ShowReadout;
+    }
+
+    private void FinishFrame()
+    {
         if (Scripted)
             CloseInterstitialOnScriptedTap();
         Draw(screenshotPath: null);
         audio.Sync(game);
+    }
+
+    /// <summary>Draws the current state, shows it, and gives the frame's recording for the bare replay.</summary>
+    public FrameRecording RecordFrame()
+    {
+        Raylib.BeginDrawing();
+        var recording = Renderer.Record(game);
+        Raylib.EndDrawing();
+        return recording;
     }
 
     /// <summary>Draws the current state and shows it, without stepping the game.</summary>
@@ -135,6 +180,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Raylib.EndDrawing();
+        Stats?.FrameShown();
     }
 
     /// <summary>The interstitial's close button belongs to the ad, not the game: a click on it closes the ad.</summary>
@@ -158,6 +204,28 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         var point = InputSampler.ToGameScreen(game.Input.PointerPosition, game.Screen.Height);
         if (AdPass.IsOnClose(point, game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
             ads.CloseInterstitial();
+    }
+
+    /// <summary>
+    /// Tells the game when the window loses focus or is minimised. A display without a window
+    /// manager may never give the window focus at all, so a loss counts only after focus was had.
+    /// </summary>
+    private void TrackFocus()
+    {
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        everFocused |= focused;
+        if (everFocused)
+            game.SetFocused(focused);
+    }
+
+    /// <summary>The window fills the screen, or stops filling it, when the player's setting moves.</summary>
+    private void TrackFullscreen()
+    {
+        if (game.Screen.Fullscreen == fullscreen)
+            return;
+        fullscreen = game.Screen.Fullscreen;
+        if (fullscreen != Raylib.IsWindowFullscreen())
+            Raylib.ToggleFullscreen();
     }
 
     private void TrackWindowSize()

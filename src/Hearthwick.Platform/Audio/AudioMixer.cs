@@ -20,6 +20,8 @@ public sealed class AudioMixer
     private double pausedSince;
     private double pausedTotal;
     private float masterVolume = 1f;
+    private float musicVolume = 1f;
+    private float effectsVolume = 1f;
 
     internal AudioMixer(GameTime time) => this.time = time;
 
@@ -45,6 +47,23 @@ public sealed class AudioMixer
         get => masterVolume;
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
+
+    /// <summary>0 to 1, over the looping voices (the music): the player's music volume.</summary>
+    public float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>0 to 1, over the voices that play once (clicks, chimes, the effects): the player's sound volume.</summary>
+    public float EffectsVolume
+    {
+        get => effectsVolume;
+        set => effectsVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+    }
+
+    /// <summary>The player's master mute, under every scene's own Mute buttons.</summary>
+    public bool MuteAll { get; set; }
 
     /// <summary>Seconds of real time the audio has run, not counting its pauses.</summary>
     public double Clock => (pause ? pausedSince : time.UnscaledSeconds) - pausedTotal;

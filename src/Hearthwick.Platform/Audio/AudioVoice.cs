@@ -37,9 +37,12 @@ public sealed class AudioVoice
 
     public float Pitch => Source?.Pitch ?? 1f;
 
-    /// <summary>Volume as heard: 0 while the source is muted, otherwise source volume x one-shot scale x master volume.</summary>
+    /// <summary>
+    /// Volume as heard: 0 while the source or the whole game is muted, otherwise source volume x
+    /// one-shot scale x master volume x the player's music (looping voices) or sound volume.
+    /// </summary>
     public float Volume(AudioMixer mixer) =>
-        Source is { Mute: true } ? 0f : (Source?.Volume ?? 1f) * VolumeScale * mixer.MasterVolume;
+        Source is { Mute: true } || mixer.MuteAll ? 0f : (Source?.Volume ?? 1f) * VolumeScale * mixer.MasterVolume * (Loop ? mixer.MusicVolume : mixer.EffectsVolume);
 
     /// <summary>Seconds into the clip (wrapped for a looping voice).</summary>
     public float Position(double clock)

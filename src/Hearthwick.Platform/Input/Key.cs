@@ -19,4 +19,5 @@ public enum Key
     M,
     P,
     R,
+    Tab,
 }

@@ -7,6 +7,7 @@ namespace Hearthwick.Platform;
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool interactable = true;
+    private bool focused;
 
     /// <summary>The actions run by a click, in order.</summary>
     public GameEvent OnClick { get; set; } = new();
@@ -43,6 +44,20 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     /// <summary>Interactable, and no enclosing group locks it.</summary>
     public bool IsInteractable => interactable && CanvasGroup.AllowsInteraction(Owner);
+
+    /// <summary>Tint of the button while the keys or a gamepad have it in focus.</summary>
+    public Color FocusedColor { get; set; } = new(0.82f, 0.9f, 1f);
+
+    /// <summary>True while the keys or a gamepad have the button in focus (Enter presses it).</summary>
+    public bool IsFocused
+    {
+        get => focused;
+        set
+        {
+            focused = value;
+            RefreshLook();
+        }
+    }
 
     /// <summary>Runs the click as the pointer would, if the button is live and interactable.</summary>
     public void Click()
@@ -85,6 +100,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         var graphic = TargetGraphic ?? (Graphic?)GetComponent<Image>() ?? GetComponent<Graphic>();
         if (graphic is null)
             return;
-        graphic.Tint = !interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        graphic.Tint = !interactable ? DisabledColor : IsPressed ? PressedColor : focused ? FocusedColor : NormalColor;
     }
 }

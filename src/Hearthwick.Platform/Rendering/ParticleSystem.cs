@@ -129,6 +129,8 @@ public sealed class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
+        // The particles' room is made with the scene, not at the first play in the middle of a frame.
+        SizeParticles();
         if (PlayOnAwake)
             Play();
     }
@@ -267,6 +269,13 @@ public sealed class ParticleSystem : Renderer
 
     private void Prepare()
     {
+        SizeParticles();
+        if (random == 0)
+            random = Seed != 0 ? Seed : (uint)(RegistrationOrder + 1) * 2654435761u | 1u;
+    }
+
+    private void SizeParticles()
+    {
         var size = Math.Max(1, MaxParticles);
         if (particles.Length != size)
         {
@@ -275,8 +284,5 @@ public sealed class ParticleSystem : Renderer
             Array.Copy(particles, resized, count);
             particles = resized;
         }
-
-        if (random == 0)
-            random = Seed != 0 ? Seed : (uint)(RegistrationOrder + 1) * 2654435761u | 1u;
     }
 }

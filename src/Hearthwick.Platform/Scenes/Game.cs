@@ -37,6 +37,8 @@ public sealed class Game
 
     public Scene Scene { get; private set; }
 
+    private readonly FocusPause focusPause = new();
+
     public GameTime Time { get; } = new();
 
     public InputState Input { get; } = new();
@@ -113,6 +115,7 @@ public sealed class Game
             throw new ArgumentException($"There is no scene named '{sceneName}'.", nameof(sceneName));
         if (Catalogue.Count == 0)
             throw new InvalidOperationException("The game has no scenes.");
+        PlayerSettings.Apply(this);
         Replace(index);
     }
 
@@ -137,6 +140,16 @@ public sealed class Game
         }
 
         requestedScene = Catalogue[buildIndex].Name;
+    }
+
+    /// <summary>False while the window is out of focus or minimised.</summary>
+    public bool Focused => focusPause.Focused;
+
+    /// <summary>The window gained or lost focus: a level pauses itself as its Pause button would.</summary>
+    public void SetFocused(bool focused)
+    {
+        current = this;
+        focusPause.Set(this, focused);
     }
 
     /// <summary>Asks the program to end after this frame.</summary>

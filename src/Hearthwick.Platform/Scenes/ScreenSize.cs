@@ -7,6 +7,9 @@ public sealed class ScreenSize(int width, int height)
 
     public int Height { get; private set; } = height;
 
+    /// <summary>True while the player wants the game to fill the screen; the desktop follows it.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>Raised when the size really changed (the game passes it on to the loaded scene's canvas).</summary>
     internal event Action? Resized;
 

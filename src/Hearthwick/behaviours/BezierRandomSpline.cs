@@ -106,26 +106,29 @@ public class BezierRandomSpline : Component
         }
     }
 
+    /// <summary>Travels the curve, then the next one, for as long as the mover lives: one routine for every curve, so a new curve costs nothing.</summary>
     public IEnumerator IE_MoveMe()
     {
-        var i = 0f;
         while (true)
         {
-            i += speed * 0.01f;
-            Transform.Position = Bezier.GetPoint(points[0], points[1], points[2], points[3], i);
-            splineSpeed = GetVelocity(i).Length();
-            var direction = GetDirection(i);
-            Scene.Debug.Ray(Transform.Position, direction, Blue);
-            // Where the two samples meet the direction is zero; the object keeps its facing then.
-            if (direction != Vector3.Zero)
-                Transform.Rotation = EulerMath.LookRotation(Normalised(direction), Vector3.UnitY);
-            yield return null;
-            if (i >= 1f)
-                break;
-        }
+            var i = 0f;
+            while (true)
+            {
+                i += speed * 0.01f;
+                Transform.Position = Bezier.GetPoint(points[0], points[1], points[2], points[3], i);
+                splineSpeed = GetVelocity(i).Length();
+                var direction = GetDirection(i);
+                Scene.Debug.Ray(Transform.Position, direction, Blue);
+                // Where the two samples meet the direction is zero; the object keeps its facing then.
+                if (direction != Vector3.Zero)
+                    Transform.Rotation = EulerMath.LookRotation(Normalised(direction), Vector3.UnitY);
+                yield return null;
+                if (i >= 1f)
+                    break;
+            }
 
-        AddCurve();
-        StartRoutine(IE_MoveMe());
+            AddCurve();
+        }
     }
 
     private void Initialise()
@@ -137,6 +140,8 @@ public class BezierRandomSpline : Component
         points.Add(GenerateRandomPoint());
         points.Add(GenerateRandomPoint());
         points.Add(GenerateRandomPoint());
+        // The trail grows to its full length over the first curves: room for it now, so a steady frame allocates nothing.
+        GizmoPoints.Capacity = maxGizmoPoints + 6;
         GizmoPoints.AddRange(points);
         initialized = true;
     }

@@ -111,8 +111,8 @@ public static class Furniture
     public static SceneObject Rug(Scene scene, SceneObject? parent = null)
     {
         var root = Root(scene, parent, "Rug");
-        Part(root, "Weave", Shapes.Cylinder, ContentColors.WallRose, V(0f, 0.01f, 0f), V(2.4f, 0.02f, 1.6f));
-        Part(root, "Border", Shapes.Cylinder, ContentColors.Coral, V(0f, 0.005f, 0f), V(2.6f, 0.01f, 1.8f));
+        Part(root, "Weave", Shapes.Disc, ContentColors.WallRose, V(0f, 0.01f, 0f), V(2.4f, 0.02f, 1.6f));
+        Part(root, "Border", Shapes.Disc, ContentColors.Coral, V(0f, 0.005f, 0f), V(2.6f, 0.01f, 1.8f));
         return root;
     }
 

@@ -46,7 +46,7 @@ public sealed class Score : Component
     public bool positionSet;
 
     private readonly LevelOutcome outcome = new();
-    private string shownPosition = "";
+    private int shownPosition = -1;
     private int shownTotal = -1;
     private int shownLap = -1;
 
@@ -103,11 +103,11 @@ public sealed class Score : Component
         RaceClock.Parts(t, out min, out sec, out milli);
         RaceClock.Parts(t + dummyTime, out lapMin, out lapSec, out lapMilli);
         ShowClocks();
-        if (!positionSet)
+        // The text is made only when the position moves, not every frame.
+        if (!positionSet && position != shownPosition)
         {
-            var text = "position : " + position.ToString(CultureInfo.InvariantCulture);
-            if (text != shownPosition)
-                positonText.Text = shownPosition = text;
+            shownPosition = position;
+            positonText.Text = "position : " + position.ToString(CultureInfo.InvariantCulture);
         }
 
         isLock = false;

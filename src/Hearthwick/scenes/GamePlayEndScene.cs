@@ -20,6 +20,7 @@ public sealed class GamePlayEndScene : SceneSetup
         EndBackdrop.Build(scene);
         var ui = new UiKit(scene);
         var end = scene.Create("GameEnd").AddComponent<GameEndHandler>();
+        end.Owner.AddComponent<MenuFocus>();
         end.buttonPressed = scene.Create("ButtonSound").AddComponent<AudioSource>();
         end.buttonPressed.Clip = Sounds.Click;
 

@@ -29,6 +29,7 @@ public sealed class MainMenuScene : SceneSetup
         Butterflies.Add(scene, null, GardenButterflies, new Vector2(3.2f, 1.2f), 5);
         var ui = new UiKit(scene);
         var menu = scene.Create("MainMenu").AddComponent<MainMenu>();
+        menu.Owner.AddComponent<MenuFocus>();
         var browser = scene.Create("LevelBrowser").AddComponent<LevelHandler>();
         browser.initialCoins = InitialCoins;
         // Off for players; the settings file or HEARTHWICK_UNLOCK_LEVELS=1 opens every level for testing.
@@ -208,9 +209,8 @@ public sealed class MainMenuScene : SceneSetup
     {
         var panel = ui.Panel("OptionsPanel", null, PanelVeil);
         ui.Text("OptionsTitle", panel, "Options", 56f, new Vector2(900f, 80f), new Vector2(0f, 290f), Palette.Wood);
-        var card = ui.Card("OptionsCard", panel, new Vector2(820f, 160f), Palette.Cream, new Vector2(0f, 100f));
-        ui.Text("OptionsText", card, "Sound, controls and graphics are set here.", 32f, new Vector2(760f, 60f));
         BackButton(ui, panel, menu);
+        Hearthwick.OptionsPanel.Build(ui, panel);
         panel.SetActive(false);
         return panel;
     }

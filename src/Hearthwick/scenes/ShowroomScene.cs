@@ -14,6 +14,9 @@ public sealed class ShowroomScene : SceneSetup
 
     public const string OpenedLine = "The Showroom is open.";
 
+    /// <summary>The layer of the family, the dog and the toys, which the corner map does not draw.</summary>
+    public const int FigureLayer = 9;
+
     public override string Name => SceneNames.Showroom;
 
     public override void Build(Scene scene)
@@ -30,6 +33,8 @@ public sealed class ShowroomScene : SceneSetup
             c.Viewport = new Rect(0.75f, 0.04f, 0.22f, 0.3f);
             c.ClearFlags = CameraClearFlags.SolidColor;
             c.Background = Color.FromHex("#FFF7EC");
+            // The corner map is the room's plan: floor, rug and furniture, not every sphere of the family again.
+            c.CullingMask = ~LayerMask.Of(FigureLayer);
         });
         scene.Create("Sun").Turned(48f, -35f, 0f)
             .With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.85f));
@@ -40,21 +45,21 @@ public sealed class ShowroomScene : SceneSetup
         Solid(scene, "Back Wall", MeshBuilder.Box(new Vector3(24f, 7f, 0.2f)), new Vector3(0f, 3.5f, 3.5f), Wall);
         Place(Furniture.Rug(scene), -0.3f, 0.1f, 0f);
 
-        Place(People.Father(scene), -2.3f, 0.6f, 200f);
-        Place(People.Mother(scene), -1.2f, 0f, 180f);
-        Place(People.Daughter(scene), 0.0f, -0.3f, 170f);
-        Place(People.Son(scene), 0.9f, 0.3f, 190f);
-        Place(People.Baby(scene), -0.6f, -0.9f, 180f);
-        Place(Dog.Biscuit(scene), 1.9f, -0.7f, 220f);
+        Figure(People.Father(scene), -2.3f, 0.6f, 200f);
+        Figure(People.Mother(scene), -1.2f, 0f, 180f);
+        Figure(People.Daughter(scene), 0.0f, -0.3f, 170f);
+        Figure(People.Son(scene), 0.9f, 0.3f, 190f);
+        Figure(People.Baby(scene), -0.6f, -0.9f, 180f);
+        Figure(Dog.Biscuit(scene), 1.9f, -0.7f, 220f);
         Place(Furniture.Sofa(scene), -0.5f, 2.5f, 180f);
         Place(Furniture.Armchair(scene), -3.6f, 1.8f, 150f);
         Place(Furniture.Table(scene), 2.7f, 1.5f, 0f);
         Place(Furniture.Shelves(scene), 4.2f, 3.1f, 180f);
         Place(Furniture.Lamp(scene), -2.9f, 2.9f, 0f);
-        Place(Toys.TeddyBear(scene), 0.5f, -1.5f, 200f);
-        Place(Toys.BlueBall(scene), 1.1f, -1.9f, 0f);
-        Place(Toys.ToyTrain(scene), -0.3f, -2.0f, 120f);
-        Place(Toys.RubberDuck(scene), -1.6f, -1.8f, 160f);
+        Figure(Toys.TeddyBear(scene), 0.5f, -1.5f, 200f);
+        Figure(Toys.BlueBall(scene), 1.1f, -1.9f, 0f);
+        Figure(Toys.ToyTrain(scene), -0.3f, -2.0f, 120f);
+        Figure(Toys.RubberDuck(scene), -1.6f, -1.8f, 160f);
         var glow = Solid(scene, "Gate Glow", MeshBuilder.Cylinder(0.5f, 0.04f, 40), new Vector3(3.0f, 0.03f, -1.4f), Color.FromHex("#FFE58A"));
         var glowMaterial = glow.GetComponent<MeshRenderer>()!.Material;
         glowMaterial.Emission = new Color(0.9f, 0.75f, 0.3f);
@@ -91,6 +96,20 @@ public sealed class ShowroomScene : SceneSetup
             .With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (mesh, new Material(name, color)));
 
     private static void Place(SceneObject prop, float x, float z, float turned) => prop.At(x, 0f, z).Turned(0f, turned, 0f);
+
+    /// <summary>A person, the dog or a toy: placed like furniture, on the layer the corner map leaves out.</summary>
+    private static void Figure(SceneObject figure, float x, float z, float turned)
+    {
+        Place(figure, x, z, turned);
+        OnLayer(figure.Transform, FigureLayer);
+    }
+
+    private static void OnLayer(Transform root, int layer)
+    {
+        root.Owner.Layer = layer;
+        foreach (var child in root.Children)
+            OnLayer(child, layer);
+    }
 
     private static void Lamp(Scene scene, string name, Vector3 at, Color color)
     {

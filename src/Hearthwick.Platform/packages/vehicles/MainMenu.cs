@@ -14,15 +14,13 @@ public sealed class MainMenu : Component
 
     private static readonly ClassSlot<MainMenu?> Shared = new();
 
+    // The package's graphics, game-type, stage-list and get-coins panels are left out: the game
+    // sets its quality itself, has one way to play, chooses its levels on the level panel and sells
+    // no coins.
     public SceneObject? entrancePanel;
     public SceneObject? optionsPanel;
-    public SceneObject? graphicsPanel;
-    public SceneObject? gameTypePanel;
     public SceneObject? vehiclePanel;
     public SceneObject? levelPanel;
-    public SceneObject? stageListPanel;
-    public SceneObject? secondStageListPanel;
-    public SceneObject? getCoinsPanel;
     public SceneObject? loadingPanel;
 
     /// <summary>The "really leave?" question opened and closed by the back key.</summary>
@@ -99,5 +97,5 @@ public sealed class MainMenu : Component
     public void ExitNo() => exitPanel?.SetActive(false);
 
     private SceneObject?[] Panels() =>
-        [entrancePanel, optionsPanel, graphicsPanel, gameTypePanel, vehiclePanel, levelPanel, stageListPanel, secondStageListPanel, getCoinsPanel, loadingPanel];
+        [entrancePanel, optionsPanel, vehiclePanel, levelPanel, loadingPanel];
 }

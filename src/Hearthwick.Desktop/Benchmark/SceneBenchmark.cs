@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Globalization;
+using Hearthwick.Platform;
+using Raylib_cs;
+
+namespace Hearthwick.Desktop;
+
+/// <summary>
+/// --benchmark: every scene of the catalogue in one window, unthrottled. A scene plays a second,
+/// then one of its frames is recorded and a bare raylib loop replays it; game frames and bare
+/// frames alternate, so the machine's noise falls on both. One line a scene, then the worst ratio
+/// and the slowest scene.
+/// </summary>
+internal static class SceneBenchmark
+{
+    private const int WarmupFrames = 60;
+    private const int MeasuredFrames = 240;
+    private const float Frame = 1f / 60f;
+
+    public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error)
+    {
+        var game = new Game(new GameConfig { Scenes = scenes, Seed = options.Seed, ScreenWidth = options.WindowWidth, ScreenHeight = options.WindowHeight });
+        using var window = new WindowHost(game, options with { Unthrottled = true, Mute = true }) { Scripted = true };
+        if (!window.Open(error))
+            return DesktopRun.WindowFailed;
+        var worst = (Ratio: 0.0, Scene: "");
+        var slowest = (Ms: 0.0, Scene: "");
+        var gameTimes = new double[MeasuredFrames];
+        var bareTimes = new double[MeasuredFrames];
+        var plainTimes = new double[MeasuredFrames];
+        var started = false;
+        foreach (var setup in scenes)
+        {
+            var name = setup.Name;
+            // --scene measures that one scene alone.
+            if (options.SceneName is not null && options.SceneName != name)
+                continue;
+            if (!started)
+                game.Start(name);
+            else
+                game.LoadScene(name);
+            started = true;
+            for (var i = 0; i < WarmupFrames; i++)
+                window.RunFrame(Frame);
+            var recording = window.RecordFrame();
+            using var bare = new BareReplay(recording);
+            using var unsmoothed = options.Dev && recording.Smoothed ? new BareReplay(recording, smooth: false) : null;
+            for (var i = 0; i < WarmupFrames / 3; i++)
+                bare.Frame();
+            long allocated = 0;
+            var clock = new Stopwatch();
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                clock.Restart();
+                window.RunFrame(Frame);
+                gameTimes[i] = clock.Elapsed.TotalMilliseconds;
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                clock.Restart();
+                bare.Frame();
+                bareTimes[i] = clock.Elapsed.TotalMilliseconds;
+                if (unsmoothed is not null)
+                {
+                    clock.Restart();
+                    unsmoothed.Frame();
+                    plainTimes[i] = clock.Elapsed.TotalMilliseconds;
+                }
+            }
+
+            var gameMs = Median(gameTimes);
+            var bareMs = Median(bareTimes);
+            var ratio = gameMs / Math.Max(bareMs, 1e-6);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} game={gameMs:0.00} bare={bareMs:0.00} ratio={ratio:0.00} alloc={allocated / MeasuredFrames}"));
+            // --dev adds what the frame holds, to see where a slow scene's time goes.
+            if (options.Dev)
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} draws={recording.Draws} triangles={recording.Triangles} meshes={recording.Meshes.Count} calls={recording.Commands.Count} smoothing_ms={(unsmoothed is null ? 0 : bareMs - Median(plainTimes)):0.00}"));
+            if (ratio > worst.Ratio)
+                worst = (ratio, name);
+            if (gameMs > slowest.Ms)
+                slowest = (gameMs, name);
+        }
+
+        if (options.SceneName is null)
+            Startup(output);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst ratio {worst.Ratio:0.00} ({worst.Scene}), slowest {slowest.Scene} {slowest.Ms:0.00}"));
+        return 0;
+    }
+
+    /// <summary>
+    /// Process start to the first drawn frame: the game at its first scene against a bare raylib
+    /// window, each started afresh a few times in turn, medians compared.
+    /// </summary>
+    private static void Startup(TextWriter output)
+    {
+        const int Runs = 5;
+        var program = Environment.ProcessPath!;
+        var assembly = typeof(SceneBenchmark).Assembly.Location;
+        var data = Directory.CreateTempSubdirectory("hearthwick-startup-");
+        var script = Path.Combine(data.FullName, "first-frame.script");
+        File.WriteAllText(script, "frames 1\n");
+        var game = new double[Runs];
+        var bare = new double[Runs];
+        try
+        {
+            for (var i = 0; i < Runs; i++)
+            {
+                game[i] = StartupOf(program, assembly, "--mute", "--frame-stats", "--data-dir", data.FullName, "--script", script);
+                bare[i] = StartupOf(program, assembly, BareWindow.Argument);
+            }
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+
+        var gameMs = Median(game);
+        var bareMs = Median(bare);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"startup game={gameMs:0} bare={bareMs:0} ratio={gameMs / Math.Max(bareMs, 1):0.00}"));
+    }
+
+    private static double StartupOf(string program, string assembly, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        // Run through the dotnet host when this program was started that way.
+        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
+            start.ArgumentList.Add(assembly);
+        foreach (var argument in arguments)
+            start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        _ = process.StandardError.ReadToEndAsync();
+        var text = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var at = text.LastIndexOf("startup_ms=", StringComparison.Ordinal);
+        if (at < 0)
+            return double.NaN;
+        var end = at + "startup_ms=".Length;
+        var stop = end;
+        while (stop < text.Length && char.IsAsciiDigit(text[stop]))
+            stop++;
+        return double.Parse(text.AsSpan(end, stop - end), CultureInfo.InvariantCulture);
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}

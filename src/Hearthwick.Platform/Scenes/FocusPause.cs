@@ -1,0 +1,44 @@
+namespace Hearthwick.Platform;
+
+/// <summary>
+/// What the game does when its window loses focus or is minimised. In a scene with its "Pause"
+/// button on screen and time running at scale 1, it presses that button as the player would
+/// (time stops, the pause panel opens) and holds the sound until focus returns, so the player
+/// comes back to the pause panel. Anywhere else (the menu, the end screen, a help, game-over or
+/// checkpoint panel that has already frozen time) it leaves the game as it is.
+/// </summary>
+internal sealed class FocusPause
+{
+    /// <summary>The name the levels give their pause button.</summary>
+    public const string PauseButtonName = "Pause";
+
+    private bool holdingSound;
+
+    public bool Focused { get; private set; } = true;
+
+    public void Set(Game game, bool focused)
+    {
+        if (focused == Focused)
+            return;
+        Focused = focused;
+        if (focused)
+        {
+            if (holdingSound)
+                game.Audio.Pause = false;
+            holdingSound = false;
+            return;
+        }
+
+        if (game.Time.Scale != 1f)
+            return;
+        var button = game.Scene.Find(PauseButtonName)?.GetComponent<Button>();
+        if (button is null || !button.IsActiveAndEnabled || !button.IsInteractable)
+            return;
+        button.Click();
+        if (!game.Audio.Pause)
+        {
+            game.Audio.Pause = true;
+            holdingSound = true;
+        }
+    }
+}
