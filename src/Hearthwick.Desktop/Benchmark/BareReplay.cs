@@ -14,8 +14,8 @@ internal sealed unsafe class BareReplay : IDisposable
 {
     private readonly FrameRecording recording;
     private readonly RayMesh[] meshes;
-    private readonly Dictionary<int, int> locations = [];
-    private readonly Shader shader;
+    private readonly Dictionary<int, LitVariant> variants = [];
+    private LitVariant lit;
     private readonly EdgeSmoothing? smoothing;
     private RayMaterial material;
 
@@ -24,11 +24,9 @@ internal sealed unsafe class BareReplay : IDisposable
     public BareReplay(FrameRecording recording, bool smooth = true)
     {
         this.recording = recording;
-        shader = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource);
-        foreach (var (location, name) in recording.UniformNames)
-            locations[location] = Raylib.GetShaderLocation(shader, name);
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
+        lit = Variant(1, 1);
+        material.Shader = lit.Shader;
         meshes = new RayMesh[recording.Meshes.Count];
         for (var i = 0; i < meshes.Length; i++)
             meshes[i] = Upload(recording.Meshes[i]);
@@ -52,7 +50,8 @@ internal sealed unsafe class BareReplay : IDisposable
         foreach (var mesh in meshes)
             Raylib.UnloadMesh(mesh);
         Raylib.MemFree(material.Maps);
-        Raylib.UnloadShader(shader);
+        foreach (var variant in variants.Values)
+            Raylib.UnloadShader(variant.Shader);
         smoothing?.Dispose();
     }
 
@@ -83,6 +82,10 @@ internal sealed unsafe class BareReplay : IDisposable
                     Rlgl.EnableDepthMask();
                 else
                     Rlgl.DisableDepthMask();
+                break;
+            case FrameCommandKind.LitVariant:
+                lit = Variant(c.I0, c.I1);
+                material.Shader = lit.Shader;
                 break;
             case FrameCommandKind.Uniform:
                 SetUniform(c);
@@ -119,8 +122,10 @@ internal sealed unsafe class BareReplay : IDisposable
 
     private void SetUniform(in FrameCommand c)
     {
-        if (!locations.TryGetValue(c.I0, out var location))
+        if ((uint)c.I0 >= (uint)lit.Locations.Length)
             return;
+        var location = lit.Locations[c.I0];
+        var shader = lit.Shader;
         switch ((ShaderUniformDataType)c.I1)
         {
             case ShaderUniformDataType.Vec3:
@@ -133,6 +138,25 @@ internal sealed unsafe class BareReplay : IDisposable
                 Raylib.SetShaderValue(shader, location, c.I2, ShaderUniformDataType.Int);
                 break;
         }
+    }
+
+    /// <summary>Its own build of the lit shader for this many lights, made the first time the frame asks.</summary>
+    private LitVariant Variant(int directional, int point)
+    {
+        var key = (directional * (LitShader.MaxPoint + 1)) + point;
+        if (variants.TryGetValue(key, out var built))
+            return built;
+        var shader = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource(directional, point));
+        var locations = new int[recording.UniformNames.Count];
+        foreach (var (number, name) in recording.UniformNames)
+        {
+            if ((uint)number < (uint)locations.Length)
+                locations[number] = Raylib.GetShaderLocation(shader, name);
+        }
+
+        var variant = new LitVariant(shader, locations);
+        variants[key] = variant;
+        return variant;
     }
 
     private static Rectangle Rect(Vector4 v) => new(v.X, v.Y, v.Z, v.W);

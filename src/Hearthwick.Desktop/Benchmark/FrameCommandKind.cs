@@ -21,7 +21,10 @@ internal enum FrameCommandKind
     /// <summary>Depth writes on (I0 1) or off.</summary>
     DepthMask,
 
-    /// <summary>A uniform of the lit shader: location I0, type I1, value V0 (an int in I2).</summary>
+    /// <summary>The lit shader built for I0 directional and I1 point lights draws from here.</summary>
+    LitVariant,
+
+    /// <summary>A uniform of the lit shader: number I0 in its list of names, type I1, value V0 (an int in I2).</summary>
     Uniform,
 
     /// <summary>Mesh I0 of the recording with colour Color, texture Texture, model matrix M0.</summary>

@@ -10,7 +10,7 @@ internal sealed class FrameRecording
 
     public List<RecordedMesh> Meshes { get; } = [];
 
-    /// <summary>The lit shader's uniform names by the location the game's shader gave them.</summary>
+    /// <summary>The lit shader's uniform names by the number the recording gives them.</summary>
     public Dictionary<int, string> UniformNames { get; } = [];
 
     /// <summary>The window's size when the frame was drawn.</summary>

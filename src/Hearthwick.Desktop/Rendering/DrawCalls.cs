@@ -59,23 +59,27 @@ internal sealed unsafe class DrawCalls
         Add(new FrameCommand { Kind = FrameCommandKind.DepthMask, I0 = on ? 1 : 0 });
     }
 
-    public void Uniform(Shader shader, int location, Vector3 value)
+    /// <summary>A uniform of the lit shader, recorded by its number in <see cref="LitShader.UniformNames"/>.</summary>
+    public void Uniform(Shader shader, int location, int number, Vector3 value)
     {
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
-        Add(new FrameCommand { Kind = FrameCommandKind.Uniform, I0 = location, I1 = (int)ShaderUniformDataType.Vec3, V0 = new Vector4(value, 0f) });
+        Add(new FrameCommand { Kind = FrameCommandKind.Uniform, I0 = number, I1 = (int)ShaderUniformDataType.Vec3, V0 = new Vector4(value, 0f) });
     }
 
-    public void Uniform(Shader shader, int location, float value)
+    public void Uniform(Shader shader, int location, int number, float value)
     {
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);
-        Add(new FrameCommand { Kind = FrameCommandKind.Uniform, I0 = location, I1 = (int)ShaderUniformDataType.Float, V0 = new Vector4(value, 0f, 0f, 0f) });
+        Add(new FrameCommand { Kind = FrameCommandKind.Uniform, I0 = number, I1 = (int)ShaderUniformDataType.Float, V0 = new Vector4(value, 0f, 0f, 0f) });
     }
 
-    public void Uniform(Shader shader, int location, int value)
+    public void Uniform(Shader shader, int location, int number, int value)
     {
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Int);
-        Add(new FrameCommand { Kind = FrameCommandKind.Uniform, I0 = location, I1 = (int)ShaderUniformDataType.Int, I2 = value });
+        Add(new FrameCommand { Kind = FrameCommandKind.Uniform, I0 = number, I1 = (int)ShaderUniformDataType.Int, I2 = value });
     }
+
+    /// <summary>Marks that the lit shader built for this many lights draws from here.</summary>
+    public void LitVariant(int directional, int point) => Add(new FrameCommand { Kind = FrameCommandKind.LitVariant, I0 = directional, I1 = point });
 
     public void Mesh(RayMesh mesh, RayMaterial material, Matrix4x4 model)
     {

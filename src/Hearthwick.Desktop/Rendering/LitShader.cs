@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using Raylib_cs;
 
 namespace Hearthwick.Desktop;
@@ -6,6 +7,9 @@ namespace Hearthwick.Desktop;
 /// <summary>
 /// The one shader of the 3D pass: texture times colour, lit by up to two directional lights and
 /// a few point lights over an ambient term, plus emission. Unlit materials skip the lighting.
+/// It is built once for each count of lights a scene has, with that many lights written out: a
+/// software renderer runs every light's arithmetic in a loop or branch for every pixel, even when
+/// the count leaves it out, so each light the room lacks would still cost as much as one it has.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -35,7 +39,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    public const string FragmentSource = """
+    private const string FragmentStart = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -47,14 +51,21 @@ internal sealed class LitShader : IDisposable
         uniform vec3 ambient;
         uniform int unlit;
         uniform int textured;
-        uniform int directionalCount;
         uniform vec3 directionalDirection[2];
         uniform vec3 directionalColor[2];
-        uniform int pointCount;
         uniform vec3 pointPosition[8];
         uniform vec3 pointColor[8];
         uniform float pointRange[8];
         out vec4 finalColor;
+        // Wrapped diffuse keeps the shaded side soft instead of black.
+        vec3 directional(int i, vec3 n) { return directionalColor[i] * max((dot(n, -directionalDirection[i]) + 0.35) / 1.35, 0.0); }
+        vec3 point(int i, vec3 n)
+        {
+            vec3 toLight = pointPosition[i] - fragPosition;
+            float distance = length(toLight);
+            float fade = clamp(1.0 - distance / pointRange[i], 0.0, 1.0);
+            return pointColor[i] * max(dot(n, toLight / max(distance, 0.0001)), 0.0) * fade * fade;
+        }
         void main()
         {
             // Most surfaces are plain colour: they skip the texture read, a filtered fetch a pixel on a software renderer.
@@ -63,104 +74,91 @@ internal sealed class LitShader : IDisposable
             vec3 n = normalize(fragNormal);
             if (!gl_FrontFacing) n = -n;
             vec3 light = ambient;
-            for (int i = 0; i < directionalCount; i++)
-            {
-                // Wrapped diffuse keeps the shaded side soft instead of black.
-                float wrap = max((dot(n, -directionalDirection[i]) + 0.35) / 1.35, 0.0);
-                light += directionalColor[i] * wrap;
-            }
-            for (int i = 0; i < pointCount; i++)
-            {
-                vec3 toLight = pointPosition[i] - fragPosition;
-                float distance = length(toLight);
-                float fade = clamp(1.0 - distance / pointRange[i], 0.0, 1.0);
-                light += pointColor[i] * max(dot(n, toLight / max(distance, 0.0001)), 0.0) * fade * fade;
-            }
+
+        """;
+
+    private const string FragmentEnd = """
             finalColor = vec4(base.rgb * light + emission, base.a);
         }
         """;
 
-    private readonly int emissionLoc;
-    private readonly int ambientLoc;
-    private readonly int unlitLoc;
-    private readonly int texturedLoc;
-    private readonly int directionalCountLoc;
-    private readonly int pointCountLoc;
-    private readonly int[] directionalDirectionLoc = new int[MaxDirectional];
-    private readonly int[] directionalColorLoc = new int[MaxDirectional];
-    private readonly int[] pointPositionLoc = new int[MaxPoint];
-    private readonly int[] pointColorLoc = new int[MaxPoint];
-    private readonly int[] pointRangeLoc = new int[MaxPoint];
-    private readonly Dictionary<int, string> names = [];
+    private static readonly string[] Names = BuildNames();
+
+    private readonly LitVariant?[] variants = new LitVariant?[(MaxDirectional + 1) * (MaxPoint + 1)];
     private readonly DrawCalls calls;
+    private LitVariant current;
     private int lastUnlit = -1;
     private int lastTextured = -1;
 
     public LitShader(DrawCalls calls)
     {
         this.calls = calls;
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        emissionLoc = Location("emission");
-        ambientLoc = Location("ambient");
-        unlitLoc = Location("unlit");
-        texturedLoc = Location("textured");
-        directionalCountLoc = Location("directionalCount");
-        pointCountLoc = Location("pointCount");
-        for (var i = 0; i < MaxDirectional; i++)
-        {
-            directionalDirectionLoc[i] = Location($"directionalDirection[{i}]");
-            directionalColorLoc[i] = Location($"directionalColor[{i}]");
-        }
-
-        for (var i = 0; i < MaxPoint; i++)
-        {
-            pointPositionLoc[i] = Location($"pointPosition[{i}]");
-            pointColorLoc[i] = Location($"pointColor[{i}]");
-            pointRangeLoc[i] = Location($"pointRange[{i}]");
-        }
+        // One sun and one lamp, the light of nearly every room, ready before the first frame.
+        current = Variant(1, 1);
     }
 
-    /// <summary>The shader's uniforms by location, for a frame recording.</summary>
-    public IReadOnlyDictionary<int, string> UniformNames => names;
+    /// <summary>The uniforms' names by the number a recording gives them.</summary>
+    public static IReadOnlyList<string> UniformNames => Names;
 
-    public Shader Shader { get; }
+    /// <summary>The shader built for the lights of the camera being drawn.</summary>
+    public Shader Shader => current.Shader;
 
-    public bool Valid => Raylib.IsShaderValid(Shader);
+    /// <summary>The fragment shader written out for so many lights of each kind.</summary>
+    public static string FragmentSource(int directional, int point)
+    {
+        var text = new StringBuilder(FragmentStart);
+        for (var i = 0; i < directional; i++)
+            text.Append("    light += directional(").Append(i).Append(", n);\n");
+        for (var i = 0; i < point; i++)
+            text.Append("    light += point(").Append(i).Append(", n);\n");
+        return text.Append(FragmentEnd).ToString();
+    }
 
-    public void SetAmbient(Vector3 color) => calls.Uniform(Shader, ambientLoc, color);
+    /// <summary>The number <see cref="UniformNames"/> gives a uniform.</summary>
+    public static int UniformNumber(string name) => Array.IndexOf(Names, name);
+
+    /// <summary>Turns to the shader for this many lights, built the first time a scene has them.</summary>
+    public void UseLights(int directional, int point)
+    {
+        var chosen = Variant(directional, point);
+        calls.LitVariant(directional, point);
+        if (ReferenceEquals(chosen, current))
+            return;
+        current = chosen;
+        // Each build keeps its own uniforms: the next draw sets its surface afresh.
+        ForgetSurface();
+    }
+
+    public void SetAmbient(Vector3 color) => Set(Ambient, color);
 
     public void SetDirectional(int index, Vector3 glDirection, Vector3 color)
     {
-        calls.Uniform(Shader, directionalDirectionLoc[index], glDirection);
-        calls.Uniform(Shader, directionalColorLoc[index], color);
+        Set(DirectionalDirection + index, glDirection);
+        Set(DirectionalColor + index, color);
     }
-
-    public void SetDirectionalCount(int count) => calls.Uniform(Shader, directionalCountLoc, count);
 
     public void SetPoint(int index, Vector3 glPosition, Vector3 color, float range)
     {
-        calls.Uniform(Shader, pointPositionLoc[index], glPosition);
-        calls.Uniform(Shader, pointColorLoc[index], color);
-        calls.Uniform(Shader, pointRangeLoc[index], MathF.Max(range, 0.01f));
+        Set(PointPosition + index, glPosition);
+        Set(PointColor + index, color);
+        calls.Uniform(current.Shader, current.Locations[PointRange + index], PointRange + index, MathF.Max(range, 0.01f));
     }
-
-    public void SetPointCount(int count) => calls.Uniform(Shader, pointCountLoc, count);
 
     /// <summary>Sets what differs per draw; raylib's own draw call sets the matrices and colour.</summary>
     public void SetSurface(Vector3 emission, bool unlit, bool textured)
     {
-        calls.Uniform(Shader, emissionLoc, emission);
+        Set(Emission, emission);
         var flag = unlit ? 1 : 0;
         if (flag != lastUnlit)
         {
-            calls.Uniform(Shader, unlitLoc, flag);
+            calls.Uniform(current.Shader, current.Locations[Unlit], Unlit, flag);
             lastUnlit = flag;
         }
 
         var sampled = textured ? 1 : 0;
         if (sampled != lastTextured)
         {
-            calls.Uniform(Shader, texturedLoc, sampled);
+            calls.Uniform(current.Shader, current.Locations[Textured], Textured, sampled);
             lastTextured = sampled;
         }
     }
@@ -168,12 +166,54 @@ internal sealed class LitShader : IDisposable
     /// <summary>Forgets what the last draw set, so the next one sets everything again (a recording starts from nothing).</summary>
     public void ForgetSurface() => (lastUnlit, lastTextured) = (-1, -1);
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
-
-    private int Location(string name)
+    public void Dispose()
     {
-        var location = Raylib.GetShaderLocation(Shader, name);
-        names[location] = name;
-        return location;
+        foreach (var variant in variants)
+        {
+            if (variant is not null)
+                Raylib.UnloadShader(variant.Shader);
+        }
+    }
+
+    private const int Emission = 0;
+    private const int Ambient = 1;
+    private const int Unlit = 2;
+    private const int Textured = 3;
+    private const int DirectionalDirection = 4;
+    private const int DirectionalColor = DirectionalDirection + MaxDirectional;
+    private const int PointPosition = DirectionalColor + MaxDirectional;
+    private const int PointColor = PointPosition + MaxPoint;
+    private const int PointRange = PointColor + MaxPoint;
+
+    private static string[] BuildNames()
+    {
+        var names = new List<string> { "emission", "ambient", "unlit", "textured" };
+        for (var i = 0; i < MaxDirectional; i++)
+            names.Add($"directionalDirection[{i}]");
+        for (var i = 0; i < MaxDirectional; i++)
+            names.Add($"directionalColor[{i}]");
+        foreach (var array in (string[])["pointPosition", "pointColor", "pointRange"])
+        {
+            for (var i = 0; i < MaxPoint; i++)
+                names.Add($"{array}[{i}]");
+        }
+
+        return [.. names];
+    }
+
+    private void Set(int number, Vector3 value) => calls.Uniform(current.Shader, current.Locations[number], number, value);
+
+    private LitVariant Variant(int directional, int point)
+    {
+        var slot = (directional * (MaxPoint + 1)) + point;
+        if (variants[slot] is { } built)
+            return built;
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(directional, point));
+        var locations = new int[Names.Length];
+        for (var i = 0; i < Names.Length; i++)
+            locations[i] = Raylib.GetShaderLocation(shader, Names[i]);
+        var variant = new LitVariant(shader, locations);
+        variants[slot] = variant;
+        return variant;
     }
 }

@@ -43,8 +43,9 @@ internal sealed class SceneRenderer : IDisposable
         Shader.ForgetSurface();
         Draw(game);
         var recording = calls.EndRecording()!;
-        foreach (var (location, name) in Shader.UniformNames)
-            recording.UniformNames[location] = name;
+        var names = LitShader.UniformNames;
+        for (var i = 0; i < names.Count; i++)
+            recording.UniformNames[i] = names[i];
         return recording;
     }
 

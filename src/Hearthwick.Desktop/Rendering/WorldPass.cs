@@ -90,10 +90,25 @@ internal sealed unsafe class WorldPass : IDisposable
     private void SetLights(Scene scene)
     {
         var settings = scene.RenderSettings;
-        shader.SetAmbient(ColorBytes.Rgb(settings.AmbientColor));
+        var lights = settings.Lights;
         var directional = 0;
         var point = 0;
-        var lights = settings.Lights;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsActiveAndEnabled)
+                continue;
+            if (light.Type == LightType.Directional && directional < LitShader.MaxDirectional)
+                directional++;
+            else if (light.Type == LightType.Point && point < LitShader.MaxPoint)
+                point++;
+        }
+
+        shader.UseLights(directional, point);
+        material.Shader = shader.Shader;
+        shader.SetAmbient(ColorBytes.Rgb(settings.AmbientColor));
+        directional = 0;
+        point = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -105,9 +120,6 @@ internal sealed unsafe class WorldPass : IDisposable
             else if (light.Type == LightType.Point && point < LitShader.MaxPoint)
                 shader.SetPoint(point++, WorldSpace.ToGl(light.Transform.Position), color, light.Range);
         }
-
-        shader.SetDirectionalCount(directional);
-        shader.SetPointCount(point);
     }
 
     private void DrawMeshes(Scene scene, Camera camera, Vector3 eye)
