@@ -114,9 +114,6 @@ internal sealed class LitShader : IDisposable
         return text.Append(FragmentEnd).ToString();
     }
 
-    /// <summary>The number <see cref="UniformNames"/> gives a uniform.</summary>
-    public static int UniformNumber(string name) => Array.IndexOf(Names, name);
-
     /// <summary>Turns to the shader for this many lights, built the first time a scene has them.</summary>
     public void UseLights(int directional, int point)
     {
