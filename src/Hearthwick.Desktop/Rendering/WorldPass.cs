@@ -55,9 +55,10 @@ internal sealed unsafe class WorldPass : IDisposable
         var projection = camera.Orthographic
             ? WorldSpace.Orthographic(camera.OrthographicSize, camera.Aspect, camera.NearClip, camera.FarClip)
             : WorldSpace.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
-        calls.CameraBegin(x, y, w, h, ClearOf(camera), ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background), projection, WorldSpace.View(eye, t.Forward, t.Up));
+        var view = WorldSpace.View(eye, t.Forward, t.Up);
+        calls.CameraBegin(x, y, w, h, ClearOf(camera), ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background), projection, view);
         calls.DepthTest(true);
-        SetLights(scene);
+        SetLights(scene, projection * view);
         DrawMeshes(scene, camera, eye);
         calls.Flush();
         // Particles belong to the room's view; a camera that keeps off the default layer (a corner map) skips them.
@@ -87,12 +88,17 @@ internal sealed unsafe class WorldPass : IDisposable
         _ => Viewports.ClearColour,
     };
 
-    private void SetLights(Scene scene)
+    /// <summary>
+    /// The scene's lights onto the shader. A lamp whose reach lies wholly outside the camera's
+    /// view lights no pixel of it and is left out, so the shader built for fewer lights draws.
+    /// </summary>
+    private void SetLights(Scene scene, Matrix4x4 projectionView)
     {
         var settings = scene.RenderSettings;
         var lights = settings.Lights;
         var directional = 0;
         var point = 0;
+        var points = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -100,7 +106,7 @@ internal sealed unsafe class WorldPass : IDisposable
                 continue;
             if (light.Type == LightType.Directional && directional < LitShader.MaxDirectional)
                 directional++;
-            else if (light.Type == LightType.Point && point < LitShader.MaxPoint)
+            else if (light.Type == LightType.Point && points++ < LitShader.MaxPoint && Reaches(light, projectionView))
                 point++;
         }
 
@@ -109,6 +115,7 @@ internal sealed unsafe class WorldPass : IDisposable
         shader.SetAmbient(ColorBytes.Rgb(settings.AmbientColor));
         directional = 0;
         point = 0;
+        points = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
@@ -117,10 +124,13 @@ internal sealed unsafe class WorldPass : IDisposable
             var color = ColorBytes.Rgb(light.Color, light.Intensity);
             if (light.Type == LightType.Directional && directional < LitShader.MaxDirectional)
                 shader.SetDirectional(directional++, Vector3.Normalize(WorldSpace.ToGl(light.Transform.Forward)), color);
-            else if (light.Type == LightType.Point && point < LitShader.MaxPoint)
+            else if (light.Type == LightType.Point && points++ < LitShader.MaxPoint && Reaches(light, projectionView))
                 shader.SetPoint(point++, WorldSpace.ToGl(light.Transform.Position), color, light.Range);
         }
     }
+
+    private static bool Reaches(Light light, in Matrix4x4 projectionView) =>
+        WorldSpace.SphereInView(projectionView, WorldSpace.ToGl(light.Transform.Position), MathF.Max(light.Range, 0.01f) * 1.01f);
 
     private void DrawMeshes(Scene scene, Camera camera, Vector3 eye)
     {

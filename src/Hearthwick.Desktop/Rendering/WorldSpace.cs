@@ -46,4 +46,26 @@ internal static class WorldSpace
             0, 0, -2f / (far - near), -(far + near) / (far - near),
             0, 0, 0, 1);
     }
+
+    /// <summary>
+    /// Whether any of a sphere (GL space) lies inside the view of a GL projection times view
+    /// matrix: outside all six of its sides' planes when false.
+    /// </summary>
+    public static bool SphereInView(in Matrix4x4 projectionView, Vector3 centre, float radius)
+    {
+        var m = projectionView;
+        var w = new Vector4(m.M41, m.M42, m.M43, m.M44);
+        var x = new Vector4(m.M11, m.M12, m.M13, m.M14);
+        var y = new Vector4(m.M21, m.M22, m.M23, m.M24);
+        var z = new Vector4(m.M31, m.M32, m.M33, m.M34);
+        return Inside(w + x, centre, radius) && Inside(w - x, centre, radius)
+            && Inside(w + y, centre, radius) && Inside(w - y, centre, radius)
+            && Inside(w + z, centre, radius) && Inside(w - z, centre, radius);
+    }
+
+    private static bool Inside(Vector4 plane, Vector3 centre, float radius)
+    {
+        var normal = new Vector3(plane.X, plane.Y, plane.Z);
+        return Vector3.Dot(normal, centre) + plane.W >= -radius * normal.Length();
+    }
 }
