@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
@@ -43,7 +42,7 @@ public sealed class HiddenObjectsManager : Component
     protected override void OnUpdate()
     {
         var t = Time.SceneTime;
-        Log("time is " + t.ToString(CultureInfo.InvariantCulture));
+        Log($"time is {t}");
         ManagerClock.Elapsed(t, out var m, out var s);
         if (!clockShown || m != minutes || s != seconds)
         {
