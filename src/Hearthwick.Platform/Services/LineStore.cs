@@ -11,6 +11,9 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
 {
     private const int FirstChars = 16 * 1024;
 
+    /// <summary>Room made at the first line given as characters: a minute of a line a frame, so a room's first minute grows nothing.</summary>
+    private const int FirstCharLines = 4096;
+
     private Entry[] entries = new Entry[Math.Min(capacity, 64)];
     private int head;
     private char[] chars = [];
@@ -33,6 +36,8 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
 
     public void Add(ReadOnlySpan<char> text)
     {
+        if (entries.Length < Math.Min(capacity, FirstCharLines))
+            Resize(Math.Min(capacity, FirstCharLines));
         if (charEnd + text.Length > chars.Length)
             MakeRoom(text.Length);
         text.CopyTo(chars.AsSpan(charEnd));
@@ -84,14 +89,14 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
         if (Count == capacity)
             DropOldest(1);
         if (Count == entries.Length)
-            Grow();
+            Resize(Math.Min(capacity, entries.Length * 2));
         entries[(head + Count) % entries.Length] = entry;
         Count++;
     }
 
-    private void Grow()
+    private void Resize(int length)
     {
-        var grown = new Entry[Math.Min(capacity, entries.Length * 2)];
+        var grown = new Entry[length];
         for (var i = 0; i < Count; i++)
             grown[i] = entries[(head + i) % entries.Length];
         entries = grown;
