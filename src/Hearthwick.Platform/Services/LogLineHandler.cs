@@ -43,10 +43,15 @@ public ref struct LogLineHandler
 
     public void AppendFormatted<T>(T value, string? format)
     {
-        // The runtime's own span writer formats a number without boxing it, in any build.
         while (true)
         {
             var destination = buffer.AsSpan(length);
+            if (TryFormatNumber(ref value, destination, format, out var number))
+            {
+                length += number;
+                return;
+            }
+
             var writer = new MemoryExtensions.TryWriteInterpolatedStringHandler(0, 1, destination, CultureInfo.InvariantCulture, out _);
             writer.AppendFormatted(value, format);
             if (destination.TryWrite(CultureInfo.InvariantCulture, ref writer, out var written))
@@ -57,6 +62,22 @@ public ref struct LogLineHandler
 
             Reserve(buffer.Length - length + 1);
         }
+    }
+
+    /// <summary>The numbers the game logs, formatted without a box in any build; false for other values or too little room.</summary>
+    private static bool TryFormatNumber<T>(ref T value, Span<char> destination, string? format, out int written)
+    {
+        written = 0;
+        var invariant = CultureInfo.InvariantCulture;
+        if (typeof(T) == typeof(float))
+            return Unsafe.As<T, float>(ref value).TryFormat(destination, out written, format, invariant);
+        if (typeof(T) == typeof(double))
+            return Unsafe.As<T, double>(ref value).TryFormat(destination, out written, format, invariant);
+        if (typeof(T) == typeof(int))
+            return Unsafe.As<T, int>(ref value).TryFormat(destination, out written, format, invariant);
+        if (typeof(T) == typeof(long))
+            return Unsafe.As<T, long>(ref value).TryFormat(destination, out written, format, invariant);
+        return false;
     }
 
     private void Reserve(int more)

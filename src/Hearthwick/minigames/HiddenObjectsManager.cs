@@ -28,6 +28,7 @@ public sealed class HiddenObjectsManager : Component
     private int minutes;
     private int seconds;
     private bool clockShown;
+    private readonly char[] clockChars = new char[32];
     private bool isWinner;
     private readonly LevelOutcome outcome = new();
 
@@ -49,7 +50,7 @@ public sealed class HiddenObjectsManager : Component
             minutes = m;
             seconds = s;
             clockShown = true;
-            timeText.Text = ManagerClock.Text(m, s);
+            timeText.SetText(ManagerClock.Write(clockChars, m, s));
         }
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
