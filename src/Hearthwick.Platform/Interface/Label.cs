@@ -1,22 +1,42 @@
 namespace Hearthwick.Platform;
 
-/// <summary>A text label on an interface element, wrapped at its width and placed by its alignment.</summary>
+/// <summary>
+/// A text label on an interface element, wrapped at its width and placed by its alignment. A text
+/// that changes every frame (a clock) can be given as characters: they are copied into the label's
+/// own buffer, and a string of them is made only when <see cref="Text"/> is read.
+/// </summary>
 public class Label : Graphic
 {
     private string text = "";
+    private char[] chars = [];
+    private int charCount;
+    private bool fromChars;
 
     public string Text
     {
-        get => text;
+        get
+        {
+            if (fromChars)
+            {
+                text = new string(chars, 0, charCount);
+                fromChars = false;
+            }
+
+            return text;
+        }
         set
         {
             var next = value ?? "";
-            if (next == text)
+            if (Chars.SequenceEqual(next))
                 return;
             text = next;
+            fromChars = false;
             TextChanged();
         }
     }
+
+    /// <summary>The text as characters, without making a string of a text given as characters.</summary>
+    public ReadOnlySpan<char> Chars => fromChars ? chars.AsSpan(0, charCount) : text;
 
     /// <summary>Letter height, reference units.</summary>
     public float FontSize { get; set; } = 28f;
@@ -29,7 +49,20 @@ public class Label : Graphic
     public bool WordWrap { get; set; } = true;
 
     /// <summary>The text as drawn (markup such as links taken out).</summary>
-    public virtual string DisplayText => text;
+    public virtual string DisplayText => Text;
+
+    /// <summary>Sets the text from characters; the same text again changes nothing.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (Chars.SequenceEqual(value))
+            return;
+        if (chars.Length < value.Length)
+            chars = new char[Math.Max(value.Length, 32)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        fromChars = true;
+        TextChanged();
+    }
 
     private protected virtual void TextChanged()
     {

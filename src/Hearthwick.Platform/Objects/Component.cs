@@ -159,6 +159,9 @@ public abstract class Component
     /// <summary>Writes a line to the game's log.</summary>
     protected void Log(string text) => Game.Log.Write(text, this);
 
+    /// <summary>Writes a formatted line to the game's log without making a string of it, for a line written every frame.</summary>
+    protected void Log([System.Runtime.CompilerServices.InterpolatedStringHandlerArgument("")] ref LogLineHandler line) => Game.Log.Write(ref line, this);
+
     /// <summary>Calls one of this component's own parameterless operations after that many scaled seconds.</summary>
     public void Invoke(string operation, float seconds) => Scene.Scheduler.Invoke(this, operation, seconds);
 

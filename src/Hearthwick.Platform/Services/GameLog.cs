@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hearthwick.Platform;
 
 /// <summary>
@@ -15,10 +17,11 @@ public sealed class GameLog
     /// <summary>Size past which the log file is set aside and a new one begun, bytes.</summary>
     public const long MaxFileBytes = 8L * 1024 * 1024;
 
-    private readonly List<string> lines = [];
+    private readonly LineStore lines = new(KeptLines);
     private readonly Action<string>? echo;
     private readonly string? filePath;
     private readonly FrameLines frameLines = new();
+    private char[]? lineBuffer;
     private bool fileFailed;
     private StreamWriter? file;
     private long fileBytes;
@@ -55,30 +58,76 @@ public sealed class GameLog
 
     public event Action<string>? LineWritten;
 
+    /// <summary>The same lines as characters, for a reader that keeps no string of a frame line.</summary>
+    internal event LineCharsHandler? CharsWritten;
+
     public void Write(string text) => Write(text, null);
 
     /// <summary>A line written by a component (or another writer); one it writes every frame is a frame line.</summary>
     public void Write(string text, object? writer)
     {
         text = LogText.Escape(text);
-        if (lines.Count >= KeptLines)
+        Record(text, text, writer);
+    }
+
+    public void Write([InterpolatedStringHandlerArgument("")] ref LogLineHandler line) => Write(ref line, null);
+
+    /// <summary>
+    /// A line formatted into the log's own buffer: it becomes a string only for a listener that
+    /// takes strings or when the kept lines are read, so a line written every frame allocates nothing.
+    /// </summary>
+    public void Write([InterpolatedStringHandlerArgument("")] ref LogLineHandler line, object? writer)
+    {
+        var text = line.Text;
+        if (LogText.NeedsEscape(text))
         {
-            lines.RemoveRange(0, KeptLines / 2);
-            Dropped += KeptLines / 2;
+            var escaped = LogText.Escape(text.ToString());
+            Record(escaped, escaped, writer);
+        }
+        else
+        {
+            Record(text, null, writer);
         }
 
-        lines.Add(text);
-        var everyFrame = writer is not null && frameLines.IsFrameLine(writer.GetType(), text, Frame);
-        LastLineEveryFrame = everyFrame;
-        if (!everyFrame || EchoFrameLines)
-            echo?.Invoke(text);
-        LineWritten?.Invoke(text);
-        AppendToFile(text);
+        lineBuffer = line.Buffer;
     }
 
     public bool Contains(string text) => lines.Contains(text);
 
-    private void AppendToFile(string text)
+    /// <summary>The buffer a line is formatted into; a line formatted while another is yields a buffer of its own.</summary>
+    internal char[] RentLineBuffer(int length)
+    {
+        var buffer = lineBuffer;
+        lineBuffer = null;
+        return buffer is not null && buffer.Length >= length ? buffer : new char[Math.Max(length, 128)];
+    }
+
+    private void Record(ReadOnlySpan<char> text, string? line, object? writer)
+    {
+        if (lines.Count >= KeptLines)
+        {
+            lines.DropOldest(KeptLines / 2);
+            Dropped += KeptLines / 2;
+        }
+
+        var everyFrame = writer is not null && frameLines.IsFrameLine(writer.GetType(), text, Frame);
+        LastLineEveryFrame = everyFrame;
+        var echoed = echo is not null && (!everyFrame || EchoFrameLines);
+        if (echoed || LineWritten is not null)
+            line ??= text.ToString();
+        if (line is not null)
+            lines.Add(line);
+        else
+            lines.Add(text);
+        if (echoed)
+            echo!.Invoke(line!);
+        if (line is not null)
+            LineWritten?.Invoke(line);
+        CharsWritten?.Invoke(text, line, everyFrame);
+        AppendToFile(text);
+    }
+
+    private void AppendToFile(ReadOnlySpan<char> text)
     {
         if (filePath is null || fileFailed)
             return;

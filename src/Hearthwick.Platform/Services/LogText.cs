@@ -60,5 +60,17 @@ public static class LogText
         return $"{Escape(cut)}… ({value.Length - cut.Length} more characters)";
     }
 
+    /// <summary>Whether any character of the text would be written as an escape.</summary>
+    public static bool NeedsEscape(ReadOnlySpan<char> text)
+    {
+        foreach (var c in text)
+        {
+            if (NeedsEscape(c))
+                return true;
+        }
+
+        return false;
+    }
+
     private static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 }

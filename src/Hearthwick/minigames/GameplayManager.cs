@@ -29,6 +29,7 @@ public sealed class GameplayManager : Component
     public AudioSource source2 = null!;
 
     private bool clockShown;
+    private readonly char[] clockChars = new char[32];
     private bool clockStopped;
     private readonly LevelOutcome outcome = new();
 
@@ -52,7 +53,7 @@ public sealed class GameplayManager : Component
             minutes = m;
             seconds = s;
             clockShown = true;
-            timeText.Text = ManagerClock.Text(m, s);
+            timeText.SetText(ManagerClock.Write(clockChars, m, s));
         }
 
         // The limit passes again every frame until the end scene loads; only the first pass records.

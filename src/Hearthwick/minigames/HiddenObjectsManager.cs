@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
@@ -29,6 +28,7 @@ public sealed class HiddenObjectsManager : Component
     private int minutes;
     private int seconds;
     private bool clockShown;
+    private readonly char[] clockChars = new char[32];
     private bool isWinner;
     private readonly LevelOutcome outcome = new();
 
@@ -43,14 +43,14 @@ public sealed class HiddenObjectsManager : Component
     protected override void OnUpdate()
     {
         var t = Time.SceneTime;
-        Log("time is " + t.ToString(CultureInfo.InvariantCulture));
+        Log($"time is {t}");
         ManagerClock.Elapsed(t, out var m, out var s);
         if (!clockShown || m != minutes || s != seconds)
         {
             minutes = m;
             seconds = s;
             clockShown = true;
-            timeText.Text = ManagerClock.Text(m, s);
+            timeText.SetText(ManagerClock.Write(clockChars, m, s));
         }
 
         // The limit passes again every frame until the end scene loads; only the first pass records.

@@ -73,6 +73,7 @@ public sealed class JigsawManager : Component
     private int minutes;
     private int seconds;
     private bool clockShown;
+    private readonly char[] clockChars = new char[32];
     private bool isWinner;
     private int childNumber;
     private int childCount;
@@ -98,7 +99,7 @@ public sealed class JigsawManager : Component
             minutes = m;
             seconds = s;
             clockShown = true;
-            timeText.Text = ManagerClock.Text(m, s);
+            timeText.SetText(ManagerClock.Write(clockChars, m, s));
         }
 
         if (t > timeToLose)

@@ -30,4 +30,18 @@ public static class ManagerClock
     /// <summary>" MM:SS ", each number in at least two digits, framed by one space on each side.</summary>
     public static string Text(int minutes, int seconds) =>
         " " + minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture) + " ";
+
+    /// <summary>The same text written into <paramref name="destination"/> (32 characters hold any clock), for a label that takes characters.</summary>
+    public static ReadOnlySpan<char> Write(Span<char> destination, int minutes, int seconds)
+    {
+        var length = 0;
+        destination[length++] = ' ';
+        minutes.TryFormat(destination[length..], out var written, "00", CultureInfo.InvariantCulture);
+        length += written;
+        destination[length++] = ':';
+        seconds.TryFormat(destination[length..], out written, "00", CultureInfo.InvariantCulture);
+        length += written;
+        destination[length++] = ' ';
+        return destination[..length];
+    }
 }

@@ -23,10 +23,28 @@ public static class RaceClock
 
     public static string Text(int minutes, int seconds, int hundredths) => Text("", minutes, seconds, hundredths);
 
-    /// <summary>The prefix and the clock in one string: the clocks change every frame, so each costs one allocation.</summary>
+    /// <summary>The prefix and the clock in one string.</summary>
     public static string Text(string prefix, int minutes, int seconds, int hundredths)
     {
         var m = minutes >= 0 && minutes < Minutes.Length ? Minutes[minutes] : minutes.ToString(CultureInfo.InvariantCulture);
         return string.Concat(prefix, m, ColonTwoDigits[Math.Clamp(seconds, 0, 99)], ColonTwoDigits[Math.Clamp(hundredths, 0, 99)]);
+    }
+
+    /// <summary>The prefix and the clock written into <paramref name="destination"/> (32 characters hold any clock), for a label that takes characters.</summary>
+    public static ReadOnlySpan<char> Write(Span<char> destination, string prefix, int minutes, int seconds, int hundredths)
+    {
+        var length = 0;
+        Append(destination, ref length, prefix);
+        Append(destination, ref length, minutes >= 0 && minutes < Minutes.Length ? Minutes[minutes] : minutes.ToString(CultureInfo.InvariantCulture));
+        Append(destination, ref length, ColonTwoDigits[Math.Clamp(seconds, 0, 99)]);
+        Append(destination, ref length, ColonTwoDigits[Math.Clamp(hundredths, 0, 99)]);
+        return destination[..length];
+    }
+
+    private static void Append(Span<char> destination, ref int length, string part)
+    {
+        var fits = Math.Min(part.Length, destination.Length - length);
+        part.AsSpan(0, fits).CopyTo(destination[length..]);
+        length += fits;
     }
 }

@@ -49,6 +49,7 @@ public sealed class Score : Component
     private int shownPosition = -1;
     private int shownTotal = -1;
     private int shownLap = -1;
+    private readonly char[] clockChars = new char[32];
 
     protected override void OnStart()
     {
@@ -176,14 +177,14 @@ public sealed class Score : Component
         if (total != shownTotal)
         {
             shownTotal = total;
-            timeText.Text = RaceClock.Text("Time ", min, sec, milli);
+            timeText.SetText(RaceClock.Write(clockChars, "Time ", min, sec, milli));
         }
 
         var lap = (lapMin * 6000) + (lapSec * 100) + lapMilli;
         if (lap != shownLap)
         {
             shownLap = lap;
-            lapTimeText.Text = RaceClock.Text("Lap ", lapMin, lapSec, lapMilli);
+            lapTimeText.SetText(RaceClock.Write(clockChars, "Lap ", lapMin, lapSec, lapMilli));
         }
     }
 }

@@ -114,6 +114,56 @@ public class GameLogTests
         Assert.True(pilot.RememberedLines < SeenLines.KeptFrameLines + 3000, $"{pilot.RememberedLines} lines remembered");
     }
 
+    [Fact]
+    public void A_formatted_frame_line_reads_the_same_in_the_file_the_kept_lines_the_echo_and_a_script()
+    {
+        using var dir = new TempDirectory();
+        var echoed = new List<string>();
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = echoed.Add, DataDirectory = dir.Path });
+        game.Start();
+        var pilot = new Autopilot(game);
+        pilot.Frames(4);
+
+        string[] expected = ["time is 0.25", "time is 0.5", "time is 0.75", "time is 1"];
+        Assert.Equal(expected, game.Log.Lines);
+        Assert.Equal(expected, echoed);
+        Assert.Equal(expected, File.ReadAllLines(dir.File("hearthwick.log")));
+        Assert.True(game.Log.Contains("time is 0.75"));
+        Assert.True(pilot.LogContains("time is 1"));
+        Assert.False(pilot.LogContains("time is 1.25"));
+    }
+
+    [Fact]
+    public void A_formatted_line_with_a_control_character_is_escaped_as_a_written_one()
+    {
+        var log = new GameLog(null, null);
+        var name = "Teddy\nBear";
+        log.Write($"found {name} at {2}");
+        Assert.Equal(["found Teddy\\nBear at 2"], log.Lines);
+    }
+
+    [Fact]
+    public void Frame_lines_kept_past_the_limit_still_read_as_written()
+    {
+        var log = new GameLog(null, null);
+        var writer = new object();
+        for (var i = 0; i < GameLog.KeptLines + 10; i++)
+            log.Write($"time is {i}", writer);
+        Assert.Equal("time is " + (GameLog.KeptLines + 9), log.Lines[^1]);
+        Assert.Equal(log.Lines.Select((_, i) => "time is " + (log.Dropped + i)), log.Lines);
+    }
+
+    private sealed class Clock : Component
+    {
+        private float time;
+
+        protected override void OnUpdate()
+        {
+            time += 0.25f;
+            Log($"time is {time}");
+        }
+    }
+
     private sealed class Chatter : Component
     {
         private int frame;

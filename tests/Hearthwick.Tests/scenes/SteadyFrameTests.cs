@@ -20,6 +20,12 @@ public sealed class SteadyFrameTests
     [InlineData("DogFeeding")]
     [InlineData("TidyUp")]
     [InlineData("GamePlayScene")]
+    [InlineData("HiddenToys")]
+    [InlineData("KitchenSearch")]
+    [InlineData("MusicalTutorial")]
+    [InlineData("Lullaby")]
+    [InlineData("SchoolRun")]
+    [InlineData("ToyRace")]
     public void A_scene_waiting_for_the_player_allocates_nothing_in_a_steady_frame(string scene)
     {
         var driver = new GameDriver().Start(scene);
