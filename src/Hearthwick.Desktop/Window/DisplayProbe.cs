@@ -20,6 +20,14 @@ internal static partial class DisplayProbe
     private const int X11Port = 6000;
     private const string Advice = "run with --headless, or under xvfb-run.";
 
+    private static Task<string?>? early;
+
+    /// <summary>Starts the check on another thread, for the next <see cref="Checked"/> to take, while the program reads its options.</summary>
+    public static void BeginEarly() => Interlocked.Exchange(ref early, Task.Run(Problem));
+
+    /// <summary>The answer of the check begun early, or of one made now when none was begun.</summary>
+    public static string? Checked() => Interlocked.Exchange(ref early, null) is { } begun ? begun.GetAwaiter().GetResult() : Problem();
+
     /// <summary>Why no window can be opened here, or null when one can (or this is not Linux).</summary>
     public static string? Problem()
     {
