@@ -38,6 +38,8 @@ internal static partial class DisplayProbe
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return $"There is no display to open the window on (DISPLAY is not set); {Advice}";
+        // The X library's answer takes the longest: it is asked at once, and heard only when the name and the connection are fine.
+        var opens = OpensWithX();
         var shown = LogText.Shorten(display);
         var name = DisplayName().Match(display);
         if (!name.Success)
@@ -58,7 +60,7 @@ internal static partial class DisplayProbe
                 return $"The display {shown} cannot be opened (nothing answers at {host} port {port}); {Advice}";
         }
 
-        return OpensWithX() switch
+        return opens() switch
         {
             true => null,
             false => $"The display {shown} cannot be opened (it refused the connection: no X server there, or no permission to use it); {Advice}",
@@ -66,19 +68,21 @@ internal static partial class DisplayProbe
         };
     }
 
-    // True when the X library opens the display, false when it refuses, null when it never answers.
-    private static bool? OpensWithX()
+    // Starts opening the display with the X library; the answer is true when it opens, false when it
+    // refuses, null when it never answers.
+    private static Func<bool?> OpensWithX()
     {
+        var asked = System.Diagnostics.Stopwatch.StartNew();
         // The window library readies the X library for threads when it starts; that must come
         // before any other call to it, so it comes here first (a second call changes nothing).
         try
         {
             if (XInitThreads() == 0)
-                return false;
+                return static () => false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return static () => false;
         }
 
         bool? opened = null;
@@ -111,7 +115,11 @@ internal static partial class DisplayProbe
         })
         { IsBackground = true };
         attempt.Start();
-        return attempt.Join(RemotePatience + TimeSpan.FromSeconds(1)) ? opened : null;
+        return () =>
+        {
+            var left = RemotePatience + TimeSpan.FromSeconds(1) - asked.Elapsed;
+            return attempt.Join(left > TimeSpan.Zero ? left : TimeSpan.Zero) ? opened : null;
+        };
     }
 
     [DllImport("libX11.so.6")]
