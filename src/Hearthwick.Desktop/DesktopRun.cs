@@ -33,20 +33,12 @@ internal static class DesktopRun
         }
 
         Action<string> echo = line => output.WriteLine("[log] " + line);
-        // The store opens before the game exists: what it says until then goes into the game's log
-        // first, and everything it says later (a save refused, saving working again) straight there.
-        var early = new List<string>();
-        Game? game = null;
-        var prefs = PreferenceStores.Open(dataDirectory, line =>
+        IPreferenceStore? prefs = null;
+        Game Make()
         {
-            if (game is null)
-                early.Add(line);
-            else
-                game.Log.Write(line);
-        });
-        try
-        {
-            game = new Game(new GameConfig
+            var reports = new StoreReports();
+            prefs = PreferenceStores.Open(dataDirectory, reports.Say);
+            var made = new Game(new GameConfig
             {
                 Scenes = scenes,
                 DataDirectory = dataDirectory,
@@ -61,12 +53,53 @@ internal static class DesktopRun
                 ScreenWidth = options.WindowWidth,
                 ScreenHeight = options.WindowHeight,
             });
-            foreach (var line in early)
-                game.Log.Write(line);
-            return options.Headless ? RunHeadless(game, options, script, output) : RunWindow(game, options, script, output, error);
+            reports.Reach(made.Log);
+            return made;
+        }
+
+        if (options.Headless)
+        {
+            try
+            {
+                return RunHeadless(Make(), options, script, output);
+            }
+            finally
+            {
+                (prefs as IDisposable)?.Dispose();
+            }
+        }
+
+        // The store opens, the game is made and its first scene built while the window opens; the
+        // window waits for them once it is up. The scene is built only once a display was found, and
+        // not for a window that fills the screen, whose size is known only once it is open.
+        var display = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var started = false;
+        var making = Task.Run(() =>
+        {
+            var made = Make();
+            if (!options.Fullscreen && !PlayerSettings.Fullscreen(made) && display.Task.GetAwaiter().GetResult())
+            {
+                made.Start(options.SceneName);
+                started = true;
+            }
+
+            return made;
+        });
+        try
+        {
+            return RunWindow(making, display, () => started, options, script, output, error);
         }
         finally
         {
+            // Made whatever the window did, so the store closes; a fault in the making has reached the caller already.
+            try
+            {
+                making.Wait();
+            }
+            catch (AggregateException)
+            {
+            }
+
             (prefs as IDisposable)?.Dispose();
         }
     }
@@ -88,12 +121,21 @@ internal static class DesktopRun
         return new ScriptRunner(game, new HeadlessHost(game), Say(output)).Run(script);
     }
 
-    private static int RunWindow(Game game, DesktopOptions options, Script? script, TextWriter output, TextWriter error)
+    private static int RunWindow(Task<Game> making, TaskCompletionSource<bool> display, Func<bool> started, DesktopOptions options, Script? script, TextWriter output, TextWriter error)
     {
-        using var window = new WindowHost(game, options);
-        if (!window.Open(error))
+        using var window = new WindowHost(making, options) { DisplayFound = () => display.TrySetResult(true) };
+        var opened = window.Open(error);
+        display.TrySetResult(false);
+        if (!opened)
+        {
+            // The store's lines still reach the log before the program ends.
+            making.GetAwaiter().GetResult();
             return WindowFailed;
-        game.Start(options.SceneName);
+        }
+
+        var game = making.Result.MakeCurrent();
+        if (!started())
+            game.Start(options.SceneName);
         int code;
         if (script is null)
         {

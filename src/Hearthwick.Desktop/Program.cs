@@ -9,6 +9,9 @@ public static class Program
     {
         if (args is [BareWindow.Argument])
             return BareWindow.Run(Console.Out);
+        // A window's display is checked while the options are read.
+        if (!args.Contains("--headless"))
+            DisplayProbe.BeginEarly();
         var scenes = GameScenes.Catalogue();
         var names = new string[scenes.Count];
         for (var i = 0; i < scenes.Count; i++)

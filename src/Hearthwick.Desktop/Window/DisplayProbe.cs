@@ -20,6 +20,14 @@ internal static partial class DisplayProbe
     private const int X11Port = 6000;
     private const string Advice = "run with --headless, or under xvfb-run.";
 
+    private static Task<string?>? early;
+
+    /// <summary>Starts the check on another thread, for the next <see cref="Checked"/> to take, while the program reads its options.</summary>
+    public static void BeginEarly() => Interlocked.Exchange(ref early, Task.Run(Problem));
+
+    /// <summary>The answer of the check begun early, or of one made now when none was begun.</summary>
+    public static string? Checked() => Interlocked.Exchange(ref early, null) is { } begun ? begun.GetAwaiter().GetResult() : Problem();
+
     /// <summary>Why no window can be opened here, or null when one can (or this is not Linux).</summary>
     public static string? Problem()
     {
@@ -30,6 +38,8 @@ internal static partial class DisplayProbe
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
             return $"There is no display to open the window on (DISPLAY is not set); {Advice}";
+        // The X library's answer takes the longest: it is asked at once, and heard only when the name and the connection are fine.
+        var opens = OpensWithX();
         var shown = LogText.Shorten(display);
         var name = DisplayName().Match(display);
         if (!name.Success)
@@ -50,7 +60,7 @@ internal static partial class DisplayProbe
                 return $"The display {shown} cannot be opened (nothing answers at {host} port {port}); {Advice}";
         }
 
-        return OpensWithX() switch
+        return opens() switch
         {
             true => null,
             false => $"The display {shown} cannot be opened (it refused the connection: no X server there, or no permission to use it); {Advice}",
@@ -58,19 +68,21 @@ internal static partial class DisplayProbe
         };
     }
 
-    // True when the X library opens the display, false when it refuses, null when it never answers.
-    private static bool? OpensWithX()
+    // Starts opening the display with the X library; the answer is true when it opens, false when it
+    // refuses, null when it never answers.
+    private static Func<bool?> OpensWithX()
     {
+        var asked = System.Diagnostics.Stopwatch.StartNew();
         // The window library readies the X library for threads when it starts; that must come
         // before any other call to it, so it comes here first (a second call changes nothing).
         try
         {
             if (XInitThreads() == 0)
-                return false;
+                return static () => false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return static () => false;
         }
 
         bool? opened = null;
@@ -103,7 +115,11 @@ internal static partial class DisplayProbe
         })
         { IsBackground = true };
         attempt.Start();
-        return attempt.Join(RemotePatience + TimeSpan.FromSeconds(1)) ? opened : null;
+        return () =>
+        {
+            var left = RemotePatience + TimeSpan.FromSeconds(1) - asked.Elapsed;
+            return attempt.Join(left > TimeSpan.Zero ? left : TimeSpan.Zero) ? opened : null;
+        };
     }
 
     [DllImport("libX11.so.6")]

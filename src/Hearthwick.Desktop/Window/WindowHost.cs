@@ -10,9 +10,10 @@ namespace Hearthwick.Desktop;
 /// </summary>
 internal sealed class WindowHost : IScriptHost, IDisposable
 {
-    private readonly Game game;
+    private readonly Task<Game> coming;
     private readonly DesktopOptions options;
-    private readonly AudioOutput audio;
+    private Game game = null!;
+    private AudioOutput? audio;
     private readonly FramePacer pacer = new();
     private bool everFocused;
     private bool fullscreen;
@@ -20,13 +21,21 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private bool open;
 
     public WindowHost(Game game, DesktopOptions options)
+        : this(Task.FromResult(game), options)
     {
-        this.game = game;
+    }
+
+    /// <summary>A window for a game still being made: the window opens meanwhile and waits for the game once it is up.</summary>
+    public WindowHost(Task<Game> game, DesktopOptions options)
+    {
+        coming = game;
         this.options = options;
-        audio = new AudioOutput(game.Log, options.Mute);
         if (options.FrameStats)
             Stats = new FrameStats();
     }
+
+    /// <summary>Called once the display check finds a display, before the window opens on it.</summary>
+    public Action? DisplayFound { get; init; }
 
     /// <summary>True while a script drives the game: the real pointer and keys are left alone.</summary>
     public bool Scripted { get; set; }
@@ -43,12 +52,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Opens the window; false (with the reason written) when there is no display to open it on.</summary>
     public bool Open(TextWriter error)
     {
-        if (DisplayProbe.Problem() is { } problem)
+        if (DisplayProbe.Checked() is { } problem)
         {
             error.WriteLine(problem);
             return false;
         }
 
+        DisplayFound?.Invoke();
         // raylib's and the sound library's own messages are for --dev; a player's console gets the game's lines.
         Raylib.SetTraceLogLevel(options.Dev ? TraceLogLevel.Warning : TraceLogLevel.Error);
         if (!options.Dev)
@@ -71,8 +81,10 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         open = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
-        audio.Open(game);
         renderer = new SceneRenderer(options.Dev);
+        game = coming.GetAwaiter().GetResult();
+        audio = new AudioOutput(game.Log, options.Mute);
+        audio.Open(game);
         fullscreen = options.Fullscreen;
         game.Screen.Fullscreen = fullscreen;
         game.FontMetrics = renderer.Metrics;
@@ -125,7 +137,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (Scripted)
             CloseInterstitialOnScriptedTap();
         Draw(screenshotPath: null);
-        audio.Sync(game);
+        audio!.Sync(game);
     }
 
     /// <summary>Draws the current state, shows it, and gives the frame's recording for the bare replay.</summary>
@@ -157,7 +169,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (!open)
             return;
         renderer?.Dispose();
-        audio.Dispose();
+        audio?.Dispose();
         Raylib.CloseWindow();
         open = false;
     }

@@ -17,4 +17,16 @@ public sealed class NoDisplayTests
         Assert.Contains(message, run.Error);
         Assert.Contains("--headless", run.Error);
     }
+
+    [Fact]
+    public void A_store_that_cannot_be_read_is_moved_aside_and_said_in_the_log_when_the_window_cannot_open_either()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("prefs.db"), "these are not preferences");
+        var run = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = "", ["WAYLAND_DISPLAY"] = "" }, "--data-dir", folder.Path);
+
+        Assert.True(run.ExitCode == 1, run.ToString());
+        Assert.NotEmpty(Directory.GetFiles(folder.Path, "prefs.db.broken-*"));
+        Assert.Contains(run.OutputLines, line => line.StartsWith("[log] ", StringComparison.Ordinal) && line.Contains(".broken-", StringComparison.Ordinal));
+    }
 }
