@@ -18,7 +18,7 @@ internal sealed class LabelPainter(FontBook fonts, DrawCalls calls)
     public RaylibFontMetrics Metrics => metrics;
 
     /// <summary>Box is x, y, width, height in window pixels (top-left origin); size is pixels.</summary>
-    public void Draw(string text, Vector4 box, float size, TextAlignment alignment, bool wrap, bool bold, RayColor color, IReadOnlyList<TextLink>? links = null)
+    public void Draw(ReadOnlySpan<char> text, Vector4 box, float size, TextAlignment alignment, bool wrap, bool bold, RayColor color, IReadOnlyList<TextLink>? links = null)
     {
         if (text.Length == 0 || size < 1f || color.A == 0)
             return;
@@ -35,7 +35,7 @@ internal sealed class LabelPainter(FontBook fonts, DrawCalls calls)
         var linkColor = new RayColor(LinkColor.R, LinkColor.G, LinkColor.B, color.A);
         foreach (var (start, length) in lines)
         {
-            var line = text.AsSpan(start, length);
+            var line = text.Slice(start, length);
             var width = 0f;
             foreach (var c in line)
                 width += family.Advance(c, size);

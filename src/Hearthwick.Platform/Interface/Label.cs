@@ -51,6 +51,9 @@ public class Label : Graphic
     /// <summary>The text as drawn (markup such as links taken out).</summary>
     public virtual string DisplayText => Text;
 
+    /// <summary>The drawn text's characters, read without making a string of a text set from characters.</summary>
+    public virtual ReadOnlySpan<char> DisplayChars => Chars;
+
     /// <summary>Sets the text from characters; the same text again changes nothing.</summary>
     public void SetText(ReadOnlySpan<char> value)
     {

@@ -17,6 +17,8 @@ public sealed class LinkText : Label, IPointerClickHandler
 
     public override string DisplayText => displayText;
 
+    public override ReadOnlySpan<char> DisplayChars => displayText;
+
     public IReadOnlyList<TextLink> Links => links;
 
     /// <summary>The name of the link whose letters are at a screen pixel, or null.</summary>

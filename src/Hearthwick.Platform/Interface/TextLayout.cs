@@ -46,7 +46,7 @@ public static class TextLayout
     }
 
     /// <summary>Fills the list with each line's first letter and length (breaking spaces and line breaks left out).</summary>
-    public static void BreakLines(string text, float width, float fontSize, bool bold, bool wrap, IFontMetrics metrics, List<(int Start, int Length)> lines)
+    public static void BreakLines(ReadOnlySpan<char> text, float width, float fontSize, bool bold, bool wrap, IFontMetrics metrics, List<(int Start, int Length)> lines)
     {
         lines.Clear();
         var lineStart = 0;
@@ -91,7 +91,7 @@ public static class TextLayout
         lines.Add((lineStart, text.Length - lineStart));
     }
 
-    private static float Width(string text, int start, int length, float fontSize, bool bold, IFontMetrics metrics)
+    private static float Width(ReadOnlySpan<char> text, int start, int length, float fontSize, bool bold, IFontMetrics metrics)
     {
         var width = 0f;
         for (var i = start; i < start + length; i++)
