@@ -55,9 +55,6 @@ public sealed record LevelRow
     /// <summary>Fireflies in the night outside the story's window, which opens onto the sky for them and the establishing shot looks up at; 0 keeps the room's own small window.</summary>
     public int Fireflies { get; init; }
 
-    /// <summary>Builds the figure waiting in the level's corner of the home (under the given parent), or null for none.</summary>
-    public Func<Scene, SceneObject?, SceneObject>? WaitingFigure { get; init; }
-
     // The game's settings.
 
     /// <summary>Hidden-object games: the things to find, by their player-facing names, in the order the prompt asks for them.</summary>
