@@ -23,6 +23,8 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly ParticlePass particles;
     private readonly List<Queued> opaque = [];
     private readonly List<Queued> seeThrough = [];
+    private readonly List<Light> suns = [];
+    private readonly List<Light> lamps = [];
 
     // Kept as delegates: sorting with an IComparer would make a new delegate every frame.
     private readonly Comparison<Queued> nearestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Order.CompareTo(b.Order);
@@ -91,41 +93,39 @@ internal sealed unsafe class WorldPass : IDisposable
     /// <summary>
     /// The scene's lights onto the shader. A lamp whose reach lies wholly outside the camera's
     /// view lights no pixel of it and is left out, so the shader built for fewer lights draws.
+    /// The lights are chosen once, then set on the shader built for their count.
     /// </summary>
     private void SetLights(Scene scene, Matrix4x4 projectionView)
     {
         var settings = scene.RenderSettings;
         var lights = settings.Lights;
-        var directional = 0;
-        var point = 0;
+        suns.Clear();
+        lamps.Clear();
         var points = 0;
         for (var i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
             if (!light.IsActiveAndEnabled)
                 continue;
-            if (light.Type == LightType.Directional && directional < LitShader.MaxDirectional)
-                directional++;
+            if (light.Type == LightType.Directional && suns.Count < LitShader.MaxDirectional)
+                suns.Add(light);
             else if (light.Type == LightType.Point && points++ < LitShader.MaxPoint && Reaches(light, projectionView))
-                point++;
+                lamps.Add(light);
         }
 
-        shader.UseLights(directional, point);
+        shader.UseLights(suns.Count, lamps.Count);
         material.Shader = shader.Shader;
         shader.SetAmbient(ColorBytes.Rgb(settings.AmbientColor));
-        directional = 0;
-        point = 0;
-        points = 0;
-        for (var i = 0; i < lights.Count; i++)
+        for (var i = 0; i < suns.Count; i++)
         {
-            var light = lights[i];
-            if (!light.IsActiveAndEnabled)
-                continue;
-            var color = ColorBytes.Rgb(light.Color, light.Intensity);
-            if (light.Type == LightType.Directional && directional < LitShader.MaxDirectional)
-                shader.SetDirectional(directional++, Vector3.Normalize(WorldSpace.ToGl(light.Transform.Forward)), color);
-            else if (light.Type == LightType.Point && points++ < LitShader.MaxPoint && Reaches(light, projectionView))
-                shader.SetPoint(point++, WorldSpace.ToGl(light.Transform.Position), color, light.Range);
+            var light = suns[i];
+            shader.SetDirectional(i, Vector3.Normalize(WorldSpace.ToGl(light.Transform.Forward)), ColorBytes.Rgb(light.Color, light.Intensity));
+        }
+
+        for (var i = 0; i < lamps.Count; i++)
+        {
+            var light = lamps[i];
+            shader.SetPoint(i, WorldSpace.ToGl(light.Transform.Position), ColorBytes.Rgb(light.Color, light.Intensity), light.Range);
         }
     }
 
