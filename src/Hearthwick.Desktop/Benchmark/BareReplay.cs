@@ -146,15 +146,7 @@ internal sealed unsafe class BareReplay : IDisposable
         var key = (directional * (LitShader.MaxPoint + 1)) + point;
         if (variants.TryGetValue(key, out var built))
             return built;
-        var shader = Raylib.LoadShaderFromMemory(LitShader.VertexSource, LitShader.FragmentSource(directional, point));
-        var locations = new int[recording.UniformNames.Count];
-        foreach (var (number, name) in recording.UniformNames)
-        {
-            if ((uint)number < (uint)locations.Length)
-                locations[number] = Raylib.GetShaderLocation(shader, name);
-        }
-
-        var variant = new LitVariant(shader, locations);
+        var variant = LitShader.Build(directional, point);
         variants[key] = variant;
         return variant;
     }

@@ -10,9 +10,6 @@ internal sealed class FrameRecording
 
     public List<RecordedMesh> Meshes { get; } = [];
 
-    /// <summary>The lit shader's uniform names by the number the recording gives them.</summary>
-    public Dictionary<int, string> UniformNames { get; } = [];
-
     /// <summary>The window's size when the frame was drawn.</summary>
     public int Width { get; set; }
 

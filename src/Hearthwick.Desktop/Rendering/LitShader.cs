@@ -203,14 +203,16 @@ internal sealed class LitShader : IDisposable
     private LitVariant Variant(int directional, int point)
     {
         var slot = (directional * (MaxPoint + 1)) + point;
-        if (variants[slot] is { } built)
-            return built;
+        return variants[slot] ??= Build(directional, point);
+    }
+
+    /// <summary>A new build of the shader for this many lights, with its uniforms' locations by number (the bare replay makes its own).</summary>
+    public static LitVariant Build(int directional, int point)
+    {
         var shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(directional, point));
         var locations = new int[Names.Length];
         for (var i = 0; i < Names.Length; i++)
             locations[i] = Raylib.GetShaderLocation(shader, Names[i]);
-        var variant = new LitVariant(shader, locations);
-        variants[slot] = variant;
-        return variant;
+        return new LitVariant(shader, locations);
     }
 }

@@ -42,11 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         calls.BeginRecording(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Shader.ForgetSurface();
         Draw(game);
-        var recording = calls.EndRecording()!;
-        var names = LitShader.UniformNames;
-        for (var i = 0; i < names.Count; i++)
-            recording.UniformNames[i] = names[i];
-        return recording;
+        return calls.EndRecording()!;
     }
 
     public FontBook Fonts { get; }
