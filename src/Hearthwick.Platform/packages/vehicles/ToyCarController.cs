@@ -222,7 +222,7 @@ public sealed class ToyCarController : Component, IAutoDriver
             ? BendAt(route[routeIndex], route[routeIndex + 1], at)
             : 0f;
         var throttle = MathF.Min(CarSteering.ThrottleFor(angle), CarSteering.ThrottleFor(bend));
-        SetAutoInputs(throttle, CarSteering.Toward(Transform, point));
+        SetAutoInputs(throttle, CarSteering.SteerFor(angle));
     }
 
     private static float BendAt(Vector2 corner, Vector2 after, Vector2 from)
