@@ -53,9 +53,6 @@ public sealed class GameLog
     /// <summary>The frame being run, so lines a component writes frame after frame are told apart.</summary>
     internal long Frame { get; set; }
 
-    /// <summary>Whether the line just written (the one <see cref="LineWritten"/> is raised for) is one its component writes every frame.</summary>
-    public bool LastLineEveryFrame { get; private set; }
-
     public event Action<string>? LineWritten;
 
     /// <summary>The same lines as characters, for a reader that keeps no string of a frame line.</summary>
@@ -111,7 +108,6 @@ public sealed class GameLog
         }
 
         var everyFrame = writer is not null && frameLines.IsFrameLine(writer.GetType(), text, Frame);
-        LastLineEveryFrame = everyFrame;
         var echoed = echo is not null && (!everyFrame || EchoFrameLines);
         if (echoed || LineWritten is not null)
             line ??= text.ToString();

@@ -18,17 +18,7 @@ public static class LogText
     {
         if (string.IsNullOrEmpty(text))
             return "";
-        var clean = true;
-        foreach (var c in text)
-        {
-            if (NeedsEscape(c))
-            {
-                clean = false;
-                break;
-            }
-        }
-
-        if (clean)
+        if (!NeedsEscape(text.AsSpan()))
             return text;
         var escaped = new StringBuilder(text.Length + 16);
         foreach (var c in text)
