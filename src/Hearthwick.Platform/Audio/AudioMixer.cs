@@ -14,7 +14,8 @@ public sealed class AudioMixer
     private readonly GameTime time;
     private readonly List<AudioVoice> voices = [];
     private readonly Stack<AudioVoice> spare = new();
-    private readonly List<AudioPlay> played = [];
+    // Full size from the start, so a play never grows the history while a game runs.
+    private readonly List<AudioPlay> played = new(HistoryLength);
     private long nextId = 1;
     private bool pause;
     private double pausedSince;

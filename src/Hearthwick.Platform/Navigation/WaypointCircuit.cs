@@ -68,6 +68,14 @@ public sealed class WaypointCircuit : Component
     /// <summary>Ground point of a world position.</summary>
     public static Vector2 Ground(Vector3 world) => new(world.X, world.Z);
 
+    /// <summary>How far along the stretch from one ground point to the next a point lies, 0 to 1 (its nearest place on it).</summary>
+    public static float ShareAlong(Vector2 from, Vector2 to, Vector2 point)
+    {
+        var stretch = to - from;
+        var span = stretch.LengthSquared();
+        return span > 0f ? Math.Clamp(Vector2.Dot(point - from, stretch) / span, 0f, 1f) : 0f;
+    }
+
     private void Prepare()
     {
         if (points.Length == waypoints.Length && points.Length > 0)

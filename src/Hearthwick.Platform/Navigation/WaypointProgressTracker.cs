@@ -77,9 +77,6 @@ public sealed class WaypointProgressTracker : Component
             return c.Length;
         var from = c.Point(NextWaypoint - 1);
         var to = c.Point(NextWaypoint);
-        var stretch = to - from;
-        var span = stretch.Length();
-        var t = span > 0f ? Math.Clamp(Vector2.Dot(at - from, stretch) / (span * span), 0f, 1f) : 0f;
-        return c.DistanceAt(NextWaypoint - 1) + (t * span);
+        return c.DistanceAt(NextWaypoint - 1) + (WaypointCircuit.ShareAlong(from, to, at) * Vector2.Distance(from, to));
     }
 }

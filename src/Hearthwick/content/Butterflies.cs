@@ -32,8 +32,6 @@ public static class Butterflies
 
     private static readonly Color Petal = Color.FromHex("#FF8FB5");
 
-    private static Mesh Blob => ContentCache.Get("mesh:butterfly-blob", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
-
     private static AnimationClip Flap => ContentCache.Get("anim:Flap", () =>
         new AnimationClip("Flap", 0.32f, loop: true)
             .Animate("LeftWing", ClipProperty.Rotation, Curve.Constant(0f), Curve.Constant(0f), Curve.Through(0.32f, true, 10f, 60f, 10f))
@@ -63,11 +61,11 @@ public static class Butterflies
     {
         // Drawn large, as a storybook butterfly, so it reads from the far end of the garden.
         var root = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(Size, Size, Size);
-        Part(root, "Body", Blob, ContentColors.Ink, V(0f, 0f, 0f), V(0.025f, 0.025f, 0.11f));
+        Part(root, "Body", Shapes.Ball, ContentColors.Ink, V(0f, 0f, 0f), V(0.025f, 0.025f, 0.11f));
         var left = Root(scene, root, "LeftWing");
-        Part(left, "Wing", Blob, wing, V(-0.06f, 0f, 0.01f), V(0.12f, 0.008f, 0.1f));
+        Part(left, "Wing", Shapes.Ball, wing, V(-0.06f, 0f, 0.01f), V(0.12f, 0.008f, 0.1f));
         var right = Root(scene, root, "RightWing");
-        Part(right, "Wing", Blob, wing, V(0.06f, 0f, 0.01f), V(0.12f, 0.008f, 0.1f));
+        Part(right, "Wing", Shapes.Ball, wing, V(0.06f, 0f, 0.01f), V(0.12f, 0.008f, 0.1f));
         root.With<Animation>(a => (a.Clips, a.Clip) = ([Flap], Flap));
 
         var petals = scene.Create("Petals", root).With<ParticleSystem>(p =>

@@ -23,7 +23,7 @@ public static class CribMobile
     /// </summary>
     public static SceneObject Build(Scene scene, SceneObject crib, float railHeight, float hubHeight)
     {
-        var low = LowPoly.Ball;
+        var low = Shapes.Ball;
         Part(crib, "MobilePole", Shapes.Cylinder, ContentColors.White, V(0.33f, (railHeight + hubHeight + 0.2f) * 0.5f, -0.2f), V(0.035f, hubHeight + 0.2f - railHeight, 0.035f));
         Part(crib, "MobileArm", Shapes.Cylinder, ContentColors.White, V(0.165f, hubHeight + 0.2f, -0.2f), V(0.03f, 0.33f, 0.03f), V(0f, 0f, 90f));
 

@@ -18,8 +18,6 @@ public static class Fireflies
     /// <summary>Width of a firefly's ball, metres: large, because it is only ever seen from tens of metres away.</summary>
     public const float Size = 1.2f;
 
-    private static Mesh Body => ContentCache.Get("mesh:firefly", () => MeshBuilder.Sphere(0.5f, 12, 8).MakeReadOnly());
-
     /// <summary>
     /// The halo's soft glow, about three fifths opaque at its heart, so a dim firefly's halo only
     /// tints the night round it and a bright one's shines.
@@ -51,7 +49,7 @@ public static class Fireflies
     {
         var fly = Root(scene, parent, name).At(at.X, at.Y, at.Z).Scaled(Size, Size, Size);
         // A material of its own, so each firefly keeps the colour it draws.
-        fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Body, new Material(name, Color.White)));
+        fly.With<MeshRenderer>(r => (r.Mesh, r.SharedMaterial) = (Shapes.Ball, new Material(name, Color.White)));
         var light = scene.Create("Light", fly).With<Light>(l => (l.Type, l.Intensity, l.Range) = (LightType.Point, 0.6f, 6f)).GetComponent<Light>()!;
         var trail = Effect(scene, fly, "Trail", 16f, 0.8f, 0.8f, 0.3f);
         var halo = Effect(scene, fly, "Halo", 8f, 0.6f, 4.4f, 0.02f);

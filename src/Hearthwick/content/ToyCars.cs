@@ -25,15 +25,13 @@ public static class ToyCars
 
     private static Mesh Wheel => ContentCache.Get("mesh:ToyWheel", () => MeshBuilder.Cylinder(0.5f, 1f, 10));
 
-    private static Mesh Chassis => ContentCache.Get("mesh:ToyChassis", () => MeshBuilder.RoundedBox(Vector3.One, 0.12f, 2));
-
     /// <summary>The car's look alone, facing +z, resting on the ground: what the garage turns on its stand.</summary>
     public static SceneObject Look(Scene scene, SceneObject? parent, int index, string name = "Look")
     {
         var car = All[index];
         var root = Root(scene, parent, name);
-        Part(root, "Body", Chassis, car.Body, V(0f, 0.3f, 0f), V(0.8f, 0.32f, 1.3f));
-        Part(root, "Cabin", Chassis, car.Body, V(0f, 0.56f, -0.14f), V(0.66f, 0.26f, 0.6f));
+        Part(root, "Body", Shapes.Block, car.Body, V(0f, 0.3f, 0f), V(0.8f, 0.32f, 1.3f));
+        Part(root, "Cabin", Shapes.Block, car.Body, V(0f, 0.56f, -0.14f), V(0.66f, 0.26f, 0.6f));
         Part(root, "Windscreen", Shapes.Cube, ContentColors.Glass, V(0f, 0.57f, 0.17f), V(0.58f, 0.2f, 0.02f), V(-15f, 0f, 0f));
         Part(root, "Stripe", Shapes.Cube, car.Trim, V(0f, 0.47f, 0.36f), V(0.22f, 0.02f, 0.56f));
         Part(root, "Bumper", Shapes.Cube, car.Trim, V(0f, 0.22f, 0.66f), V(0.7f, 0.1f, 0.06f));

@@ -20,17 +20,14 @@ public sealed class GameplayManager : Component
 #pragma warning disable CS0414 // the clock at the level's start, set when the level opens; no step reads it
     private float tempTime;
 #pragma warning restore CS0414
-    private int minutes;
-    private int seconds;
 
     public AudioSource source1 = null!;
 
     /// <summary>The music.</summary>
     public AudioSource source2 = null!;
 
-    private bool clockShown;
-    private readonly char[] clockChars = new char[32];
     private bool clockStopped;
+    private readonly ClockFace clock = new();
     private readonly LevelOutcome outcome = new();
 
     protected override void OnStart()
@@ -48,13 +45,7 @@ public sealed class GameplayManager : Component
             return;
         var t = Time.SceneTime;
         ManagerClock.Elapsed(t, out var m, out var s);
-        if (!clockShown || m != minutes || s != seconds)
-        {
-            minutes = m;
-            seconds = s;
-            clockShown = true;
-            timeText.SetText(ManagerClock.Write(clockChars, m, s));
-        }
+        clock.Show(timeText, m, s);
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // A timed level reports no loss to analytics.

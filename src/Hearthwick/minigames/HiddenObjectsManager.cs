@@ -25,11 +25,8 @@ public sealed class HiddenObjectsManager : Component
 
     public Label timeText = null!;
 
-    private int minutes;
-    private int seconds;
-    private bool clockShown;
-    private readonly char[] clockChars = new char[32];
     private bool isWinner;
+    private readonly ClockFace clock = new();
     private readonly LevelOutcome outcome = new();
 
     protected override void OnStart()
@@ -45,13 +42,7 @@ public sealed class HiddenObjectsManager : Component
         var t = Time.SceneTime;
         Log($"time is {t}");
         ManagerClock.Elapsed(t, out var m, out var s);
-        if (!clockShown || m != minutes || s != seconds)
-        {
-            minutes = m;
-            seconds = s;
-            clockShown = true;
-            timeText.SetText(ManagerClock.Write(clockChars, m, s));
-        }
+        clock.Show(timeText, m, s);
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // This room reports neither its loss nor its win to analytics.

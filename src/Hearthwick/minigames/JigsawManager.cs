@@ -70,13 +70,10 @@ public sealed class JigsawManager : Component
 #pragma warning disable CS0414 // the clock at the level's start, set when the level opens; no step reads it
     private float tempTime;
 #pragma warning restore CS0414
-    private int minutes;
-    private int seconds;
-    private bool clockShown;
-    private readonly char[] clockChars = new char[32];
     private bool isWinner;
     private int childNumber;
     private int childCount;
+    private readonly ClockFace clock = new();
     private readonly LevelOutcome outcome = new();
 
     protected override void OnStart()
@@ -94,13 +91,7 @@ public sealed class JigsawManager : Component
         UpdateHint();
         var t = Time.SceneTime;
         ManagerClock.Remaining(timeToLose, t, out var m, out var s);
-        if (!clockShown || m != minutes || s != seconds)
-        {
-            minutes = m;
-            seconds = s;
-            clockShown = true;
-            timeText.SetText(ManagerClock.Write(clockChars, m, s));
-        }
+        clock.Show(timeText, m, s);
 
         if (t > timeToLose)
             TimeOut();

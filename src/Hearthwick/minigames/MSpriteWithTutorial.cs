@@ -53,12 +53,12 @@ public sealed class MSpriteWithTutorial : Component
     public Image[] sprites = [];
 
     private int rand;
-    private SceneObject tempManager = null!;
+    private MusicalManager manager = null!;
     private bool nextButton;
 
     protected override void OnStart()
     {
-        tempManager = Find("MusicalManager")!;
+        manager = Find("MusicalManager")!.GetComponent<MusicalManager>()!;
         nextButton = false;
         track.Follow(Scene.Interface, start, end, mid, first, last);
         rand = 0;
@@ -76,7 +76,7 @@ public sealed class MSpriteWithTutorial : Component
         if (Time.Scale == 0f || IsInvoking(nameof(NextImage)))
             return;
         track.Follow(Scene.Interface, start, end, mid, first, last);
-        if (!track.Step(temp, ref tempColor, movemntSpeed * Scene.Interface.Scale * Time.Delta, Manager, yellow, red, blue, green))
+        if (!track.Step(temp, ref tempColor, movemntSpeed * Scene.Interface.Scale * Time.Delta, manager, yellow, red, blue, green))
             Invoke(nameof(NextImage), 0f);
     }
 
@@ -85,7 +85,7 @@ public sealed class MSpriteWithTutorial : Component
     {
         // The note is answered: it cannot also count as missed on its way out.
         ActivateButton(false);
-        if (NoteTrack.Answer(rand, index, Manager, rightButton, wrongButton, out var mark))
+        if (NoteTrack.Answer(rand, index, manager, rightButton, wrongButton, out var mark))
             nextButton = true;
         mark.SetActive(true);
         StartRoutine(Deactivate(mark));
@@ -133,6 +133,4 @@ public sealed class MSpriteWithTutorial : Component
         yield return Wait.Seconds(0.5f);
         obj.SetActive(false);
     }
-
-    private MusicalManager Manager => tempManager.GetComponent<MusicalManager>()!;
 }

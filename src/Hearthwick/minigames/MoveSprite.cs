@@ -47,11 +47,11 @@ public sealed class MoveSprite : Component
     public Image[] sprites = [];
 
     private int rand;
-    private SceneObject tempManager = null!;
+    private MusicalManager manager = null!;
 
     protected override void OnStart()
     {
-        tempManager = Find("MusicalManager")!;
+        manager = Find("MusicalManager")!.GetComponent<MusicalManager>()!;
         track.Follow(Scene.Interface, start, end, mid, first, last);
         rand = Random.Range(0, 8);
         temp = sprites[rand];
@@ -67,7 +67,7 @@ public sealed class MoveSprite : Component
         if (Time.Scale == 0f || IsInvoking(nameof(NextImage)))
             return;
         track.Follow(Scene.Interface, start, end, mid, first, last);
-        if (!track.Step(temp, ref tempColor, movemntSpeed * Scene.Interface.Scale * Time.Delta, Manager, yellow, red, blue, green))
+        if (!track.Step(temp, ref tempColor, movemntSpeed * Scene.Interface.Scale * Time.Delta, manager, yellow, red, blue, green))
             Invoke(nameof(NextImage), 0f);
     }
 
@@ -76,7 +76,7 @@ public sealed class MoveSprite : Component
     {
         // The note is answered: it cannot also count as missed on its way out.
         ActivateButton(false);
-        NoteTrack.Answer(rand, index, Manager, rightButton, wrongButton, out var mark);
+        NoteTrack.Answer(rand, index, manager, rightButton, wrongButton, out var mark);
         mark.SetActive(true);
         StartRoutine(Deactivate(mark));
         Invoke(nameof(NextImage), 0f);
@@ -104,6 +104,4 @@ public sealed class MoveSprite : Component
         yield return Wait.Seconds(0.5f);
         obj.SetActive(false);
     }
-
-    private MusicalManager Manager => tempManager.GetComponent<MusicalManager>()!;
 }

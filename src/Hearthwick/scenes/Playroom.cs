@@ -61,8 +61,9 @@ internal static class Playroom
         room.Block("Shelf Side", new Vector3(0.05f, ShelfTop, 0.4f), new Vector3(-1.75f, ShelfTop * 0.5f, 2.8f), wood);
         room.Shape("Shelf Back", MeshBuilder.Box(new Vector3(1.3f, ShelfTop, 0.02f)), new Vector3(-2.4f, ShelfTop * 0.5f, 3.0f), ContentColors.Walnut);
         Color[] books = [ContentColors.ToyRed, ContentColors.ToyBlue, ContentColors.Sunny, ContentColors.ToyGreen, ContentColors.Lilac];
+        var book = MeshBuilder.Box(new Vector3(0.1f, 0.3f, 0.26f));
         for (var i = 0; i < 7; i++)
-            room.Shape("Book", MeshBuilder.Box(new Vector3(0.1f, 0.3f, 0.26f)), new Vector3(-2.95f + i * 0.12f, 0.62f, 2.82f), books[i % books.Length]);
+            room.Shape("Book", book, new Vector3(-2.95f + i * 0.12f, 0.62f, 2.82f), books[i % books.Length]);
         Hearthwick.Toys.Blocks(room.Scene).At(-2.4f, 0.07f, 2.8f).Turned(0f, 160f, 0f);
     }
 

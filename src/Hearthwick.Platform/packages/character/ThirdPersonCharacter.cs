@@ -111,9 +111,14 @@ public sealed class ThirdPersonCharacter : Component, IWalker
         }
 
         // A step off the grid slides along its edge: the part of the step along one axis that stays on it.
-        var along = MathF.Abs(step.X) >= MathF.Abs(step.Z)
-            ? new[] { step, new Vector3(step.X, 0f, 0f), new Vector3(0f, 0f, step.Z) }
-            : new[] { step, new Vector3(0f, 0f, step.Z), new Vector3(step.X, 0f, 0f) };
+        // Tried in order from the stack, so a held key makes no garbage each frame.
+        var acrossX = new Vector3(step.X, 0f, 0f);
+        var acrossZ = new Vector3(0f, 0f, step.Z);
+        var xFirst = MathF.Abs(step.X) >= MathF.Abs(step.Z);
+        Span<Vector3> along = stackalloc Vector3[3];
+        along[0] = step;
+        along[1] = xFirst ? acrossX : acrossZ;
+        along[2] = xFirst ? acrossZ : acrossX;
         foreach (var candidate in along)
         {
             if (candidate.LengthSquared() < 1e-10f || !grid.IsWalkable(from + candidate) || !grid.TryGetWalkablePoint(from + candidate, out var floor))

@@ -20,8 +20,8 @@ public static class CarSteering
         return MathF.Atan2((nose.Y * to.X) - (nose.X * to.Y), Vector2.Dot(nose, to)) * (180f / MathF.PI);
     }
 
-    /// <summary>Steering, -1 (left) to 1 (right), that points the nose at the point.</summary>
-    public static float Toward(Transform car, Vector2 point) => Math.Clamp(AngleTo(car, point) / FullLockAngle, -1f, 1f);
+    /// <summary>Steering, -1 (left) to 1 (right), for a point that many degrees off the nose (from <see cref="AngleTo"/>).</summary>
+    public static float SteerFor(float angleDegrees) => Math.Clamp(angleDegrees / FullLockAngle, -1f, 1f);
 
     /// <summary>Throttle for a bend of that many degrees: full on the straight, about half round a hairpin.</summary>
     public static float ThrottleFor(float bendDegrees) => 1f - (Math.Clamp(MathF.Abs(bendDegrees) / 120f, 0f, 1f) * 0.55f);

@@ -29,6 +29,6 @@ public sealed class RivalDriver : Component
         var side = along.LengthSquared() > 1e-4f ? Vector2.Normalize(new Vector2(along.Y, -along.X)) : Vector2.Zero;
         var aim = to + (side * laneOffset);
         var angle = CarSteering.AngleTo(Transform, aim);
-        car.SetAutoInputs(CarSteering.ThrottleFor(angle), CarSteering.Toward(Transform, aim));
+        car.SetAutoInputs(CarSteering.ThrottleFor(angle), CarSteering.SteerFor(angle));
     }
 }

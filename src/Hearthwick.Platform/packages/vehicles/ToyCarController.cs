@@ -171,7 +171,7 @@ public sealed class ToyCarController : Component, IAutoDriver
             {
                 var a = circuit.Point(next - 1 + k);
                 var b = circuit.Point(next + k);
-                var along = Along(a, b, goal);
+                var along = WaypointCircuit.ShareAlong(a, b, goal);
                 // On the stretch being driven, a point not ahead of the car is reached only after a lap.
                 if (k == 0 && Vector2.Dot(goal - at, Vector2.Normalize(b - a)) < arriveRadius)
                     continue;
@@ -190,13 +190,6 @@ public sealed class ToyCarController : Component, IAutoDriver
         route.Add(goal);
         IsDriving = true;
         return true;
-    }
-
-    private static float Along(Vector2 a, Vector2 b, Vector2 p)
-    {
-        var ab = b - a;
-        var span = ab.LengthSquared();
-        return span > 0f ? Math.Clamp(Vector2.Dot(p - a, ab) / span, 0f, 1f) : 0f;
     }
 
     public void StopDriving()
@@ -222,7 +215,7 @@ public sealed class ToyCarController : Component, IAutoDriver
             ? BendAt(route[routeIndex], route[routeIndex + 1], at)
             : 0f;
         var throttle = MathF.Min(CarSteering.ThrottleFor(angle), CarSteering.ThrottleFor(bend));
-        SetAutoInputs(throttle, CarSteering.Toward(Transform, point));
+        SetAutoInputs(throttle, CarSteering.SteerFor(angle));
     }
 
     private static float BendAt(Vector2 corner, Vector2 after, Vector2 from)
