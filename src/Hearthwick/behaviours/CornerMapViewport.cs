@@ -9,9 +9,17 @@ public sealed class CornerMapViewport : Component
 
     private Camera? mapCamera;
 
-    protected override void OnStart() => mapCamera = GetComponent<Camera>();
+    // Placed as soon as it is enabled, so the scene's first drawn frame (before any start step)
+    // already has the map in its corner rather than over the whole screen.
+    protected override void OnEnable()
+    {
+        mapCamera = GetComponent<Camera>();
+        Place();
+    }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Place();
+
+    private void Place()
     {
         if (mapCamera is null)
             return;
