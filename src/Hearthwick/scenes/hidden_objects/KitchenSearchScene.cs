@@ -23,7 +23,7 @@ public sealed class KitchenSearchScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var room = new HiddenObjectRoom(scene)
+        var room = new IndoorRoom(scene)
             .Viewed(new Vector3(-0.15f, 1.95f, -1.25f), 20f, 46f)
             .Lit(new Color(0.40f, 0.34f, 0.36f), Color.FromHex("#FFB37A"), 0.5f, new Vector3(-0.2f, 2.2f, 1.0f), Color.FromHex("#FFC98A"), 1.5f)
             .Walls(Floor, Wall, Skirting);
@@ -35,7 +35,7 @@ public sealed class KitchenSearchScene : SceneSetup
         room.Finish(level.TimeLimitSeconds, [.. level.HiddenObjects]);
     }
 
-    private static void Things(HiddenObjectRoom room)
+    private static void Things(IndoorRoom room)
     {
         room.Findable("Wooden Spoon", KitchenItems.WoodenSpoon, new Vector3(-1.2f, 0.955f, 2.52f), 110f, ThingScale);
         room.Findable("Salt Shaker", KitchenItems.SaltShaker, new Vector3(0.3f, 0.93f, 2.56f), 180f, ThingScale * 1.3f);

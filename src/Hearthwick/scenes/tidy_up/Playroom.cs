@@ -31,7 +31,7 @@ internal static class Playroom
     private static readonly Vector3 BoxSize = new(1.0f, 0.32f, 0.7f);
     private const float BoxWall = 0.05f;
 
-    public static void Build(HiddenObjectRoom room)
+    public static void Build(IndoorRoom room)
     {
         var scene = room.Scene;
         room.FloorCover("Floor Planks", FloorPatterns.Planks(8f, 7.5f, 0.24f, Color.FromHex("#D2A679"), Color.FromHex("#C4976A"), Color.FromHex("#DDB488"), Color.FromHex("#CB9C6E")));
@@ -52,7 +52,7 @@ internal static class Playroom
             .With<BoxCollider>(b => b.Size = new Vector3(1.45f, BedTop, 2.0f));
     }
 
-    private static void Shelf(HiddenObjectRoom room)
+    private static void Shelf(IndoorRoom room)
     {
         var wood = ContentColors.Oak;
         room.Block("Shelf Top", new Vector3(1.3f, 0.04f, 0.4f), new Vector3(-2.4f, ShelfTop - 0.02f, 2.8f), wood);

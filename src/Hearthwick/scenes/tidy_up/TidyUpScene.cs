@@ -32,7 +32,7 @@ public sealed class TidyUpScene : SceneSetup
     public override void Build(Scene scene)
     {
         var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.TidyUp)!;
-        var room = new HiddenObjectRoom(scene)
+        var room = new IndoorRoom(scene)
             .Viewed(new Vector3(0f, 3.1f, -3.4f), 40f, 55f)
             .Lit(new Color(0.44f, 0.41f, 0.44f), Color.FromHex("#FFF0DA"), 0.7f, new Vector3(0.5f, 2.4f, 0.5f), Color.FromHex("#FFD4A0"), 0.8f)
             .Walls(Color.FromHex("#D2A679"), ContentColors.WallSky, Color.FromHex("#FFF6EA"));

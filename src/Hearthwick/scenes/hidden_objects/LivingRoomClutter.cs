@@ -14,13 +14,13 @@ public static class LivingRoomClutter
     private static readonly Color Red = Color.FromHex("#D24B43");
     private static readonly Color Brown = Color.FromHex("#8E5C38");
 
-    public static void Build(HiddenObjectRoom room)
+    public static void Build(IndoorRoom room)
     {
         Floor(room);
         Table(room);
     }
 
-    private static void Floor(HiddenObjectRoom room)
+    private static void Floor(IndoorRoom room)
     {
         // A yellow sun cushion by the sofa, a blue drum and ball-like pompoms on the rug.
         room.Solid("Sun Cushion", MeshBuilder.Cylinder(0.22f, 0.1f), new Vector3(-0.55f, 0.05f, 1.75f), Yellow);
@@ -44,7 +44,7 @@ public static class LivingRoomClutter
             room.Solid("Slipper", MeshBuilder.Capsule(0.06f, 0.24f), new Vector3(x, 0.05f, -0.3f), Color.FromHex("#C7708A")).Turned(90f, 0f, 0f);
     }
 
-    private static void Table(HiddenObjectRoom room)
+    private static void Table(IndoorRoom room)
     {
         // Flat books and a green magazine beside the picture book, and a bowl of sweets.
         room.Block("Book Pile", new Vector3(0.28f, 0.05f, 0.2f), new Vector3(0.5f, 0.485f, 1.2f), Color.FromHex("#E6C35C"));

@@ -4,15 +4,16 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// Builds a hidden-objects room in 3D: a warm room seen from its doorway, furniture whose every
-/// part blocks the pointer as it blocks the eye, and findable objects that each carry one collider
+/// Builds an indoor room in 3D (the two hidden-object rooms and the playroom): a warm room
+/// seen from its doorway, furniture whose every part blocks the pointer as it blocks the eye, and
+/// findable objects that each carry one collider
 /// round all their parts, so a tap anywhere on one (its centre too) is a tap on it.
 /// </summary>
-public sealed partial class HiddenObjectRoom
+public sealed partial class IndoorRoom
 {
     private readonly List<SceneObject> findables = [];
 
-    public HiddenObjectRoom(Scene scene)
+    public IndoorRoom(Scene scene)
     {
         Scene = scene;
         Ui = new UiKit(scene);
@@ -29,7 +30,7 @@ public sealed partial class HiddenObjectRoom
     /// The player's starting view: where the camera stands, how far it looks down (degrees) and its
     /// vertical field of view. Each room frames its own furniture so every findable thing reads at a glance.
     /// </summary>
-    public HiddenObjectRoom Viewed(Vector3 from, float pitch, float fieldOfView)
+    public IndoorRoom Viewed(Vector3 from, float pitch, float fieldOfView)
     {
         Scene.Create("Main Camera").Tagged(Camera.MainCameraTag)
             .At(from.X, from.Y, from.Z).Turned(pitch, 0f, 0f)
@@ -39,7 +40,7 @@ public sealed partial class HiddenObjectRoom
     }
 
     /// <summary>A soft sun through the window, a warm lamp and ambient fill.</summary>
-    public HiddenObjectRoom Lit(Color ambient, Color sun, float sunIntensity, Vector3 lampAt, Color lamp, float lampIntensity)
+    public IndoorRoom Lit(Color ambient, Color sun, float sunIntensity, Vector3 lampAt, Color lamp, float lampIntensity)
     {
         Scene.RenderSettings.AmbientColor = ambient;
         Scene.RenderSettings.Background = new Color(ambient.R * 0.6f, ambient.G * 0.6f, ambient.B * 0.7f);
@@ -50,7 +51,7 @@ public sealed partial class HiddenObjectRoom
     }
 
     /// <summary>Floor, back and side walls and a skirting board, 8 m wide and 7 m deep.</summary>
-    public HiddenObjectRoom Walls(Color floor, Color wall, Color skirting)
+    public IndoorRoom Walls(Color floor, Color wall, Color skirting)
     {
         Block("Floor", new Vector3(8f, 0.1f, 7.5f), new Vector3(0f, -0.05f, -0.25f), floor);
         Block("Back Wall", new Vector3(8f, 3.2f, 0.2f), new Vector3(0f, 1.6f, 3.1f), wall);

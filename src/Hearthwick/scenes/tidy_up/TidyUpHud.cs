@@ -15,7 +15,7 @@ internal static class TidyUpHud
 
     private static readonly Vector2 SmallButton = new(170f, 70f);
 
-    public static JigsawManager Build(HiddenObjectRoom room, int timeToLose, SceneObject[] spots)
+    public static JigsawManager Build(IndoorRoom room, int timeToLose, SceneObject[] spots)
     {
         var scene = room.Scene;
         var ui = room.Ui;

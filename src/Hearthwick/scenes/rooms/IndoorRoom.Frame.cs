@@ -3,7 +3,7 @@ using Hearthwick.Platform;
 
 namespace Hearthwick;
 
-public sealed partial class HiddenObjectRoom
+public sealed partial class IndoorRoom
 {
     /// <summary>
     /// The room's game and its interface: the manager with its clock and sounds, the list of objects

@@ -21,7 +21,7 @@ public static class KitchenWall
     private static readonly Color Steel = Color.FromHex("#B5B8C0");
     private static readonly Color Red = Color.FromHex("#D2503F");
 
-    public static void Build(HiddenObjectRoom room)
+    public static void Build(IndoorRoom room)
     {
         Cabinets(room);
         Window(room);
@@ -31,7 +31,7 @@ public static class KitchenWall
         WhiteJars(room);
     }
 
-    private static void Cabinets(HiddenObjectRoom room)
+    private static void Cabinets(IndoorRoom room)
     {
         room.Block("Cabinets", new Vector3(4.6f, 0.88f, 0.6f), new Vector3(-0.5f, 0.44f, 2.7f), Cabinet);
         room.Block("Worktop", new Vector3(4.7f, 0.05f, 0.66f), new Vector3(-0.5f, WorktopTop - 0.025f, 2.68f), Worktop);
@@ -56,7 +56,7 @@ public static class KitchenWall
         room.Shape("Fridge Note", MeshBuilder.Box(new Vector3(0.16f, 0.2f, 0.01f)), new Vector3(2.55f, 1.55f, 2.295f), Color.FromHex("#F7E07A"));
     }
 
-    private static void Window(HiddenObjectRoom room)
+    private static void Window(IndoorRoom room)
     {
         // Dusk from the top down: deep blue, a rosy band, the last orange over the hedge.
         room.Shape("Window Frame", MeshBuilder.Box(new Vector3(1.3f, 0.9f, 0.02f)), new Vector3(-0.55f, 1.65f, 2.99f), Color.FromHex("#FFF6EA"));
@@ -74,7 +74,7 @@ public static class KitchenWall
         room.Solid("Spout", MeshBuilder.Box(new Vector3(0.03f, 0.03f, 0.18f)), new Vector3(-0.55f, WorktopTop + 0.27f, 2.85f), Steel);
     }
 
-    private static void Cooking(HiddenObjectRoom room)
+    private static void Cooking(IndoorRoom room)
     {
         room.Block("Oven", new Vector3(0.7f, 0.7f, 0.02f), new Vector3(1.2f, 0.45f, 2.39f), Color.FromHex("#4A4A52"));
         room.Block("Oven Handle", new Vector3(0.55f, 0.03f, 0.05f), new Vector3(1.2f, 0.75f, 2.355f), Color.FromHex("#C9C9CF"));
@@ -87,7 +87,7 @@ public static class KitchenWall
         room.Solid("Red Jug", MeshBuilder.Cylinder(0.055f, 0.2f), new Vector3(0.62f, WorktopTop + 0.115f, 2.72f), Color.FromHex("#E06A55"));
     }
 
-    private static void Tins(HiddenObjectRoom room)
+    private static void Tins(IndoorRoom room)
     {
         Color[] shades = [Tin, Color.FromHex("#D9B98A"), Cream, Tin];
         (float X, float Z, float Radius, float Height)[] tins = [(-2.45f, 2.78f, 0.09f, 0.26f), (-2.22f, 2.82f, 0.08f, 0.2f), (-1.75f, 2.8f, 0.085f, 0.3f), (-1.58f, 2.62f, 0.06f, 0.14f)];
@@ -101,7 +101,7 @@ public static class KitchenWall
         room.Solid("Bread Bin", MeshBuilder.Box(new Vector3(0.3f, 0.18f, 0.22f)), new Vector3(-2.4f, WorktopTop + 0.09f, 2.52f), Wood);
     }
 
-    private static void Utensils(HiddenObjectRoom room)
+    private static void Utensils(IndoorRoom room)
     {
         room.Block("Chopping Board", new Vector3(0.45f, 0.025f, 0.3f), new Vector3(-1.15f, WorktopTop + 0.012f, 2.56f), Wood);
         room.Solid("Utensil Pot", MeshBuilder.Cylinder(0.07f, 0.18f), new Vector3(-1.3f, WorktopTop + 0.09f, 2.85f), Worktop);
@@ -115,7 +115,7 @@ public static class KitchenWall
         room.Shape("Rolling Pin", MeshBuilder.Cylinder(0.035f, 0.36f), new Vector3(-0.95f, WorktopTop + 0.06f, 2.8f), Wood).Turned(0f, 0f, 90f);
     }
 
-    private static void WhiteJars(HiddenObjectRoom room)
+    private static void WhiteJars(IndoorRoom room)
     {
         room.Solid("Sugar Jar", MeshBuilder.Cylinder(0.07f, 0.16f), new Vector3(0.08f, WorktopTop + 0.08f, 2.78f), Cream);
         room.Solid("Flour Jar", MeshBuilder.Cylinder(0.08f, 0.22f), new Vector3(0.5f, WorktopTop + 0.11f, 2.86f), Cream);

@@ -26,7 +26,7 @@ public sealed class HiddenToysScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var room = new HiddenObjectRoom(scene)
+        var room = new IndoorRoom(scene)
             .Viewed(new Vector3(0f, 2.05f, -3.9f), 20f, 55f)
             .Lit(new Color(0.50f, 0.46f, 0.44f), Color.FromHex("#FFF0DA"), 0.8f, new Vector3(-3.2f, 1.9f, 2.4f), Color.FromHex("#FFC07A"), 1.1f)
             .Walls(Floorboards, Wall, Skirting);
@@ -44,7 +44,7 @@ public sealed class HiddenToysScene : SceneSetup
         room.Finish(level.TimeLimitSeconds, [.. level.HiddenObjects]);
     }
 
-    private static void Decor(HiddenObjectRoom room)
+    private static void Decor(IndoorRoom room)
     {
         room.Shape("Window", MeshBuilder.Box(new Vector3(1.6f, 1.1f, 0.04f)), new Vector3(0.4f, 1.85f, 2.98f), Color.FromHex("#BFE3F5"));
         room.Shape("Window Frame", MeshBuilder.Box(new Vector3(1.75f, 1.25f, 0.02f)), new Vector3(0.4f, 1.85f, 2.995f), Skirting);
@@ -56,7 +56,7 @@ public sealed class HiddenToysScene : SceneSetup
         room.Solid("Plant", MeshBuilder.Sphere(0.35f), new Vector3(3.5f, 0.65f, 0.9f), Color.FromHex("#6BAA5C"));
     }
 
-    private static void Sofa(HiddenObjectRoom room)
+    private static void Sofa(IndoorRoom room)
     {
         room.Block("Sofa Seat", new Vector3(2.2f, 0.45f, 0.9f), new Vector3(-1.8f, 0.225f, 2.4f), SofaTeal);
         room.Block("Sofa Back", new Vector3(2.2f, 0.8f, 0.25f), new Vector3(-1.8f, 0.65f, 2.9f), SofaTeal);
@@ -66,7 +66,7 @@ public sealed class HiddenToysScene : SceneSetup
         room.Block("Pink Cushion", new Vector3(0.5f, 0.42f, 0.14f), new Vector3(-1.15f, 0.66f, 2.72f), Color.FromHex("#F0A3B0"));
     }
 
-    private static void Armchair(HiddenObjectRoom room)
+    private static void Armchair(IndoorRoom room)
     {
         room.Block("Armchair Seat", new Vector3(0.95f, 0.45f, 0.85f), new Vector3(2.1f, 0.225f, 1.2f), Chair);
         room.Block("Armchair Back", new Vector3(0.95f, 0.85f, 0.2f), new Vector3(2.1f, 0.72f, 1.58f), Chair);
@@ -75,7 +75,7 @@ public sealed class HiddenToysScene : SceneSetup
         room.Block("Brown Blanket", new Vector3(0.5f, 0.06f, 0.4f), new Vector3(2.3f, 0.48f, 1.3f), Fur);
     }
 
-    private static void CoffeeTable(HiddenObjectRoom room)
+    private static void CoffeeTable(IndoorRoom room)
     {
         room.Block("Table Top", new Vector3(1.3f, 0.08f, 0.7f), new Vector3(0.3f, 0.42f, 1.35f), Wood);
         foreach (var (x, z) in new[] { (-0.28f, 1.06f), (0.88f, 1.06f), (-0.28f, 1.64f), (0.88f, 1.64f) })
@@ -84,7 +84,7 @@ public sealed class HiddenToysScene : SceneSetup
         room.Block("Magazine", new Vector3(0.32f, 0.02f, 0.24f), new Vector3(0.3f, 0.47f, 1.45f), Color.FromHex("#7FB7A4"));
     }
 
-    private static void Bookshelf(HiddenObjectRoom room)
+    private static void Bookshelf(IndoorRoom room)
     {
         room.Block("Shelf Back", new Vector3(1.3f, 1.9f, 0.04f), new Vector3(2.75f, 0.95f, 2.98f), Wood);
         room.Block("Shelf Side Left", new Vector3(0.05f, 1.9f, 0.4f), new Vector3(2.1f, 0.95f, 2.8f), Wood);
@@ -108,7 +108,7 @@ public sealed class HiddenToysScene : SceneSetup
         room.Solid("Vase", MeshBuilder.Cylinder(0.08f, 0.3f), new Vector3(3.1f, 0.77f, 2.8f), Color.FromHex("#9BC4D8"));
     }
 
-    private static void ToyCorner(HiddenObjectRoom room)
+    private static void ToyCorner(IndoorRoom room)
     {
         room.Block("Toy Box", new Vector3(0.8f, 0.5f, 0.5f), new Vector3(-2.4f, 0.25f, 0.6f), ToyRed);
         room.Block("Toy Box Lid", new Vector3(0.84f, 0.05f, 0.54f), new Vector3(-2.4f, 0.52f, 0.6f), Color.FromHex("#B8362F"));
@@ -119,7 +119,7 @@ public sealed class HiddenToysScene : SceneSetup
             room.Block("Building Block", new Vector3(0.12f, 0.12f, 0.12f), new Vector3(at[i].X, 0.06f, at[i].Z), blocks[i]);
     }
 
-    private static void LostToys(HiddenObjectRoom room)
+    private static void LostToys(IndoorRoom room)
     {
         room.Findable("Teddy Bear", Toys.TeddyBear, new Vector3(1.95f, 0.45f, 1.1f));
         room.Findable("Rubber Duck", Toys.RubberDuck, new Vector3(-1.85f, 0.45f, 2.35f), 150f, 1.25f);

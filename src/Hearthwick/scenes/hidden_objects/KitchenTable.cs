@@ -18,7 +18,7 @@ public static class KitchenTable
     private static readonly Color Yellow = Color.FromHex("#F4D23C");
     private static readonly Color Red = Color.FromHex("#D2503F");
 
-    public static void Build(HiddenObjectRoom room)
+    public static void Build(IndoorRoom room)
     {
         TableAndChairs(room);
         TableSetting(room);
@@ -26,7 +26,7 @@ public static class KitchenTable
         Corners(room);
     }
 
-    private static void TableAndChairs(HiddenObjectRoom room)
+    private static void TableAndChairs(IndoorRoom room)
     {
         room.Shape("Rug", MeshBuilder.Cylinder(1.25f, 0.012f, 48), new Vector3(-0.2f, 0.008f, 1.0f), Color.FromHex("#C0704A"));
         room.Shape("Rug Border", MeshBuilder.Cylinder(1.05f, 0.014f, 48), new Vector3(-0.2f, 0.009f, 1.0f), Color.FromHex("#E3A877"));
@@ -44,7 +44,7 @@ public static class KitchenTable
         room.Solid("Pendant Shade", MeshBuilder.Cone(0.25f, 0.25f), new Vector3(-0.2f, 2.4f, 1.0f), Color.FromHex("#FFD9A0"));
     }
 
-    private static void TableSetting(HiddenObjectRoom room)
+    private static void TableSetting(IndoorRoom room)
     {
         (float X, float Z)[] plates = [(-0.35f, 0.78f), (0.05f, 1.14f), (0.32f, 0.72f)];
         foreach (var (x, z) in plates)
@@ -60,7 +60,7 @@ public static class KitchenTable
         room.Shape("Fork", MeshBuilder.Box(new Vector3(0.02f, 0.006f, 0.18f)), new Vector3(-0.55f, TableTop + 0.003f, 0.78f), Color.FromHex("#C9C9CF"));
     }
 
-    private static void Fruit(HiddenObjectRoom room)
+    private static void Fruit(IndoorRoom room)
     {
         room.Shape("Fruit Bowl", MeshBuilder.Cone(0.2f, 0.1f), new Vector3(-0.72f, TableTop + 0.05f, 1.12f), Color.FromHex("#D9A066")).Turned(180f, 0f, 0f);
         foreach (var (x, z) in new[] { (-0.8f, 1.14f), (-0.64f, 1.16f) })
@@ -76,7 +76,7 @@ public static class KitchenTable
             room.Shape("Banana", MeshBuilder.Capsule(0.025f, 0.2f), new Vector3(x, TableTop + 0.025f, 0.9f), Yellow).Turned(0f, yaw, 90f);
     }
 
-    private static void Corners(HiddenObjectRoom room)
+    private static void Corners(IndoorRoom room)
     {
         room.Shape("Dog Mat", MeshBuilder.Box(new Vector3(0.75f, 0.01f, 0.5f)), new Vector3(1.35f, 0.006f, 1.6f), Red);
         room.Solid("Water Bowl", MeshBuilder.Cylinder(0.13f, 0.07f), new Vector3(1.6f, 0.035f, 1.75f), Color.FromHex("#C8443A"));
