@@ -55,13 +55,6 @@ public sealed class MainMenuScene : SceneSetup
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
 
         AdGlue.BannerBar(scene, null);
-
-        var clicks = scene.Create("ButtonSound");
-        clicks.AddComponent<AudioSource>();
-        var click = clicks.AddComponent<ButtonScript>();
-        click.clip = Sounds.Click;
-        foreach (var element in scene.Objects)
-            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
     }
 
     private static void Entrance(UiKit ui, MainMenu menu)
