@@ -22,7 +22,7 @@ internal static class PreferenceSchema
 
     public const string ReadAll = "SELECT key, int_value, text_value FROM prefs ORDER BY key";
 
-    /// <summary>How long opening waits for a lock another program holds, milliseconds, before the game gives up on the file for this run.</summary>
+    /// <summary>How long opening waits for a lock another program holds, milliseconds, before this try gives up (the game plays on in memory and tries again).</summary>
     public const int OpenPatience = 250;
 
     private const int SqliteBusy = 5;

@@ -133,6 +133,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>Writes what a run played in memory before this file opened (null for a deleted key), in one transaction.</summary>
+    internal void Merge(IReadOnlyList<KeyValuePair<string, PreferenceValue?>> writes)
+    {
+        BeginBatch();
+        foreach (var (key, value) in writes)
+        {
+            if (value is not { } given)
+            {
+                DeleteKey(key);
+                continue;
+            }
+
+            values[key] = given;
+            Changed(key);
+        }
+
+        CommitBatch();
+    }
+
     public void Dispose()
     {
         // A last try for values a busy or full disk refused earlier.
