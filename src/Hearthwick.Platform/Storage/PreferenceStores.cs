@@ -38,7 +38,9 @@ public static class PreferenceStores
         }
         catch (Exception e)
         {
-            report($"The preference store {path} cannot be opened ({e.Message}); the game plays on in memory and keeps trying to open it.");
+            var folders = string.Join(" and ", PreferenceFileMover.SideFolders(path));
+            var why = folders.Length == 0 ? e.Message : $"{e.Message}; {folders} is a folder where SQLite keeps a file of the store's own, and moving it away lets the game save";
+            report($"The preference store {path} cannot be opened ({why}); the game plays on in memory and keeps trying to open it.");
             return new PendingPreferenceStore(path, report, busy: false);
         }
     }
