@@ -44,18 +44,17 @@ public class AddedLevelTests
         driver.Game.LoadScene("Lullaby");
         for (var i = 0; i < Longer[Count - 1].RightToWin + 1; i++)
             Answer(driver, right: true);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 3f));
-        driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"), "the old last level's win offers the next level");
+        driver.ExpectScene("GamePlayEnd", 3f).Frames(1);
+        driver.ExpectActive("WinPanel");
         Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{Count}", -1));
 
         // Next: the new story, its gate, and its own three toys in its own order.
         driver.Click("Next").Frames(1);
         Assert.Equal(Count, driver.Prefs.GetInt("SelectedLevelIndex", -1));
-        Assert.True(driver.IsActive(Added.StoryChild));
+        driver.ExpectActive(Added.StoryChild);
         driver.Frames(1).Click("SkipDialogue");
         driver.Pilot.WalkTo("Gate");
-        Assert.True(driver.WaitForScene("HiddenToys", 1.3f));
+        driver.ExpectScene("HiddenToys", 1.3f);
         driver.Wait(3.2f);
         foreach (var toy in Added.HiddenObjects)
         {
@@ -65,10 +64,7 @@ public class AddedLevelTests
 
         // The new level is the last: its win (the second in a row, so the rating question comes first)
         // offers no next level and unlocks nothing.
-        Assert.True(driver.WaitForScene("GamePlayEnd", 3f));
-        driver.Frames(1).Click("Later");
-        Assert.True(driver.IsActive("WinAtLastPanel"));
-        Assert.False(driver.IsActive("Next"));
-        Assert.False(driver.Prefs.HasKey($"lockLevel{Count + 1}"));
+        driver.ExpectScene("GamePlayEnd", 3f).Frames(1).Click("Later");
+        driver.ExpectActive("WinAtLastPanel").ExpectInactive("Next").ExpectUnset($"lockLevel{Count + 1}");
     }
 }

@@ -31,7 +31,7 @@ public sealed class EndScreenTests
     private static void OnlyShown(GameDriver game, string panel)
     {
         foreach (var each in Panels)
-            Assert.True(game.IsActive(each) == (each == panel), $"{each} should be {(each == panel ? "shown" : "hidden")}");
+            game.ExpectActive(each, each == panel);
     }
 
     /// <summary>Win, streak, rated, the level played, the stored level count (the table's when null, none when negative), the panel shown.</summary>
@@ -80,7 +80,7 @@ public sealed class EndScreenTests
         Assert.Equal("GamePlayScene", game.Prefs.GetString("SceneIndex"));
         Assert.Equal("GamePlayScene", game.SceneName);
         game.Frames(1);
-        Assert.True(game.IsActive("Level3"));
+        game.ExpectActive("Level3");
     }
 
     [Theory]
@@ -118,9 +118,9 @@ public sealed class EndScreenTests
     {
         var game = EndScreen(1, 1, selected: Last);
 
-        Assert.True(game.IsActive("Replay"));
-        Assert.True(game.IsActive("Menu"));
-        Assert.False(game.IsActive("Next"));
+        game.ExpectActive("Replay");
+        game.ExpectActive("Menu");
+        game.ExpectInactive("Next");
     }
 
     [Fact]
@@ -134,7 +134,7 @@ public sealed class EndScreenTests
 
         Assert.Equal(1, game.Prefs.GetInt("isRated", 0));
         Assert.Equal(new[] { game.Game.Services.Settings.StorePageUrl }, game.Urls.Opened);
-        Assert.True(game.IsActive("StoreRatingPanel"));
+        game.ExpectActive("StoreRatingPanel");
 
         game.Click("Close");
         OnlyShown(game, "WinPanel");

@@ -16,9 +16,9 @@ public sealed class GamePlaySceneTests
         var game = new GameDriver().Start("GamePlayScene");
         game.Frames(1);
 
-        Assert.True(game.IsActive("Level0"));
+        game.ExpectActive("Level0");
         for (var i = 1; i < Count; i++)
-            Assert.False(game.IsActive("Level" + i));
+            game.ExpectInactive("Level" + i);
         Assert.Equal(new[] { (ProgressionStatus.Start, "0") }, game.Analytics.Events.Select(e => (e.Status, e.Name)));
         Assert.Contains(game.Ads.Requests, r => r.Kind == AdRequestKind.ShowBanner && r.Placement == 0);
     }
@@ -32,8 +32,8 @@ public sealed class GamePlaySceneTests
         var game = new GameDriver(prefs).Start("GamePlayScene");
         game.Frames(1);
 
-        Assert.True(game.IsActive("Level0"));
-        Assert.True(game.Logged($"Level {stored} has no content here; showing level 0."));
+        game.ExpectActive("Level0");
+        game.ExpectLogged($"Level {stored} has no content here; showing level 0.");
         Assert.Equal("0", game.Analytics.Events.Single().Name);
         Assert.Equal(0, game.Prefs.GetInt("SelectedLevelIndex", -1));
     }
@@ -53,21 +53,21 @@ public sealed class GamePlaySceneTests
 
         game.Frames(1).Click("SkipDialogue");
         game.Pilot.WalkTo("Gate");
-        Assert.True(game.WaitForScene("HiddenToys", 1.3f));
+        game.ExpectScene("HiddenToys", 1.3f);
         game.Wait(3.2f);
         foreach (var toy in LevelTable.Levels[0].HiddenObjects)
             game.TapObject(toy);
-        Assert.True(game.WaitForScene("GamePlayEnd", 3f));
+        game.ExpectScene("GamePlayEnd", 3f);
         game.Frames(1);
 
         Assert.Equal(0, game.Prefs.GetInt("lockLevel1", -1));
         Assert.Equal(1, game.Prefs.GetInt("lockLevel2", -1));
-        Assert.True(game.IsActive("WinPanel"));
-        Assert.False(game.IsActive("WinAtLastPanel"));
+        game.ExpectActive("WinPanel");
+        game.ExpectInactive("WinAtLastPanel");
         Assert.All(game.Analytics.Events, e => Assert.Equal("0", e.Name));
 
         game.Click("Next").Frames(1);
-        Assert.True(game.IsActive("Level1"));
+        game.ExpectActive("Level1");
     }
 
     [Theory]
@@ -81,13 +81,13 @@ public sealed class GamePlaySceneTests
         prefs.SetInt("SelectedLevelIndex", level);
         var game = new GameDriver(prefs).Start("GamePlayScene");
         game.Frames(1);
-        Assert.True(game.IsActive("Level" + level));
+        game.ExpectActive("Level" + level);
         Assert.Equal(level.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Analytics.Events.Single().Name);
 
         game.Frames(1).Click("SkipDialogue");
         game.Pilot.WalkTo("Gate");
 
-        Assert.True(game.Logged("loadingScene " + gameScene));
-        Assert.True(game.WaitForScene(gameScene, 1.3f));
+        game.ExpectLogged("loadingScene " + gameScene);
+        game.ExpectScene(gameScene, 1.3f);
     }
 }

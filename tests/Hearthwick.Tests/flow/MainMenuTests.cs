@@ -19,7 +19,7 @@ public sealed class MainMenuTests
     {
         var game = Menu(prefs);
         game.Click("PlayButton");
-        Assert.True(game.IsActive("LevelPanel"));
+        game.ExpectActive("LevelPanel");
         return game;
     }
 
@@ -31,7 +31,7 @@ public sealed class MainMenuTests
         Assert.Equal(0, game.Prefs.GetInt("lockLevel0", -1));
         for (var i = 1; i <= Last; i++)
             Assert.Equal(1, game.Prefs.GetInt("lockLevel" + i, -1));
-        Assert.False(game.Prefs.HasKey("lockLevel" + Count));
+        game.ExpectUnset("lockLevel" + Count);
         Assert.Equal(Count, game.Prefs.GetInt("maximumLevelIndex", -1));
         Assert.Equal(MainMenuScene.InitialCoins, game.Prefs.GetInt("PlayerCoins", -1));
         Assert.Equal(1, game.Prefs.GetInt("firstTime", -1));
@@ -95,9 +95,9 @@ public sealed class MainMenuTests
 
         game.Click(arrow);
 
-        Assert.True(game.IsActive("LevelCard" + shown));
-        Assert.False(game.IsActive("LevelCard0"));
-        Assert.True(game.Logged("level is " + shown));
+        game.ExpectActive("LevelCard" + shown);
+        game.ExpectInactive("LevelCard0");
+        game.ExpectLogged("level is " + shown);
     }
 
     [Fact]
@@ -107,8 +107,8 @@ public sealed class MainMenuTests
 
         game.Click("PrevLevel").Click("NextLevel");
 
-        Assert.True(game.IsActive("LevelCard0"));
-        Assert.False(game.IsActive("LevelCard" + Last));
+        game.ExpectActive("LevelCard0");
+        game.ExpectInactive("LevelCard" + Last);
         Assert.Equal(2, game.LogCount("level is 0") + game.LogCount("level is " + Last));
     }
 
@@ -127,12 +127,12 @@ public sealed class MainMenuTests
         game.Click("StartLevel");
         game.Frames(2);
 
-        Assert.True(game.Logged("Level Locked"));
+        game.ExpectLogged("Level Locked");
         Assert.Equal(3, game.Prefs.GetInt("SelectedLevelIndex", -1));
         Assert.Equal(1, game.Prefs.GetInt("lockLevel3", -1));
         Assert.Equal("MainMenu", game.SceneName);
-        Assert.False(game.IsActive("LoadingPanel"));
-        Assert.True(game.IsActive("LevelPanel"));
+        game.ExpectInactive("LoadingPanel");
+        game.ExpectActive("LevelPanel");
     }
 
     [Fact]
@@ -149,8 +149,8 @@ public sealed class MainMenuTests
         Assert.Equal("GamePlayScene", game.Prefs.GetString("SceneIndex"));
         Assert.Equal("GamePlayScene", game.SceneName);
         game.Frames(1);
-        Assert.True(game.IsActive("Level0"));
-        Assert.False(game.IsActive("Level1"));
+        game.ExpectActive("Level0");
+        game.ExpectInactive("Level1");
     }
 
     [Fact]
@@ -160,13 +160,13 @@ public sealed class MainMenuTests
         var before = game.Ads.Requests.Count;
 
         game.Key(Key.Escape);
-        Assert.True(game.IsActive("ExitPanel"));
+        game.ExpectActive("ExitPanel");
         Assert.Equal(
             new (AdRequestKind, int?)[] { (AdRequestKind.ShowInterstitial, 6), (AdRequestKind.HideBanner, null), (AdRequestKind.ShowBanner, 6) },
             game.Ads.Requests.Skip(before).Select(r => (r.Kind, r.Placement)));
 
         game.Key(Key.Escape);
-        Assert.False(game.IsActive("ExitPanel"));
+        game.ExpectInactive("ExitPanel");
         Assert.Equal(before + 3, game.Ads.Requests.Count);
     }
 
@@ -175,7 +175,7 @@ public sealed class MainMenuTests
     {
         var game = Menu();
         game.Key(Key.Escape).Click("ExitNo");
-        Assert.False(game.IsActive("ExitPanel"));
+        game.ExpectInactive("ExitPanel");
         Assert.False(game.Game.QuitRequested);
 
         game.Key(Key.Escape).Click("ExitYes");
@@ -187,19 +187,19 @@ public sealed class MainMenuTests
     {
         var game = Menu();
         game.Click("GarageButton");
-        Assert.True(game.IsActive("GaragePanel"));
-        Assert.False(game.IsActive("EntrancePanel"));
-        Assert.True(game.IsActive("Car0"));
+        game.ExpectActive("GaragePanel");
+        game.ExpectInactive("EntrancePanel");
+        game.ExpectActive("Car0");
         game.Click("NextCar");
-        Assert.True(game.IsActive("Car1") && !game.IsActive("Car0"));
+        game.ExpectActive("Car1").ExpectInactive("Car0");
         game.Click("NextCar");
-        Assert.True(game.IsActive("Car2"));
+        game.ExpectActive("Car2");
         game.Click("NextCar").Click("BuyCar").Click("BackButton");
 
         Assert.Equal(0, game.Prefs.GetInt("SelectedVehicleIndex", -1));
-        Assert.True(game.IsActive("EntrancePanel"));
-        Assert.False(game.IsActive("GaragePanel"));
-        Assert.False(game.IsActive("CarStand"));
+        game.ExpectActive("EntrancePanel");
+        game.ExpectInactive("GaragePanel");
+        game.ExpectInactive("CarStand");
     }
 
     [Fact]
