@@ -14,7 +14,7 @@ public sealed class SplashTests
         game.Frames(2);
 
         Assert.Equal("Splash", game.SceneName);
-        Assert.True(game.IsActive("TermsPanel"));
+        game.ExpectActive("TermsPanel");
         Assert.Empty(game.Ads.Requests);
         Assert.True(game.Analytics.IsInitialized);
 
@@ -24,7 +24,7 @@ public sealed class SplashTests
         Assert.Equal(1, game.Prefs.GetInt("TermsShown", -1));
         Assert.Equal(new[] { AdRequestKind.Initialize }, game.Ads.Requests.Select(r => r.Kind));
         Assert.Equal(consent, game.Ads.Consent);
-        Assert.False(game.IsActive("TermsPanel"));
+        game.ExpectInactive("TermsPanel");
 
         game.Wait(0.45f);
         Assert.Equal("Splash", game.SceneName);
@@ -41,8 +41,8 @@ public sealed class SplashTests
         var game = new GameDriver(prefs).Start();
 
         game.Frames(1);
-        Assert.False(game.IsActive("TermsPanel"));
-        Assert.False(game.IsActive("PrivacyButton"));
+        game.ExpectInactive("TermsPanel");
+        game.ExpectInactive("PrivacyButton");
         Assert.Equal(new AdRequestKind[] { AdRequestKind.Initialize }, game.Ads.Requests.Select(r => r.Kind));
         Assert.False(game.Ads.Consent);
         Assert.True(game.Analytics.IsInitialized);
@@ -61,17 +61,17 @@ public sealed class SplashTests
         prefs.SetInt("userConsent", 0);
         var game = new GameDriver(prefs).Start("MainMenu");
         game.Frames(1);
-        Assert.True(game.IsActive("PrivacyButton"));
-        Assert.False(game.IsActive("SplashBackdrop"));
+        game.ExpectActive("PrivacyButton");
+        game.ExpectInactive("SplashBackdrop");
 
         game.Click("PrivacyButton");
-        Assert.True(game.IsActive("TermsPanel"));
+        game.ExpectActive("TermsPanel");
         game.Click("ConsentYes");
         game.Wait(1f);
 
         Assert.Equal(1, game.Prefs.GetInt("userConsent", -1));
         Assert.True(game.Ads.Consent);
-        Assert.False(game.IsActive("TermsPanel"));
+        game.ExpectInactive("TermsPanel");
         Assert.Equal("MainMenu", game.SceneName);
         Assert.False(game.Analytics.IsInitialized);
     }
