@@ -17,9 +17,9 @@ public static class LevelEnd
 
     private static void Shows(GameDriver driver, float seconds, int next, bool won)
     {
-        Assert.True(driver.WaitForScene("GamePlayEnd", seconds));
+        driver.ExpectScene("GamePlayEnd", seconds);
         driver.Frames(1);
-        Assert.True(driver.IsActive(won ? "WinPanel" : "LosePanel"));
+        driver.ExpectActive(won ? "WinPanel" : "LosePanel");
         Assert.Equal(won ? 1 : 0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(won ? 1 : 0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(won ? 0 : 1, driver.Prefs.GetInt($"lockLevel{next}", -1));

@@ -32,10 +32,10 @@ public class LinkTests
         var driver = new GameDriver().Start().Frames(2);
         driver.Tap(LetterOf(driver, "privacy"));
         Assert.Equal([Privacy], driver.Urls.Opened);
-        Assert.True(driver.Logged("Click on the privacy"));
+        driver.ExpectLogged("Click on the privacy");
         driver.Tap(LetterOf(driver, "terms"));
         Assert.Equal([Privacy, AdGlue.PolicyLinks.Single(l => l.Name == "terms").Url], driver.Urls.Opened);
-        Assert.True(driver.IsActive("TermsPanel"));
+        driver.ExpectActive("TermsPanel");
     }
 
     [Theory]
@@ -75,7 +75,7 @@ public class LinkTests
     {
         var driver = new GameDriver().Start().Frames(2);
         driver.Object("TermsText").GetComponent<HrefManager>()!.OnHrefClick("help");
-        Assert.True(driver.Logged("Click on the help"));
+        driver.ExpectLogged("Click on the help");
         Assert.Empty(driver.Urls.Opened);
     }
 
@@ -84,7 +84,7 @@ public class LinkTests
     {
         var driver = new GameDriver().Start().Frames(2);
         driver.Click("ConsentNo");
-        Assert.True(driver.WaitForScene(SceneNames.MainMenu, 2f));
+        driver.ExpectScene(SceneNames.MainMenu, 2f);
         driver.Frames(1).Click("PrivacyButton");
         driver.Tap(LetterOf(driver, "privacy"));
         driver.Click("ConsentYes").Click("PrivacyButton");
@@ -115,6 +115,6 @@ public class LinkTests
         var driver = new GameDriver(scenes: [new LinkRoom(("home", first), ("home", second))]).Start("Links").Frames(1);
         driver.Tap(LetterOf(driver, "home"));
         Assert.Equal(opened is null ? [] : [opened], driver.Urls.Opened);
-        Assert.True(driver.Logged("Click on the home"));
+        driver.ExpectLogged("Click on the home");
     }
 }

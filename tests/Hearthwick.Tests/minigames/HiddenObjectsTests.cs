@@ -9,9 +9,9 @@ public class HiddenObjectsTests
 {
     public static TheoryData<string> Rooms => ["HiddenToys", "KitchenSearch"];
 
-    private static readonly int LostToysSeconds = LevelTable.FirstFor("HiddenToys")!.TimeLimitSeconds;
+    private static readonly int LostToysSeconds = LevelTable.Levels.FirstFor("HiddenToys")!.TimeLimitSeconds;
 
-    private static string[] OrderOf(string room) => [.. LevelTable.FirstFor(room)!.HiddenObjects];
+    private static string[] OrderOf(string room) => [.. LevelTable.Levels.FirstFor(room)!.HiddenObjects];
 
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
     private static GameDriver Open(string room, int level, bool withEndScene = true)
@@ -75,16 +75,16 @@ public class HiddenObjectsTests
     {
         var driver = Open(room, 0);
         var music = driver.Object("Music").GetComponents<AudioSource>()[1];
-        Assert.True(driver.IsActive("Mute"));
-        Assert.False(driver.IsActive("Unmute"));
+        driver.ExpectActive("Mute");
+        driver.ExpectInactive("Unmute");
         driver.Click("Mute");
         Assert.True(music.Mute);
-        Assert.False(driver.IsActive("Mute"));
-        Assert.True(driver.IsActive("Unmute"));
+        driver.ExpectInactive("Mute");
+        driver.ExpectActive("Unmute");
         driver.Click("Unmute");
         Assert.False(music.Mute);
-        Assert.True(driver.IsActive("Mute"));
-        Assert.False(driver.IsActive("Unmute"));
+        driver.ExpectActive("Mute");
+        driver.ExpectInactive("Unmute");
     }
 
     [Theory]
@@ -101,17 +101,17 @@ public class HiddenObjectsTests
             Assert.Equal($"{i} / {order.Length}", driver.Object("FoundCount").LabelOf().Text);
             driver.TapObject(order[i]);
             if (i < order.Length - 1)
-                Assert.False(driver.IsActive(order[i]));
+                driver.ExpectInactive(order[i]);
         }
 
-        Assert.True(driver.WaitForScene("GamePlayEnd", 0.5f));
+        driver.ExpectScene("GamePlayEnd", 0.5f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
+        driver.ExpectActive("WinPanel");
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal(1, driver.LogCount("You Win "));
-        Assert.Equal(level == 9 ? 1 : 0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
         // The room's win goes to the end screen without a Complete event.
         Assert.Empty(driver.Analytics.Events);
     }
@@ -168,6 +168,23 @@ public class HiddenObjectsTests
         Assert.Equal(1, Buzzes());
     }
 
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Each_find_is_heard_at_once_and_a_wrong_tap_never_sounds_like_one(string room)
+    {
+        var driver = Open(room, 0);
+        int Finds() => driver.Game.Audio.Played.Count(p => p.Clip == "Coin");
+        var order = OrderOf(room);
+        driver.TapObject(order[1]);
+        Assert.Equal(0, Finds());
+        driver.TapObject(order[0]);
+        Assert.Equal(1, Finds());
+        driver.TapObject(order[1]);
+        Assert.Equal(2, Finds());
+        driver.Frames(30);
+        Assert.Equal(2, Finds());
+    }
+
     [Fact]
     public void A_tap_on_furniture_does_nothing()
     {
@@ -187,10 +204,10 @@ public class HiddenObjectsTests
         // The pause panel covers the room, so the press is offered as the bear's own touch would offer it.
         driver.Object("Hud").GetComponent<DetectTouch>()!.OnPress(driver.Object("Teddy Bear"));
         driver.Tap(point);
-        Assert.True(driver.IsActive("Teddy Bear"));
+        driver.ExpectActive("Teddy Bear");
         Assert.Equal("tap on Teddy Bear", Prompt(driver));
         driver.Click("Resume").TapObject("Teddy Bear");
-        Assert.False(driver.IsActive("Teddy Bear"));
+        driver.ExpectInactive("Teddy Bear");
     }
 
     [Fact]
@@ -214,11 +231,11 @@ public class HiddenObjectsTests
     {
         var driver = Open("HiddenToys", 0);
         driver.Key(Key.Escape);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
 
         driver.Key(Key.Escape);
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("PausePanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
     }
 
@@ -227,9 +244,9 @@ public class HiddenObjectsTests
     {
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Teddy Bear");
-        Assert.True(driver.WaitForScene("GamePlayEnd", LostToysSeconds));
+        driver.ExpectScene("GamePlayEnd", LostToysSeconds);
         driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel1"));
