@@ -15,6 +15,7 @@ public class BrokenPreferenceFileTests
         Trigger,
         NotStrict,
         MissingColumn,
+        SharedKey,
     }
 
     [Theory]
@@ -27,6 +28,7 @@ public class BrokenPreferenceFileTests
     [InlineData(Damage.Trigger)]
     [InlineData(Damage.NotStrict)]
     [InlineData(Damage.MissingColumn)]
+    [InlineData(Damage.SharedKey)]
     public void A_file_that_is_not_a_readable_store_is_moved_aside_and_the_game_starts_fresh(Damage damage)
     {
         using var dir = new TempDirectory();
@@ -123,6 +125,31 @@ public class BrokenPreferenceFileTests
         Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
     }
 
+    [Theory]
+    [InlineData("CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT, profile TEXT, changed_at INTEGER) STRICT")]
+    [InlineData("CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT, profile TEXT, changed_at INTEGER NOT NULL DEFAULT 0) STRICT")]
+    [InlineData("CREATE TABLE prefs (changed_at INTEGER, key TEXT NOT NULL PRIMARY KEY, profile TEXT, text_value TEXT, int_value INTEGER) STRICT")]
+    public void A_store_of_a_later_version_with_columns_this_one_does_not_know_is_read_and_written_and_its_other_columns_are_left_alone(string table)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.db");
+        Run(path, table + "; INSERT INTO prefs (key, int_value, text_value, profile, changed_at) VALUES ('lockLevel1', 0, NULL, 'mum', 7), ('SceneIndex', NULL, 'HiddenToys', 'mum', 8)");
+        var log = new GameLog(null, null);
+
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log))
+        {
+            Assert.Equal((0, "HiddenToys"), (store.GetInt("lockLevel1", -1), store.GetString("SceneIndex")));
+            store.SetInt("lockLevel1", 1);
+            store.SetInt("TermsShown", 1);
+        }
+
+        Assert.Empty(log.Lines);
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+        Assert.Equal("SceneIndex HiddenToys mum 8|lockLevel1 1 mum 7", Query(path, "SELECT group_concat(concat_ws(' ', key, coalesce(int_value, text_value), profile, changed_at), '|') FROM (SELECT * FROM prefs WHERE profile IS NOT NULL ORDER BY key)"));
+        using var reopened = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log);
+        Assert.Equal(1, reopened.GetInt("TermsShown"));
+    }
+
     private static void Spoil(string path, Damage damage)
     {
         switch (damage)
@@ -157,6 +184,9 @@ public class BrokenPreferenceFileTests
             case Damage.Trigger:
                 Run(path, PreferenceSchemaText + "; CREATE TRIGGER nope BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'no'); END");
                 break;
+            case Damage.SharedKey:
+                Run(path, "CREATE TABLE prefs (key TEXT NOT NULL, int_value INTEGER, text_value TEXT, profile TEXT NOT NULL, PRIMARY KEY (key, profile)) STRICT");
+                break;
             case Damage.NotStrict:
                 Run(path, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT); INSERT INTO prefs VALUES ('Win', 'yes', NULL)");
                 break;
@@ -167,6 +197,15 @@ public class BrokenPreferenceFileTests
     }
 
     private const string PreferenceSchemaText = "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT) STRICT";
+
+    private static string Query(string path, string sql)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+    }
 
     private static void Run(string path, string sql)
     {

@@ -88,25 +88,89 @@ public class LockedStoreTests
     }
 
     [Fact]
-    public void A_store_held_by_another_program_at_start_is_left_alone_and_the_run_plays_in_memory_with_the_notice()
+    public void A_store_held_at_start_plays_on_from_a_copy_and_once_let_go_takes_what_play_wrote_and_keeps_every_other_key()
     {
         using var dir = new TempDirectory();
-        using (var first = PreferenceStores.Open(dir.Path, _ => { }) as IDisposable)
-            ((IPreferenceStore)first!).SetInt("WinStreak", 5);
-        var log = new GameLog(null, null);
-        IPreferenceStore store;
-        using (Lock(dir))
+        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
         {
-            var clock = Stopwatch.StartNew();
-            store = PreferenceStores.Open(dir.Path, log);
-            Assert.True(clock.Elapsed < NoFreeze, $"opening waited {clock.Elapsed}");
+            first.SetInt("WinStreak", 5);
+            first.SetInt("lockLevel1", 0);
+            first.SetString("SceneIndex", "HiddenToys");
         }
 
-        Assert.False(store.IsSaved);
-        Assert.True(new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store }).SaveNotice.IsShowing);
-        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal));
+        var log = new GameLog(null, null);
+        var other = Lock(dir);
+        var clock = Stopwatch.StartNew();
+        var store = PreferenceStores.Open(dir.Path, log);
+        Assert.True(clock.Elapsed < NoFreeze, $"opening waited {clock.Elapsed}");
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        Assert.True(store.IsOpening);
+        using (PreferenceBatch.Begin(game.Prefs))
+        {
+            game.Prefs.SetInt("TermsShown", 1);
+            game.Prefs.SetInt("WinStreak", 1);
+        }
+
+        game.Prefs.DeleteKey("SceneIndex");
+        game.RunSeconds(2.5f);
+        Assert.True(game.SaveNotice.IsShowing);
+        Assert.Equal((0, false), (game.Prefs.GetInt("lockLevel1", -1), game.Prefs.HasKey("SceneIndex")));
+        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal) && l.Contains("from a copy of its 3 preferences", StringComparison.Ordinal));
+
+        // The other program changes a key play never wrote before it lets go.
+        using (var change = other.CreateCommand())
+        {
+            change.CommandText = "INSERT INTO prefs VALUES ('isRated', 1, NULL); COMMIT";
+            change.ExecuteNonQuery();
+        }
+
+        other.Dispose();
+        RunUntil(game, () => !game.SaveNotice.IsShowing);
+        Assert.False(store.IsOpening);
+        var disk = ReadBack(dir);
+        Assert.Equal((1, 1, 0, false), (disk.GetInt("TermsShown"), disk.GetInt("WinStreak"), disk.GetInt("lockLevel1", -1), disk.HasKey("SceneIndex")));
+        Assert.Equal((0, 1), (game.Prefs.GetInt("lockLevel1", -1), game.Prefs.GetInt("isRated")));
+        Assert.Equal(1, disk.GetInt("isRated"));
+        Assert.Contains(log.Lines, l => l.Contains("were merged into it", StringComparison.Ordinal));
+        Assert.Equal(["prefs.db"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        game.Prefs.SetInt("Win", 1);
+        Assert.Equal(1, ReadBack(dir).GetInt("Win"));
+        ((IDisposable)store).Dispose();
+    }
+
+    [Fact]
+    public void A_run_that_ends_while_its_store_is_still_held_says_what_is_lost_and_the_file_keeps_what_it_held()
+    {
+        using var dir = new TempDirectory();
+        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+            first.SetInt("WinStreak", 5);
+        var log = new GameLog(null, null);
+        using (Lock(dir))
+        {
+            var store = PreferenceStores.Open(dir.Path, log);
+            store.SetInt("WinStreak", 6);
+            ((IDisposable)store).Dispose();
+        }
+
+        Assert.Contains(log.Lines, l => l.Contains("WinStreak could not be saved", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
         Assert.Equal(5, ReadBack(dir).GetInt("WinStreak"));
+    }
+
+    [Fact]
+    public void A_store_held_past_the_wait_at_start_stops_counting_as_opening_and_play_goes_on_in_memory()
+    {
+        using var dir = new TempDirectory();
+        using (Lock(dir))
+        {
+            using var store = new PendingPreferenceStore(dir.File("prefs.db"), _ => { }, busy: true) { Patience = TimeSpan.FromMilliseconds(200) };
+            var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+            game.Start();
+            RunUntil(game, () => !store.IsOpening);
+            Assert.True(game.SaveNotice.IsShowing);
+            Assert.False(store.IsOpen);
+        }
     }
 
     [Fact]
@@ -159,6 +223,17 @@ public class LockedStoreTests
         }
 
         Assert.Equal(("GamePlayScene", 1), (ReadBack(dir).GetString("SceneIndex"), ReadBack(dir).GetInt("SelectedLevelIndex")));
+    }
+
+    /// <summary>Runs frames until the condition holds; a guard, not a measure, fails a run that never gets there.</summary>
+    private static void RunUntil(Game game, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < NoFreeze * 2, "the store never got there");
+            game.RunFrames(1);
+        }
     }
 
     /// <summary>Another program's exclusive hold on the file, until disposed.</summary>

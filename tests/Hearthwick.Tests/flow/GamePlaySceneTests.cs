@@ -5,6 +5,11 @@ namespace Hearthwick.Tests.Flow;
 
 public sealed class GamePlaySceneTests
 {
+    private static readonly int Count = LevelTable.Levels.Count;
+
+    /// <summary>Stored levels the container has no child for: one past the last, and two never written by the menu.</summary>
+    public static TheoryData<int> OutsideTheContainer => [Count, -1, 250];
+
     [Fact]
     public void With_no_level_chosen_level_0_is_shown_its_start_reported_and_banner_0_asked_for()
     {
@@ -12,16 +17,14 @@ public sealed class GamePlaySceneTests
         game.Frames(1);
 
         game.ExpectActive("Level0");
-        for (var i = 1; i <= 9; i++)
+        for (var i = 1; i < Count; i++)
             game.ExpectInactive("Level" + i);
         Assert.Equal(new[] { (ProgressionStatus.Start, "0") }, game.Analytics.Events.Select(e => (e.Status, e.Name)));
         Assert.Contains(game.Ads.Requests, r => r.Kind == AdRequestKind.ShowBanner && r.Placement == 0);
     }
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(-1)]
-    [InlineData(250)]
+    [MemberData(nameof(OutsideTheContainer))]
     public void A_stored_level_outside_the_container_shows_level_0_with_a_log_line(int stored)
     {
         var prefs = new MemoryPreferenceStore();
@@ -36,14 +39,13 @@ public sealed class GamePlaySceneTests
     }
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(-1)]
+    [MemberData(nameof(OutsideTheContainer))]
     public void Winning_the_level_0_shown_for_a_stored_level_outside_the_container_counts_as_level_0(int stored)
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("maximumLevelIndex", 10);
+        prefs.SetInt("maximumLevelIndex", Count);
         prefs.SetInt("lockLevel0", 0);
-        for (var i = 1; i < 10; i++)
+        for (var i = 1; i < Count; i++)
             prefs.SetInt("lockLevel" + i, 1);
         prefs.SetInt("SelectedLevelIndex", stored);
         var game = new GameDriver(prefs).Start("GamePlayScene");

@@ -5,6 +5,9 @@ namespace Hearthwick.Tests.Flow;
 
 public sealed class MainMenuTests
 {
+    private static readonly int Count = LevelTable.Levels.Count;
+    private static readonly int Last = Count - 1;
+
     private static GameDriver Menu(MemoryPreferenceStore? prefs = null)
     {
         var game = new GameDriver(prefs).Start("MainMenu");
@@ -26,10 +29,10 @@ public sealed class MainMenuTests
         var game = Menu();
 
         Assert.Equal(0, game.Prefs.GetInt("lockLevel0", -1));
-        for (var i = 1; i <= 9; i++)
+        for (var i = 1; i <= Last; i++)
             Assert.Equal(1, game.Prefs.GetInt("lockLevel" + i, -1));
-        game.ExpectUnset("lockLevel10");
-        Assert.Equal(10, game.Prefs.GetInt("maximumLevelIndex", -1));
+        game.ExpectUnset("lockLevel" + Count);
+        Assert.Equal(Count, game.Prefs.GetInt("maximumLevelIndex", -1));
         Assert.Equal(MainMenuScene.InitialCoins, game.Prefs.GetInt("PlayerCoins", -1));
         Assert.Equal(1, game.Prefs.GetInt("firstTime", -1));
 
@@ -46,24 +49,25 @@ public sealed class MainMenuTests
     [Fact]
     public void A_level_added_since_the_last_run_starts_locked_and_the_known_levels_keep_their_state()
     {
-        // The store of a run with nine levels, four of them won.
+        // The store of a run with one level fewer, the first five of them won.
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("firstTime", 1);
         prefs.SetInt("PlayerCoins", 35);
-        prefs.SetInt("maximumLevelIndex", 9);
-        for (var i = 0; i < 9; i++)
+        prefs.SetInt("maximumLevelIndex", Last);
+        for (var i = 0; i < Last; i++)
             prefs.SetInt("lockLevel" + i, i <= 4 ? 0 : 1);
 
         var game = LevelChoice(prefs);
 
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < Last; i++)
             Assert.Equal(i <= 4 ? 0 : 1, game.Prefs.GetInt("lockLevel" + i, -1));
-        Assert.Equal(1, game.Prefs.GetInt("lockLevel9", -1));
-        Assert.Equal(10, game.Prefs.GetInt("maximumLevelIndex", -1));
+        Assert.Equal(1, game.Prefs.GetInt("lockLevel" + Last, -1));
+        Assert.Equal(Count, game.Prefs.GetInt("maximumLevelIndex", -1));
         Assert.Equal(35, game.Prefs.GetInt("PlayerCoins", -1));
         game.Click("PrevLevel");
-        Assert.True(game.Object("LevelCard9").Transform.Find("lock")!.Owner.ActiveSelf);
-        game.Click("PrevLevel").Click("PrevLevel").Click("PrevLevel").Click("PrevLevel").Click("PrevLevel");
+        Assert.True(game.Object("LevelCard" + Last).Transform.Find("lock")!.Owner.ActiveSelf);
+        for (var i = Last; i > 4; i--)
+            game.Click("PrevLevel");
         Assert.False(game.Object("LevelCard4").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
     }
@@ -82,11 +86,12 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("PrevLevel", 9)]
+    [InlineData("PrevLevel", -1)]
     [InlineData("NextLevel", 1)]
-    public void Paging_from_the_first_card_wraps_and_logs_the_level(string arrow, int shown)
+    public void Paging_from_the_first_card_wraps_and_logs_the_level(string arrow, int step)
     {
         var game = LevelChoice();
+        var shown = (step + Count) % Count;
 
         game.Click(arrow);
 
@@ -103,8 +108,8 @@ public sealed class MainMenuTests
         game.Click("PrevLevel").Click("NextLevel");
 
         game.ExpectActive("LevelCard0");
-        game.ExpectInactive("LevelCard9");
-        Assert.Equal(2, game.LogCount("level is 0") + game.LogCount("level is 9"));
+        game.ExpectInactive("LevelCard" + Last);
+        Assert.Equal(2, game.LogCount("level is 0") + game.LogCount("level is " + Last));
     }
 
     [Fact]

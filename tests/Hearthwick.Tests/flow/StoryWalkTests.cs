@@ -19,9 +19,9 @@ public sealed class StoryWalkTests
     private static MemoryPreferenceStore FreshMenuPrefs()
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("maximumLevelIndex", 10);
+        prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
         prefs.SetInt("lockLevel0", 0);
-        for (var i = 1; i < 10; i++)
+        for (var i = 1; i < LevelTable.Levels.Count; i++)
             prefs.SetInt("lockLevel" + i, 1);
         return prefs;
     }

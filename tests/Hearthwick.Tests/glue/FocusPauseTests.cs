@@ -8,7 +8,7 @@ public sealed class FocusPauseTests
     private static GameDriver Level(string scene)
     {
         var driver = new GameDriver();
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
+        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
         return driver.Start(scene).Wait(3.2f);
     }
 

@@ -9,9 +9,9 @@ public class HiddenObjectsTests
 {
     public static TheoryData<string> Rooms => ["HiddenToys", "KitchenSearch"];
 
-    private static readonly int LostToysSeconds = LevelTable.FirstFor("HiddenToys")!.TimeLimitSeconds;
+    private static readonly int LostToysSeconds = LevelTable.Levels.FirstFor("HiddenToys")!.TimeLimitSeconds;
 
-    private static string[] OrderOf(string room) => [.. LevelTable.FirstFor(room)!.HiddenObjects];
+    private static string[] OrderOf(string room) => [.. LevelTable.Levels.FirstFor(room)!.HiddenObjects];
 
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
     private static GameDriver Open(string room, int level, bool withEndScene = true, IPreferenceStore? prefs = null)
@@ -112,7 +112,7 @@ public class HiddenObjectsTests
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal(1, driver.LogCount("You Win "));
-        Assert.Equal(level == 9 ? 1 : 0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
         LevelEnd.RecordedWhole(disk, level + 1);
         // The room's win goes to the end screen without a Complete event.
         Assert.Empty(driver.Analytics.Events);

@@ -11,10 +11,11 @@ public class LullabyTests
     private static float Fill(GameDriver driver) => driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount;
 
     [Theory]
-    [InlineData(3, "WinPanel")]
-    [InlineData(9, "WinAtLastPanel")]
-    public void The_bar_fills_with_eight_right_answers_and_the_ninth_wins(int level, string panel)
+    [InlineData(3)]
+    [InlineData(9)]
+    public void The_bar_fills_with_eight_right_answers_and_the_ninth_wins(int level)
     {
+        var last = level == LevelTable.Levels.Count - 1;
         var driver = Open("Lullaby", level);
         for (var i = 1; i <= 8; i++)
         {
@@ -30,16 +31,16 @@ public class LullabyTests
         Assert.Equal(1, driver.LogCount("streak = 1"));
         var complete = Assert.Single(driver.Analytics.Events);
         Assert.Equal((ProgressionStatus.Complete, level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (complete.Status, complete.Name));
-        if (level == 9)
-            driver.ExpectUnset("lockLevel10");
+        if (last)
+            driver.ExpectUnset($"lockLevel{level + 1}");
         else
-            Assert.Equal(0, driver.Prefs.GetInt("lockLevel4", -1));
+            Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
 
         driver.Wait(1.95f);
         Assert.Equal("Lullaby", driver.SceneName);
         driver.ExpectScene("GamePlayEnd", 0.1f);
         driver.Frames(1);
-        driver.ExpectActive(panel);
+        driver.ExpectActive(last ? "WinAtLastPanel" : "WinPanel");
     }
 
     [Theory]

@@ -98,7 +98,7 @@ public class SchoolRunTests
     public void After_a_time_out_the_bus_stop_records_nothing()
     {
         // Without an end scene to go to, the street stays loaded after the time-out.
-        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene()]);
+        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene(LevelTable.Levels)]);
         driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, SchoolRunLevel);
         driver.Prefs.SetInt(ProgressKeys.LockLevel(8), 1);
         driver.Start(SceneNames.SchoolRun).Frames(2);
