@@ -12,7 +12,7 @@ public sealed class OptionsTests
     {
         game.Start("MainMenu").Frames(1);
         game.Click("OptionsButton");
-        Assert.True(game.IsActive("OptionsPanel"));
+        game.ExpectActive("OptionsPanel");
         return game;
     }
 
@@ -115,16 +115,16 @@ public sealed class OptionsTests
         game.Prefs.SetInt("Car2", 1);
 
         game.Click("ResetProgress");
-        Assert.True(game.IsActive("ResetPanel"));
+        game.ExpectActive("ResetPanel");
         game.Click("ResetYes").Frames(2);
 
         Assert.Equal("MainMenu", game.SceneName);
-        Assert.False(game.IsActive("OptionsPanel"));
+        game.ExpectInactive("OptionsPanel");
         Assert.Equal(1, game.Prefs.GetInt("lockLevel1", -1));
         Assert.Equal(1, game.Prefs.GetInt("lockLevel2", -1));
         Assert.Equal(MainMenuScene.InitialCoins, game.Prefs.GetInt("PlayerCoins", -1));
         foreach (var gone in new[] { "isRated", "showMusicalTutorial", "SelectedVehicleIndex", "Car2" })
-            Assert.False(game.Prefs.HasKey(gone), gone);
+            game.ExpectUnset(gone);
         Assert.Equal(1, game.Prefs.GetInt("TermsShown", -1));
         Assert.Equal(1, game.Prefs.GetInt("userConsent", -1));
         Assert.Equal(40, game.Prefs.GetInt("SoundVolume", -1));
@@ -167,8 +167,8 @@ public sealed class OptionsTests
 
         game.Click("ResetProgress").Click("ResetNo").Frames(2);
 
-        Assert.False(game.IsActive("ResetPanel"));
-        Assert.True(game.IsActive("OptionsPanel"));
+        game.ExpectInactive("ResetPanel");
+        game.ExpectActive("OptionsPanel");
         Assert.Equal(before, game.Prefs.All());
     }
 }

@@ -25,13 +25,8 @@ public class DogFeedingTests
         driver.Release(Lawn.X, Lawn.Y);
     }
 
-    /// <summary>Runs until the launcher is back for the next throw (at most 6 s); false when it never came.</summary>
-    private static bool WaitForLauncher(GameDriver driver)
-    {
-        for (var i = 0; i < 360 && !driver.IsActive("Launcher"); i++)
-            driver.Frames(1);
-        return driver.IsActive("Launcher");
-    }
+    /// <summary>Runs until the launcher is back for the next throw, failing when it is not within 6 s.</summary>
+    private static void WaitForLauncher(GameDriver driver) => driver.ExpectActiveWithin("Launcher", 6f);
 
     /// <summary>The barrel's swing from level, degrees (up is positive).</summary>
     private static float Swing(GameDriver driver)
@@ -61,10 +56,10 @@ public class DogFeedingTests
         // The thrown copy is the only food in the garden, and the launcher is away while it flies.
         var food = driver.Object("Food");
         Assert.Equal("object", food.Tag);
-        Assert.False(driver.IsActive("Launcher"));
+        driver.ExpectInactive("Launcher");
 
         driver.Wait(3.2f);
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal(right ? 1f / 3f : 0f, Fill(driver, "HappyBar"), 3);
         Assert.Equal(right ? 0f : 1f / 3f, Fill(driver, "SadBar"), 3);
         Assert.Equal(right ? 1 : 0, driver.LogCount("eat food"));
@@ -82,7 +77,7 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         for (var i = 0; i < 2; i++)
         {
-            Assert.True(WaitForLauncher(driver));
+            WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
         }
 
@@ -112,11 +107,11 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         for (var i = 0; i < 3; i++)
         {
-            Assert.True(WaitForLauncher(driver));
+            WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
         }
 
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Throw(driver, 3f);
         for (var i = 0; i < 3; i++)
         {
@@ -142,8 +137,8 @@ public class DogFeedingTests
         for (var i = 0; i < 2; i++)
         {
             driver.Wait(ThrowRate.MissSeconds - 0.1f);
-            Assert.False(driver.IsActive("Launcher"));
-            Assert.True(WaitForLauncher(driver));
+            driver.ExpectInactive("Launcher");
+            WaitForLauncher(driver);
             Assert.Equal((i + 1) / 3f, Fill(driver, "SadBar"), 3);
             Throw(driver, GameDriver.Frame);
         }
@@ -165,14 +160,14 @@ public class DogFeedingTests
         var driver = Open();
         var pause = driver.Pilot.ScreenPointOf("Pause");
         driver.Press(pause.X, pause.Y).Frames(20).Release(pause.X, pause.Y);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Null(driver.Scene.Find("Food"));
         Assert.Equal(0f, Swing(driver), 3);
-        Assert.True(driver.IsActive("Hint"));
+        driver.ExpectActive("Hint");
 
         driver.Click("Resume").Wait(4f);
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
         Assert.Equal(0f, Fill(driver, "SadBar"));
         Assert.Equal(0, driver.LogCount("rotate right True"));
     }
@@ -182,11 +177,11 @@ public class DogFeedingTests
     {
         var driver = Open();
         driver.Press(Lawn.X, Lawn.Y).Frames(5);
-        Assert.False(driver.IsActive("Hint"));
+        driver.ExpectInactive("Hint");
         driver.Game.Time.Scale = 0f;
         driver.Release(Lawn.X, Lawn.Y);
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
     }
 
     [Fact]
@@ -196,7 +191,7 @@ public class DogFeedingTests
         // A short right throw: Biscuit is back before the throw's 3 s are up, and the next one follows at once.
         Throw(driver, 0.28f);
         var thrownAt = driver.Game.Time.SceneTime;
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.True(driver.Game.Time.SceneTime - thrownAt < ThrowRate.MissSeconds - 0.3f);
         Throw(driver, GameDriver.Frame);
         var second = driver.Object("Food");
@@ -204,8 +199,8 @@ public class DogFeedingTests
         // The first throw's 3 s pass while the second biscuit is out: it is neither a miss nor cleared away.
         driver.Wait(thrownAt + ThrowRate.MissSeconds + 0.2f - driver.Game.Time.SceneTime);
         Assert.False(second.IsDestroyed);
-        Assert.False(driver.IsActive("Launcher"));
-        Assert.True(WaitForLauncher(driver));
+        driver.ExpectInactive("Launcher");
+        WaitForLauncher(driver);
         driver.Wait(ThrowRate.MissSeconds + 0.5f);
         Assert.Equal((2f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.Equal(2, driver.LogCount("eat food"));
@@ -227,7 +222,7 @@ public class DogFeedingTests
         food.Transform.Position = home + new Vector3(0f, 0.1f, 8f);
         food.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         driver.Frames(3);
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
         Assert.Equal(home, biscuit.Transform.Position);
         Assert.Equal(0, driver.LogCount("eat food"));
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
@@ -263,13 +258,13 @@ public class DogFeedingTests
         var driver = Open();
         int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
         Throw(driver, 0.2f);
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal(0, Buzzes());
         // Held long, the barrel swings too high: the biscuit flies over him.
         Throw(driver, 1.2f);
         driver.Wait(ThrowRate.MissSeconds - 0.1f);
         Assert.Equal(0, Buzzes());
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         driver.Frames(1);
         Assert.Equal(1, Buzzes());
         Assert.Equal(1f / 3f, Fill(driver, "SadBar"), 3);
@@ -317,7 +312,7 @@ public class DogFeedingTests
         driver.Frames(3);
         Assert.Equal(1, driver.LogCount("increment score"));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Eating"));
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Idle"));
     }

@@ -56,7 +56,7 @@ public class ControlsTests
         walker.Transform.Position = Car(driver).Transform.Position;
         driver.Frames(3);
 
-        Assert.True(driver.Logged("Population collission"));
+        driver.ExpectLogged("Population collission");
         Assert.True(animator.GetBool("isCar") || animator.GetBool("isAnotherCar"));
         Assert.NotEqual("Walk", animator.CurrentState);
         var standing = walker.Transform.Position;
@@ -83,7 +83,7 @@ public class ControlsTests
         Assert.Equal("You Win", driver.Object("GameOverTitle").LabelOf().Text);
         Assert.Equal("1", driver.Object("GameOverScore").LabelOf().Text);
         Assert.Equal(0f, driver.Game.Time.Scale);
-        Assert.False(driver.Prefs.HasKey(ProgressKeys.Win));
+        driver.ExpectUnset(ProgressKeys.Win);
 
         driver.Click("Retry").Frames(2);
         Assert.Equal(1f, driver.Game.Time.Scale);
