@@ -94,6 +94,7 @@ public sealed class MusicalManager : Component
         LevelOutcome.UnlockNextLevel(Prefs);
         LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
         LevelOutcome.ReportComplete(this);
+        EndNote.Win(this, $"{right} right notes: the baby is fast asleep.");
         LevelOutcome.WriteWin(Prefs);
         levelComplete.PlayOneShot(levelComplete.Clip);
         MuteMelodyAndBuzz();
@@ -116,6 +117,7 @@ public sealed class MusicalManager : Component
         levelFail.PlayOneShot(levelFail.Clip);
         MuteMelodyAndBuzz();
         LevelOutcome.ReportFail(this);
+        EndNote.Loss(this, EndNote.CountWord(wrong) + " wrong notes!", RightSoFar(), heard: true);
         LevelOutcome.WriteLoss(Prefs);
         LevelOutcome.ScheduleEnd(this, 2f);
     }
@@ -128,6 +130,7 @@ public sealed class MusicalManager : Component
             return;
         Log("you lose");
         LevelOutcome.ReportFail(this);
+        EndNote.Loss(this, EndNote.CountWord(missed) + " missed notes!", RightSoFar(), heard: true);
         LevelOutcome.WriteLoss(Prefs);
         levelFail.PlayOneShot(levelFail.Clip);
         MuteMelodyAndBuzz();
@@ -176,6 +179,8 @@ public sealed class MusicalManager : Component
         source2.Stop();
         source3.PlayOneShot(source3.Clip);
     }
+
+    private string RightSoFar() => (right == 1 ? "One right note" : $"{EndNote.CountWord(right)} right notes") + $" of {maxRigth + 1}. Try again?";
 
     private void SetAnimations(bool playing)
     {
