@@ -23,7 +23,7 @@ public sealed record LevelRow
 
     // The story.
 
-    /// <summary>The level container's child that holds this level's story ("Level0" … "Level9").</summary>
+    /// <summary>The level container's child that holds this level's story: "Level" and its index ("Level0", "Level1", …).</summary>
     public required string StoryChild { get; init; }
 
     /// <summary>The scene the level's gate leads to (a <see cref="SceneNames"/> constant); "GamePlayEnd" ends a story-only level.</summary>

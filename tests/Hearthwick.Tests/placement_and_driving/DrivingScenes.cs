@@ -10,18 +10,12 @@ internal static class DrivingScenes
     public const int SchoolRunLevel = 7;
 
     /// <summary>
-    /// A game in a driving scene with the level's progress keys set as the menu leaves them; a race
-    /// is let go first (its count-down held every car), unless asked to stay on the grid.
+    /// A game in a driving scene with the level's progress keys set as the menu leaves them, two
+    /// frames in; a race is let go first (its count-down held every car), unless asked to stay on the grid.
     /// </summary>
     public static GameDriver Start(string scene, int level, int coins = 0, bool onTheGrid = false)
     {
-        var driver = new GameDriver();
-        driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, level);
-        driver.Prefs.SetInt(ProgressKeys.MaximumLevelIndex, LevelTable.Levels.Count);
-        driver.Prefs.SetInt(ProgressKeys.LockLevel(level + 1), 1);
-        driver.Prefs.SetInt(ProgressKeys.PlayerCoins, coins);
-        driver.Prefs.SetInt(ProgressKeys.FirstTime, 1);
-        driver.Start(scene);
+        var driver = Open(scene, level, coins);
         driver.Frames(2);
         if (scene == SceneNames.ToyRace && !onTheGrid)
         {
@@ -30,6 +24,19 @@ internal static class DrivingScenes
             Assert.True(driver.Logged("race started"), "the race never started");
         }
 
+        return driver;
+    }
+
+    /// <summary>As <see cref="Start"/>, with no frame run yet.</summary>
+    public static GameDriver Open(string scene, int level, int coins = 0)
+    {
+        var driver = new GameDriver();
+        driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, level);
+        driver.Prefs.SetInt(ProgressKeys.MaximumLevelIndex, LevelTable.Levels.Count);
+        driver.Prefs.SetInt(ProgressKeys.LockLevel(level + 1), 1);
+        driver.Prefs.SetInt(ProgressKeys.PlayerCoins, coins);
+        driver.Prefs.SetInt(ProgressKeys.FirstTime, 1);
+        driver.Start(scene);
         return driver;
     }
 

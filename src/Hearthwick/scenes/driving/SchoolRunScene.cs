@@ -10,7 +10,7 @@ namespace Hearthwick;
 /// family crosses it, and the battery runs down with the throttle. The timed manager keeps the
 /// clock and the pause; the bus stop is the level's end gate, sharing the run's one decision with the clock.
 /// </summary>
-public sealed class SchoolRunScene : SceneSetup
+public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     public const float HalfWidth = 3.3f;
 
@@ -26,7 +26,7 @@ public sealed class SchoolRunScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.SchoolRun)!;
+        var row = levels.Playing(scene) ?? levels.FirstFor(SceneNames.SchoolRun)!;
         var level = new DrivingLevel(scene).Outdoors(Color.FromHex("#C7E4F4")).Sounds();
         var street = Street(scene);
         Houses(scene);
@@ -45,7 +45,6 @@ public sealed class SchoolRunScene : SceneSetup
         level.Pause(manager.OnPause, manager.OnResume).GameOver();
         Clock(level, manager, row.TimeLimitSeconds);
         BusStop(scene, level, manager);
-        level.ClickSounds();
     }
 
     /// <summary>The street's middle line: down from the front door, right at the corner shop, left to the bus stop.</summary>

@@ -10,7 +10,7 @@ namespace Hearthwick;
 /// at a time, and one gate on the far bend finds the son's lost teddy. Coins lie on the track and
 /// the family strolls across it.
 /// </summary>
-public sealed class ToyRaceScene : SceneSetup
+public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>Half the width of the road between the hedges, metres.</summary>
     public const float HalfWidth = 3.3f;
@@ -28,7 +28,7 @@ public sealed class ToyRaceScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.ToyRace)!;
+        var row = levels.Playing(scene) ?? levels.FirstFor(SceneNames.ToyRace)!;
         var level = new DrivingLevel(scene).Outdoors(Color.FromHex("#BFE0F6")).Sounds();
         Grounds(scene);
         var circuit = Circuit(scene);
@@ -50,7 +50,6 @@ public sealed class ToyRaceScene : SceneSetup
         laps.lapsLimit = row.Laps;
         var score = RaceBoard(level, laps.Owner);
         StartAndNudge(level, rivals, score);
-        level.ClickSounds();
     }
 
     private static void Pause(DrivingLevel level, bool paused)
