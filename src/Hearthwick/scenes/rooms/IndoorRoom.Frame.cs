@@ -61,7 +61,7 @@ public sealed partial class IndoorRoom
         notThatOne.SetActive(false);
         hud.With<NotThatOne>(n => (n.note, n.sounds, n.buzz) = (notThatOne, effects, Sounds.Buzz));
 
-        Ui.SoundSwitch(hud, manager);
+        Ui.MusicSwitch(hud, manager);
         Ui.PauseControls(hud, pausePanel, manager);
     }
 
@@ -71,11 +71,11 @@ public sealed partial class IndoorRoom
     /// </summary>
     private (SceneObject Clock, TimeLimitWarning Warning) Clock(SceneObject hud, int timeToLose)
     {
-        var card = Ui.Card("ClockCard", hud, new Vector2(190f, 84f), Palette.Butter, new Vector2(-215f, -20f), Anchors.TopRight);
+        var card = Ui.Card("ClockCard", hud, new Vector2(190f, 84f), Palette.Butter, new Vector2(-GameHud.BesideCorner, -GameHud.CornerInset.Y), Anchors.TopRight);
         var clock = Ui.Text("Clock", card, " 00:00 ", 34f, new Vector2(180f, 44f), new Vector2(0f, 14f));
         clock.LabelOf().Bold = true;
         Ui.Text("ClockLimit", card, "of " + ManagerClock.Text(timeToLose / 60, timeToLose % 60).Trim(), 22f, new Vector2(180f, 28f), new Vector2(0f, -22f));
-        var hurry = Ui.Card("HurryCard", hud, new Vector2(150f, 46f), Palette.Rose, new Vector2(-235f, -112f), Anchors.TopRight);
+        var hurry = Ui.Card("HurryCard", hud, new Vector2(150f, 46f), Palette.Rose, new Vector2(-GameHud.BesideCorner - 20f, -GameHud.CornerInset.Y - 92f), Anchors.TopRight);
         hurry.GetComponent<Image>()!.RaycastTarget = false;
         Ui.Text("HurryText", hurry, "Hurry!", 28f, new Vector2(140f, 40f), color: Palette.Ink).LabelOf().Bold = true;
         var ticks = Scene.Create("ClockTicks").AddComponent<AudioSource>();
