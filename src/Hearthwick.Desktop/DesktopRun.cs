@@ -50,6 +50,8 @@ internal static class DesktopRun
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
                 DevelopmentView = options.Dev,
+                // A script or headless run logs a tapped link's address and starts no browser.
+                OpensLinks = !options.Headless && options.ScriptFile is null,
                 ScreenWidth = options.WindowWidth,
                 ScreenHeight = options.WindowHeight,
             });

@@ -21,7 +21,8 @@ public sealed class Game
         Prefs = config.Prefs ?? new MemoryPreferenceStore();
         SaveNotice = new SaveNotice(Prefs);
         Random = new GameRandom(config.Seed);
-        Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
+        Services = config.Services ?? GameServices.Local(config.DataDirectory, Log, config.OpensLinks ?? config.DataDirectory is not null);
+        LinkNotice = new LinkNotice(Services.Urls, Time);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
         ContinueAfterFaults = config.ContinueAfterFaults;
         DevelopmentView = config.DevelopmentView;
@@ -47,6 +48,9 @@ public sealed class Game
 
     /// <summary>Whether the player is being told that progress cannot be saved.</summary>
     public SaveNotice SaveNotice { get; }
+
+    /// <summary>Whether the player is being told that a tapped link found no program to open it.</summary>
+    public LinkNotice LinkNotice { get; }
 
     public GameServices Services { get; }
 

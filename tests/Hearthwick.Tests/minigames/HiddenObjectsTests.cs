@@ -139,21 +139,38 @@ public class HiddenObjectsTests
         Assert.Empty(driver.Analytics.Events);
     }
 
-    [Fact]
-    public void A_tap_on_the_wrong_toy_or_on_furniture_does_nothing()
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_wrong_object_is_answered_with_a_shake_a_buzz_and_a_word_and_counts_for_nothing(string room)
     {
-        var driver = Open("HiddenToys", 0);
-        driver.TapObject("Rubber Duck").TapObject("Red Car").TapObject("Toy Box");
-        Assert.Equal("tap on Teddy Bear", Prompt(driver));
-        driver.ExpectActive("Rubber Duck");
-        driver.ExpectActive("Red Car");
-        driver.TapObject("Teddy Bear");
-        Assert.Equal("tap on Rubber Duck", Prompt(driver));
+        var driver = Open(room, 0);
+        var order = OrderOf(room);
+        var wrong = driver.Object(order[1]);
+        var rest = wrong.Transform.LocalRotation;
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
+        Assert.False(driver.IsActive("NotThatOne"));
+
+        driver.TapObject(order[1]).Frames(3);
+        Assert.True(driver.IsActive("NotThatOne"));
+        Assert.Equal("Not that one!", driver.Object("NotThatOneText").LabelOf().Text);
+        Assert.Equal(1, Buzzes());
+        Assert.NotEqual(rest, wrong.Transform.LocalRotation);
+        Assert.Equal("tap on " + order[0], Prompt(driver));
+        Assert.Equal($"0 / {order.Length}", driver.Object("FoundCount").LabelOf().Text);
+        Assert.True(wrong.ActiveSelf);
+
+        // The shake settles back where the object stood, and the word goes.
+        driver.Wait(1.5f);
+        Assert.Equal(rest, wrong.Transform.LocalRotation);
+        Assert.False(driver.IsActive("NotThatOne"));
+        driver.TapObject(order[0]);
+        Assert.Equal("tap on " + order[1], Prompt(driver));
+        Assert.Equal(1, Buzzes());
     }
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void Each_find_is_heard_at_once_and_a_wrong_tap_stays_silent(string room)
+    public void Each_find_is_heard_at_once_and_a_wrong_tap_never_sounds_like_one(string room)
     {
         var driver = Open(room, 0);
         int Finds() => driver.Game.Audio.Played.Count(p => p.Clip == "Coin");
@@ -166,6 +183,16 @@ public class HiddenObjectsTests
         Assert.Equal(2, Finds());
         driver.Frames(30);
         Assert.Equal(2, Finds());
+    }
+
+    [Fact]
+    public void A_tap_on_furniture_does_nothing()
+    {
+        var driver = Open("HiddenToys", 0);
+        driver.TapObject("Toy Box");
+        Assert.Equal("tap on Teddy Bear", Prompt(driver));
+        Assert.False(driver.IsActive("NotThatOne"));
+        Assert.DoesNotContain(driver.Game.Audio.Played, p => p.Clip == "Buzz");
     }
 
     [Fact]

@@ -110,14 +110,6 @@ public sealed partial class DrivingLevel
         return this;
     }
 
-    /// <summary>Every button's click through the switch's click source, so Mute leaves it audible.</summary>
-    public void ClickSounds()
-    {
-        var click = Sound.Transform.GetChild(0).Owner.GetComponent<ButtonScript>()!;
-        foreach (var element in Scene.Objects)
-            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
-    }
-
     private void Leave(string sceneName)
     {
         Scene.Game.Time.Scale = 1f;

@@ -49,7 +49,6 @@ public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var laps = scene.Create("LapLimit").AddComponent<LapsLimit>();
         laps.lapsLimit = row.Laps;
         RaceBoard(level, laps.Owner);
-        level.ClickSounds();
     }
 
     private static void Pause(DrivingLevel level, bool paused)

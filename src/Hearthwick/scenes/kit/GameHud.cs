@@ -52,24 +52,20 @@ public static class GameHud
 
     /// <summary>
     /// "Pause" in the top-right corner of <paramref name="bar"/> (the hud when null) and the pause
-    /// panel's "Resume", "Restart" and "Menu", bound to the manager's OnPause, OnResume and LoadScene
-    /// (each press through <paramref name="click"/> first when given); the back key presses Resume or
-    /// Pause, and the ads come as in every mini-game.
+    /// panel's "Resume", "Restart" and "Menu", bound to the manager's OnPause, OnResume and LoadScene;
+    /// the back key presses Resume or Pause, and the ads come as in every mini-game.
     /// </summary>
-    public static void PauseControls(this UiKit ui, SceneObject hud, SceneObject pausePanel, Component manager, SceneObject? bar = null, ButtonScript? click = null)
+    public static void PauseControls(this UiKit ui, SceneObject hud, SceneObject pausePanel, Component manager, SceneObject? bar = null)
     {
-        var pause = Clicked(ui.Button("Pause", bar ?? hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight), click)
+        var pause = ui.Button("Pause", bar ?? hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight)
             .OnClick(manager, "OnPause");
-        var resume = Clicked(ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint), click)
+        var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint)
             .OnClick(manager, "OnResume");
         hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
         ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, "LoadScene", ui.Scene.Name);
         var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, "LoadScene", SceneNames.MainMenu);
         AdGlue.MiniGame(ui.Scene, hud, menu);
     }
-
-    private static SceneObject Clicked(SceneObject button, ButtonScript? click) =>
-        click is null ? button : button.OnClick(click, nameof(ButtonScript.Click));
 
     private static SceneObject SoundButton(UiKit ui, string name, SceneObject parent, Sprite icon, float y)
     {

@@ -61,7 +61,7 @@ public sealed partial class NurseryNotes
             buttons[k].Owner.OnClick(click, nameof(ButtonScript.Click)).OnClick(Game.Tutorial ? manager.mSpriteWithTutorial! : manager.moveSprite!, "IfRight", k);
 
         Ui.SoundSwitch(hud, manager);
-        Ui.PauseControls(hud, pausePanel, manager, click: click);
+        Ui.PauseControls(hud, pausePanel, manager);
     }
 
     /// <summary>"Missed!" at the box's far end, shown a moment after each note that slips by.</summary>

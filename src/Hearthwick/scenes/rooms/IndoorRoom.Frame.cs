@@ -55,6 +55,11 @@ public sealed partial class IndoorRoom
             findable.GetComponent<Detect3DTouch>()!.canvas = hud;
         var effects = Scene.Create("Effects").AddComponent<AudioSource>();
         hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count, p.sounds, p.foundSound) = (list, fill, count.LabelOf(), effects, Sounds.Coin));
+        var notThatOne = Ui.Card("NotThatOne", hud, new Vector2(300f, 56f), Palette.Rose, new Vector2(0f, -114f), Anchors.Top);
+        notThatOne.GetComponent<Image>()!.RaycastTarget = false;
+        Ui.Text("NotThatOneText", notThatOne, "Not that one!", 30f, new Vector2(290f, 52f)).LabelOf().Bold = true;
+        notThatOne.SetActive(false);
+        hud.With<NotThatOne>(n => (n.note, n.sounds, n.buzz) = (notThatOne, effects, Sounds.Buzz));
 
         Ui.SoundSwitch(hud, manager);
         Ui.PauseControls(hud, pausePanel, manager);
