@@ -88,7 +88,10 @@ public sealed class Script
         return reader.ReadToEnd();
     }
 
-    private static ScriptCommand ParseLine(string source, int number, string line)
+    /// <summary>How many `if-active` one line may nest, the outermost included.</summary>
+    public const int MostNestedConditions = 8;
+
+    private static ScriptCommand ParseLine(string source, int number, string line, int depth = 0)
     {
         var space = line.IndexOfAny([' ', '\t']);
         var verb = space < 0 ? line : line[..space];
@@ -96,7 +99,7 @@ public sealed class Script
         if (!ScriptVerbs.Shapes.TryGetValue(verb, out var shape))
             throw new ScriptException(source, number, $"'{Printable(verb)}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
         if (shape.Form != ScriptVerbs.LineForm.Words)
-            return ParseNamed(source, number, verb, rest, shape);
+            return ParseNamed(source, number, verb, rest, shape, depth);
 
         List<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
         if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
@@ -130,7 +133,7 @@ public sealed class Script
     }
 
     /// <summary>A line that starts with a name: `waitfor NAME CONDITION [SECONDS]`, `if-active NAME COMMAND`, `expect-text NAME TEXT`.</summary>
-    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape)
+    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape, int depth)
     {
         if (shape.Form == ScriptVerbs.LineForm.NameConditionSeconds)
             return ParseWaitFor(source, number, verb, rest, shape);
@@ -139,7 +142,10 @@ public sealed class Script
             throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
         if (shape.Form == ScriptVerbs.LineForm.NameThenText)
             return new ScriptCommand(number, verb, [name, Unquote(remainder)], rest);
-        return new ScriptCommand(number, verb, [name], rest) { Then = ParseLine(source, number, remainder) };
+        // Each level reads the rest of the line again: a line of thousands would take all the memory.
+        if (depth == MostNestedConditions)
+            throw new ScriptException(source, number, $"'{verb}' nests at most {MostNestedConditions} deep in one line.");
+        return new ScriptCommand(number, verb, [name], rest) { Then = ParseLine(source, number, remainder, depth + 1) };
     }
 
     // The name is the rest of the line before the condition and the optional seconds, so it may hold spaces unquoted.

@@ -38,6 +38,18 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData(Script.MostNestedConditions + 1)]
+    [InlineData(200_000)]
+    public void A_line_nesting_if_active_past_the_limit_is_refused_with_its_number_however_deep(int depth)
+    {
+        var text = "wait 1\n" + string.Concat(Enumerable.Repeat("if-active A ", depth)) + "quit\n";
+        var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "deep.script"));
+        Assert.StartsWith("deep.script:2: 'if-active' nests at most", fault.Message, StringComparison.Ordinal);
+        var deepest = string.Concat(Enumerable.Repeat("if-active A ", Script.MostNestedConditions)) + "quit\n";
+        Assert.Equal("if-active", Assert.Single(Script.Parse(deepest).Commands).Verb);
+    }
+
+    [Theory]
     [InlineData("wait ")]
     [InlineData("key ")]
     [InlineData("hold ")]
