@@ -136,6 +136,8 @@ public class ScriptTests
     [InlineData("expect-scene Elsewhere\nwait 1\n", 3)]
     [InlineData("expect-log never written\n", 3)]
     [InlineData("expect-pref Missing 1\n", 3)]
+    [InlineData("wait 0.5\nexpect-pref Ticks 2\n", 3)]
+    [InlineData("wait 0.5\nexpect-pref Room \"Play Room\"\n", 0)]
     [InlineData("expect-active Nobody\n", 3)]
     [InlineData("quit\nexpect-scene Elsewhere\n", 0)]
     [InlineData("click NoSuchButton\n", 3)]
@@ -188,6 +190,7 @@ public class ScriptTests
             if (Prefs.GetInt("Ticks") == 0)
             {
                 Prefs.SetInt("Ticks", 1);
+                Prefs.SetString("Room", "Play Room");
                 Log("ticked");
             }
         }

@@ -14,6 +14,7 @@ public class BrokenPreferenceFileTests
         View,
         Trigger,
         NotStrict,
+        MissingColumn,
         SharedKey,
     }
 
@@ -26,6 +27,7 @@ public class BrokenPreferenceFileTests
     [InlineData(Damage.View)]
     [InlineData(Damage.Trigger)]
     [InlineData(Damage.NotStrict)]
+    [InlineData(Damage.MissingColumn)]
     [InlineData(Damage.SharedKey)]
     public void A_file_that_is_not_a_readable_store_is_moved_aside_and_the_game_starts_fresh(Damage damage)
     {
@@ -56,6 +58,32 @@ public class BrokenPreferenceFileTests
         using var reopened = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, quiet);
         Assert.Equal(1, reopened.GetInt("TermsShown"));
         Assert.Empty(quiet.Lines);
+    }
+
+    [Fact]
+    public void What_a_crash_left_beside_a_broken_file_goes_aside_with_it()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.db");
+        Spoil(path, Damage.ConflictingTable);
+        // A journal whose header was cleared, an emptied write-ahead log and its index: too little
+        // for SQLite to play back or tidy away itself.
+        var sides = new Dictionary<string, byte[]> { ["-journal"] = new byte[4096], ["-wal"] = [], ["-shm"] = new byte[32768] };
+        foreach (var (side, bytes) in sides)
+            File.WriteAllBytes(path + side, bytes);
+
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, new GameLog(null, null)))
+        {
+            Assert.Empty(store.All());
+            store.SetInt("TermsShown", 1);
+        }
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.broken-*"), f => !sides.Keys.Any(f.EndsWith));
+        foreach (var (side, bytes) in sides)
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(aside + side));
+            Assert.False(File.Exists(path + side), path + side);
+        }
     }
 
     [Fact]
@@ -161,6 +189,9 @@ public class BrokenPreferenceFileTests
                 break;
             case Damage.NotStrict:
                 Run(path, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER, text_value TEXT); INSERT INTO prefs VALUES ('Win', 'yes', NULL)");
+                break;
+            case Damage.MissingColumn:
+                Run(path, "CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, int_value INTEGER) STRICT; INSERT INTO prefs VALUES ('Win', 1)");
                 break;
         }
     }

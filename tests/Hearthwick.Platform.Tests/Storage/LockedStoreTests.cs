@@ -10,7 +10,7 @@ public class LockedStoreTests
     private static readonly TimeSpan NoFreeze = TimeSpan.FromSeconds(5);
 
     [Fact]
-    public void A_write_while_another_program_holds_the_file_returns_at_once_and_is_saved_once_the_lock_goes()
+    public void A_write_while_another_program_holds_the_file_returns_at_once_is_tried_again_each_second_and_saved_once_the_lock_goes()
     {
         using var dir = new TempDirectory();
         var log = new GameLog(null, null);
@@ -24,18 +24,67 @@ public class LockedStoreTests
             game.Prefs.SetString("SceneIndex", "HiddenToys");
             Assert.True(clock.Elapsed < NoFreeze, $"a write waited {clock.Elapsed}");
 
-            game.RunFrames(3);
+            // Held through the try at one second, which fails as quietly as the first.
+            game.RunSeconds(1.5f);
             Assert.True(game.SaveNotice.IsShowing);
             Assert.Equal(3, game.Prefs.GetInt("WinStreak"));
             Assert.Single(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
         }
 
-        game.RunSeconds(1.1f);
+        // The next try comes a second after the last one, not in the next frame.
+        game.RunSeconds(0.4f);
+        Assert.True(game.SaveNotice.IsShowing);
+        Assert.False(ReadBack(dir).HasKey("WinStreak"));
+
+        game.RunSeconds(0.25f);
         Assert.False(game.SaveNotice.IsShowing);
-        Assert.Contains(log.Lines, l => l.EndsWith("again.", StringComparison.Ordinal));
+        Assert.Equal($"The preferences are saved to {store.Path} again.", log.Lines[^1]);
         Assert.Equal(3, ReadBack(dir).GetInt("WinStreak"));
         Assert.Equal("HiddenToys", ReadBack(dir).GetString("SceneIndex"));
         store.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_game_saves_what_a_held_file_refused_or_says_which_preferences_are_lost(bool heldAtClose)
+    {
+        using var dir = new TempDirectory();
+        var log = new GameLog(null, null);
+        var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log);
+        using (Lock(dir))
+        {
+            store.SetInt("WinStreak", 3);
+            store.SetString("SceneIndex", "HiddenToys");
+            if (heldAtClose)
+                store.Dispose();
+        }
+
+        if (!heldAtClose)
+            store.Dispose();
+        var lost = $"The preferences WinStreak, SceneIndex could not be saved to {store.Path}; they are lost when the game closes.";
+        Assert.Equal(heldAtClose, log.Lines.Contains(lost));
+        Assert.Equal(heldAtClose ? -1 : 3, ReadBack(dir).GetInt("WinStreak", -1));
+        Assert.Equal(heldAtClose ? "" : "HiddenToys", ReadBack(dir).GetString("SceneIndex"));
+    }
+
+    [Fact]
+    public void A_save_whose_commit_another_program_s_reading_holds_up_is_undone_and_made_whole_by_the_next_try()
+    {
+        using var dir = new TempDirectory();
+        using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        store.SetInt("TermsShown", 1);
+        using (Reading(dir))
+        {
+            // Taking the write is allowed while the other program reads; only making it final is not.
+            store.SetInt("WinStreak", 2);
+            Assert.False(store.IsSaved);
+        }
+
+        store.SetInt("lockLevel2", 0);
+        Assert.True(store.IsSaved);
+        var disk = ReadBack(dir);
+        Assert.Equal([1, 2, 0], new[] { disk.GetInt("TermsShown"), disk.GetInt("WinStreak"), disk.GetInt("lockLevel2", -1) });
     }
 
     [Fact]
@@ -194,6 +243,17 @@ public class LockedStoreTests
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "BEGIN EXCLUSIVE";
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>Another program part way through reading the file, until disposed: the file may not change under it.</summary>
+    private static SqliteConnection Reading(TempDirectory dir)
+    {
+        var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN; SELECT count(*) FROM prefs";
         command.ExecuteNonQuery();
         return connection;
     }

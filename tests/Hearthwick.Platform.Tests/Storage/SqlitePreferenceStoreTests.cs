@@ -162,7 +162,7 @@ public class SqlitePreferenceStoreTests
 
             Execute(disk, "UPDATE refusal SET on_now = 0");
             store.SetInt("WinStreak", 2);
-            Assert.Contains(log.Lines, l => l.Contains("saved to", StringComparison.Ordinal) && l.EndsWith("again.", StringComparison.Ordinal));
+            Assert.Equal($"The preferences are saved to {store.Path} again.", log.Lines[^1]);
 
             // A table with triggers is not the game's own; the next start would set the file aside.
             Execute(disk, "DROP TRIGGER refuse; DROP TRIGGER refuse_delete");

@@ -156,6 +156,7 @@ public sealed class MainMenuTests
     public void Level_0_shows_no_lock_and_its_play_button_loads_the_gameplay_scene_with_level_0()
     {
         var game = LevelChoice();
+        game.ExpectActive("LevelCard0").ExpectInactive("Padlock");
         game.Click("NextLevel").Click("PrevLevel");
         Assert.False(game.Object("LevelCard0").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);

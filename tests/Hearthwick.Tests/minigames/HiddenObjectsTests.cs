@@ -14,9 +14,9 @@ public class HiddenObjectsTests
     private static string[] OrderOf(string room) => [.. LevelTable.Levels.FirstFor(room)!.HiddenObjects];
 
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
-    private static GameDriver Open(string room, int level, bool withEndScene = true)
+    private static GameDriver Open(string room, int level, bool withEndScene = true, IPreferenceStore? prefs = null)
     {
-        return ChosenLevel.Driver(withEndScene).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
+        return ChosenLevel.Driver(withEndScene, prefs).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
     }
 
     private static string Prompt(GameDriver driver) => driver.Object("Prompt").LabelOf().Text;
@@ -92,7 +92,8 @@ public class HiddenObjectsTests
     [InlineData("KitchenSearch", 8)]
     public void Tapping_the_objects_in_order_wins_and_opens_the_end_screen(string room, int level)
     {
-        var driver = Open(room, level);
+        var disk = new CommitRecorder();
+        var driver = Open(room, level, prefs: disk);
         var order = OrderOf(room);
         Assert.Equal("tap on " + order[0], Prompt(driver));
         for (var i = 0; i < order.Length; i++)
@@ -112,6 +113,7 @@ public class HiddenObjectsTests
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        LevelEnd.RecordedWhole(disk, level + 1);
         // The room's win goes to the end screen without a Complete event.
         Assert.Empty(driver.Analytics.Events);
     }

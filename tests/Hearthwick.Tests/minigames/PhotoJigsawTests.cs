@@ -14,15 +14,15 @@ public class PhotoJigsawTests
     private static readonly int Seconds = LevelTable.Levels[Level].TimeLimitSeconds;
 
     /// <summary>The jigsaw opened as the level the menu chose, frozen behind its help card; without the end scene when asked, so it plays on past its end.</summary>
-    private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true)
+    private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true, IPreferenceStore? prefs = null)
     {
-        var driver = ChosenLevel.Driver(withEndScene);
+        var driver = ChosenLevel.Driver(withEndScene, prefs);
         driver.Game.Screen.Resize(width, height);
         return driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1);
     }
 
-    private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true) =>
-        Open(width, height, withEndScene).Click("Start").Frames(1);
+    private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true, IPreferenceStore? prefs = null) =>
+        Open(width, height, withEndScene, prefs).Click("Start").Frames(1);
 
     private static void Place(GameDriver driver, int piece) => driver.Pilot.DragObject($"Piece{piece}", $"Place{piece}");
 
@@ -42,7 +42,8 @@ public class PhotoJigsawTests
     [Fact]
     public void Dragging_every_piece_onto_its_place_wins_and_opens_the_win_panel()
     {
-        var driver = Started();
+        var disk = new CommitRecorder();
+        var driver = Started(prefs: disk);
         Assert.Equal(Pieces.ToString(), PiecesLeft(driver));
         var fill = driver.Object("ProgressFill").GetComponent<Image>()!;
         Assert.Equal(0f, fill.FillAmount);
@@ -65,6 +66,7 @@ public class PhotoJigsawTests
         driver.Wait(1.9f);
         Assert.Equal("PhotoJigsaw", driver.SceneName);
         LevelEnd.ShowsWin(driver, 0.3f, next: 3);
+        LevelEnd.RecordedWhole(disk, next: 3);
         Assert.Equal([(ProgressionStatus.Complete, "2")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
 
