@@ -62,31 +62,8 @@ public sealed class Script
         return Parse(text, path);
     }
 
-    private static string ReadAtMost(string path, int maxBytes)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.CanSeek ? stream.Length + 1 : 0, 64 * 1024))];
-        var length = 0;
-        while (true)
-        {
-            if (length == buffer.Length)
-            {
-                if (buffer.Length > maxBytes)
-                    throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
-                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
-            }
-
-            var read = stream.Read(buffer, length, buffer.Length - length);
-            if (read == 0)
-                break;
-            length += read;
-        }
-
-        if (length > maxBytes)
-            throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
-        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
+    private static string ReadAtMost(string path, int maxBytes) =>
+        TextFile.ReadAtMost(path, maxBytes) ?? throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
 
     /// <summary>How many `if-active` one line may nest, the outermost included.</summary>
     public const int MostNestedConditions = 8;
