@@ -151,6 +151,22 @@ public class ScriptTests
             Assert.Contains(output, line => line.StartsWith("[script] line ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("click ")]
+    [InlineData("tapobject ")]
+    [InlineData("walkto ")]
+    [InlineData("driveto ")]
+    [InlineData("expect-text Ticker ")]
+    public void A_failing_step_of_any_length_is_quoted_cut_short_on_one_line(string command)
+    {
+        var game = TestGames.WithScene(scene => scene.Create("Ticker").With<Ticker>());
+        var output = new List<string>();
+        var runner = new ScriptRunner(game, new HeadlessHost(game), output.Add);
+        Assert.Equal(3, runner.Run(Script.Parse(command + new string('x', 100_000))));
+        var line = Assert.Single(output, l => l.StartsWith("[script] line 1: ", StringComparison.Ordinal));
+        Assert.True(line.Length < 2 * LogText.MaxQuoted + 200, $"the line is {line.Length} characters long");
+    }
+
     [Fact]
     public void Prefs_prints_every_preference_with_texts_in_quotes()
     {
