@@ -13,7 +13,7 @@ internal sealed class DesktopCommandLine
     public const int BadInput = 2;
 
     private readonly RootCommand root = new("Hearthwick: a warm family-life game. Without options it opens the window and plays.");
-    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where preferences, the log and analytics are kept (default: $XDG_DATA_HOME/hearthwick or ~/.local/share/hearthwick).", HelpName = "DIR" };
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where preferences, the log and analytics are kept (default: $XDG_DATA_HOME/hearthwick or ~/.local/share/hearthwick on Linux, %APPDATA%\\Hearthwick on Windows, ~/Library/Application Support/Hearthwick on macOS).", HelpName = "DIR" };
     private readonly Option<WindowSize> window = new("--window") { Description = "Window size in pixels.", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => new WindowSize(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight) };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound off." };
@@ -45,6 +45,11 @@ internal sealed class DesktopCommandLine
         scene.Validators.Add(CheckScene);
         script.Validators.Add(CheckScript);
         root.Validators.Add(CheckBenchmark);
+        foreach (var option in root.Options)
+        {
+            if (option is VersionOption version)
+                version.Action = new VersionLine();
+        }
     }
 
     private const int MaxMessage = 1000;

@@ -68,6 +68,18 @@ public sealed class DesktopCommandLineTests
     }
 
     [Fact]
+    public void Version_prints_the_games_name_and_version_alone_and_exits_with_0()
+    {
+        var (options, code, output, error) = Parse("--version");
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Matches(@"^Hearthwick [0-9]+\.[0-9]+\.[0-9]+\r?\n$", output);
+        Assert.Equal("Hearthwick " + OptionsMenu.Version, output.TrimEnd());
+    }
+
+    [Fact]
     public void Options_given_are_the_options_the_run_gets()
     {
         var (options, code, _, _) = Parse("--window 1024x576 --fullscreen --mute --seed 7 --headless --scene Showroom --dev --data-dir here --unthrottled --frame-stats");

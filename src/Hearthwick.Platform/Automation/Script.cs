@@ -105,7 +105,7 @@ public sealed class Script
         }
 
         if (verb is "key" or "hold" or "letgo" && KeyNamed(arguments[0]) is null)
-            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
+            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are the letters, D0 to D9, Up Down Left Right, Space Enter Escape Tab F3, LeftShift and the like, and a gamepad's PadA PadB PadX PadY PadUp PadDown PadLeft PadRight PadLeftTrigger PadRightTrigger.");
         return new ScriptCommand(number, verb, arguments, rest);
     }
 

@@ -63,6 +63,9 @@ public sealed class Game
     /// <summary>The game's sound: every voice its audio sources play, the master volume and the global pause.</summary>
     public AudioMixer Audio { get; }
 
+    /// <summary>The player's text size, hold-free play and less motion, as the settings last applied them.</summary>
+    public Comfort Comfort { get; } = new();
+
     /// <summary>
     /// What the game measures text with: fixed-width letters headless, the real font's once the
     /// window's renderer sets its own. Setting none keeps the fixed-width ones.
