@@ -179,6 +179,8 @@ public sealed class Game
 
         // A batch never outlives its frame, and refused writes are tried again from here.
         Prefs.EndFrame(Time.UnscaledSeconds);
+        Log.EndFrame(Time.UnscaledSeconds);
+        Services.Analytics.EndFrame(Time.UnscaledSeconds);
     }
 
     /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>
