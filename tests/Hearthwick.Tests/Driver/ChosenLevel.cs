@@ -5,11 +5,11 @@ namespace Hearthwick.Tests.Driver;
 /// <summary>What a mini-game test opens its game with: the scene list, and the store as the level menu leaves it.</summary>
 public static class ChosenLevel
 {
-    /// <summary>A driver over the game's scenes; without the end scene when asked, so a game plays on past its end.</summary>
-    public static GameDriver Driver(bool withEndScene = true)
+    /// <summary>A driver over the game's scenes, on the store given; without the end scene when asked, so a game plays on past its end.</summary>
+    public static GameDriver Driver(bool withEndScene = true, IPreferenceStore? prefs = null)
     {
         var scenes = GameScenes.Catalogue();
-        return new GameDriver(scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
+        return new GameDriver(prefs, scenes: withEndScene ? scenes : [.. scenes.Where(s => s.Name != "GamePlayEnd")]);
     }
 
     /// <summary>

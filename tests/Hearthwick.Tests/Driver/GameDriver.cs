@@ -12,13 +12,14 @@ public sealed class GameDriver
 {
     public const float Frame = Autopilot.Frame;
 
-    public GameDriver(IPreferenceStore? prefs = null, string? dataDirectory = null, IReadOnlyList<SceneSetup>? scenes = null)
+    public GameDriver(IPreferenceStore? prefs = null, string? dataDirectory = null, IReadOnlyList<SceneSetup>? scenes = null, GameServices? services = null)
     {
         Game = new Game(new GameConfig
         {
             Scenes = scenes ?? GameScenes.Catalogue(),
             Prefs = prefs ?? new MemoryPreferenceStore(),
             DataDirectory = dataDirectory,
+            Services = services,
         });
         Pilot = new Autopilot(Game);
     }

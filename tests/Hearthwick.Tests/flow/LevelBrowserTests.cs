@@ -42,6 +42,7 @@ public sealed class LevelBrowserTests
         game.Frames(1);
         for (var i = 0; i < 5; i++)
             Assert.Equal(0, game.Prefs.GetInt("lockLevel" + i, -1));
+        game.ExpectUnset("lockLevel5");
 
         game.Prefs.SetInt("lockLevel3", 1);
         game.Game.LoadScene("Browser");

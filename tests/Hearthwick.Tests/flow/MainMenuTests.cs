@@ -135,10 +135,28 @@ public sealed class MainMenuTests
         game.ExpectActive("LevelPanel");
     }
 
+    [Theory]
+    [InlineData(1, "Win “Lost Toys” (Level 1) to open it")]
+    [InlineData(3, "Win “Family Photo” (Level 3) to open it")]
+    [InlineData(9, "Win “Dinner Time” (Level 9) to open it")]
+    public void A_locked_card_says_which_win_opens_it_and_says_nothing_once_it_is_open(int card, string hint)
+    {
+        var game = LevelChoice();
+        for (var i = 0; i < card; i++)
+            game.Click("NextLevel");
+        Assert.Equal(hint, game.Object("LockHint").LabelOf().Text);
+        Assert.Equal("Level " + (card + 1), game.Object("LevelCard" + card).Transform.Find("Number")!.Owner.LabelOf().Text);
+
+        game.Prefs.SetInt("lockLevel" + card, 0);
+        game.Click("NextLevel").Click("PrevLevel");
+        Assert.False(game.IsActive("LockHint"));
+    }
+
     [Fact]
     public void Level_0_shows_no_lock_and_its_play_button_loads_the_gameplay_scene_with_level_0()
     {
         var game = LevelChoice();
+        game.ExpectActive("LevelCard0").ExpectInactive("Padlock");
         game.Click("NextLevel").Click("PrevLevel");
         Assert.False(game.Object("LevelCard0").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);

@@ -75,4 +75,52 @@ public sealed class SplashTests
         Assert.Equal("MainMenu", game.SceneName);
         Assert.False(game.Analytics.IsInitialized);
     }
+
+    [Fact]
+    public void A_returning_player_whose_store_another_program_holds_at_start_waits_on_the_splash_and_is_not_asked_again()
+    {
+        var directory = Directory.CreateTempSubdirectory("hearthwick-splash-");
+        try
+        {
+            var first = GameDriver.OnDataDirectory(directory.FullName);
+            first.Prefs.SetInt("TermsShown", 1);
+            first.Prefs.SetInt("userConsent", 1);
+            first.Prefs.SetInt("lockLevel1", 0);
+            first.Close();
+
+            var other = Hold(Path.Combine(directory.FullName, "prefs.db"));
+            var game = GameDriver.OnDataDirectory(directory.FullName).Start();
+            game.Frames(30);
+            Assert.True(game.Game.SaveNotice.IsShowing);
+            Assert.False(game.IsActive("TermsPanel"));
+            Assert.Empty(game.Ads.Requests);
+
+            other.Dispose();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (game.Prefs.IsOpening && clock.Elapsed < TimeSpan.FromSeconds(20))
+                game.Frames(1);
+            game.Frames(1);
+            Assert.False(game.Game.SaveNotice.IsShowing);
+            Assert.False(game.IsActive("TermsPanel"));
+            Assert.True(game.Ads.Consent);
+            Assert.True(game.WaitForScene("MainMenu", 5.5f));
+            Assert.Equal(0, game.Prefs.GetInt("lockLevel1", -1));
+            game.Close();
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Another program's exclusive hold on the file, until disposed.</summary>
+    private static Microsoft.Data.Sqlite.SqliteConnection Hold(string path)
+    {
+        var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN EXCLUSIVE";
+        command.ExecuteNonQuery();
+        return connection;
+    }
 }

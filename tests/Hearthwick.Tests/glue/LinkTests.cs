@@ -38,6 +38,38 @@ public class LinkTests
         driver.ExpectActive("TermsPanel");
     }
 
+    [Theory]
+    [InlineData("privacy", "prefs.db", "analytics.jsonl", "ad requests")]
+    [InlineData("terms", "privacy.html", "hearthwick.json", "no payment")]
+    public void The_consent_texts_pages_are_shipped_in_the_games_folder_and_say_that_nothing_leaves_the_machine(string link, params string[] mentions)
+    {
+        var address = new Uri(AdGlue.PolicyLinks.Single(l => l.Name == link).Url);
+        Assert.True(address.IsFile);
+        Assert.Equal(LocalPages.Folder, Path.GetDirectoryName(address.LocalPath));
+        var page = File.ReadAllText(address.LocalPath);
+        Assert.Contains("Nothing leaves your computer", page, StringComparison.OrdinalIgnoreCase);
+        foreach (var mention in mentions)
+            Assert.Contains(mention, page, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_tapped_link_that_no_program_opens_is_told_on_screen_and_the_question_stays()
+    {
+        var log = new GameLog(null, null);
+        var services = GameServices.Local(null, log, launchUrls: false);
+        var unopened = new UrlOpener(log, launch: true) { Opener = "hearthwick-no-browser-here" };
+        var driver = new GameDriver(services: new GameServices(services.Ads, services.Analytics, unopened, services.Device, services.Settings)).Start().Frames(2);
+        Assert.False(driver.Game.LinkNotice.IsShowing);
+        driver.Tap(LetterOf(driver, "privacy"));
+        var notice = driver.Game.LinkNotice.Text;
+        Assert.NotNull(notice);
+        Assert.StartsWith("No web browser was found to show the page.", notice, StringComparison.Ordinal);
+        Assert.Contains(Path.Combine(LocalPages.Folder, "privacy.html"), notice, StringComparison.Ordinal);
+        Assert.True(driver.IsActive("TermsPanel"));
+        driver.Wait((float)LinkNotice.ShownSeconds + 0.5f);
+        Assert.False(driver.Game.LinkNotice.IsShowing);
+    }
+
     [Fact]
     public void A_name_not_in_the_list_opens_nothing_beyond_its_log_line()
     {
@@ -76,6 +108,7 @@ public class LinkTests
     [Theory]
     [InlineData("https://hearthwick.example/first", "https://hearthwick.example/second", "https://hearthwick.example/first")]
     [InlineData("file:///etc/passwd", "https://hearthwick.example/second", null)]
+    [InlineData("file:///etc/hosts.html", "https://hearthwick.example/second", null)]
     [InlineData("javascript:alert(1)", "https://hearthwick.example/second", null)]
     public void Of_two_links_named_alike_only_the_first_opens_and_only_web_or_mail_addresses_open(string first, string second, string? opened)
     {

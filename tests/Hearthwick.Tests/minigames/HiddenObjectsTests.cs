@@ -14,9 +14,9 @@ public class HiddenObjectsTests
     private static string[] OrderOf(string room) => [.. LevelTable.Levels.FirstFor(room)!.HiddenObjects];
 
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
-    private static GameDriver Open(string room, int level, bool withEndScene = true)
+    private static GameDriver Open(string room, int level, bool withEndScene = true, IPreferenceStore? prefs = null)
     {
-        return ChosenLevel.Driver(withEndScene).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
+        return ChosenLevel.Driver(withEndScene, prefs).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
     }
 
     private static string Prompt(GameDriver driver) => driver.Object("Prompt").LabelOf().Text;
@@ -92,7 +92,8 @@ public class HiddenObjectsTests
     [InlineData("KitchenSearch", 8)]
     public void Tapping_the_objects_in_order_wins_and_opens_the_end_screen(string room, int level)
     {
-        var driver = Open(room, level);
+        var disk = new CommitRecorder();
+        var driver = Open(room, level, prefs: disk);
         var order = OrderOf(room);
         Assert.Equal("tap on " + order[0], Prompt(driver));
         for (var i = 0; i < order.Length; i++)
@@ -112,6 +113,7 @@ public class HiddenObjectsTests
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        LevelEnd.RecordedWhole(disk, level + 1);
         // The room's win goes to the end screen without a Complete event.
         Assert.Empty(driver.Analytics.Events);
     }
@@ -139,21 +141,38 @@ public class HiddenObjectsTests
         Assert.Empty(driver.Analytics.Events);
     }
 
-    [Fact]
-    public void A_tap_on_the_wrong_toy_or_on_furniture_does_nothing()
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_wrong_object_is_answered_with_a_shake_a_buzz_and_a_word_and_counts_for_nothing(string room)
     {
-        var driver = Open("HiddenToys", 0);
-        driver.TapObject("Rubber Duck").TapObject("Red Car").TapObject("Toy Box");
-        Assert.Equal("tap on Teddy Bear", Prompt(driver));
-        driver.ExpectActive("Rubber Duck");
-        driver.ExpectActive("Red Car");
-        driver.TapObject("Teddy Bear");
-        Assert.Equal("tap on Rubber Duck", Prompt(driver));
+        var driver = Open(room, 0);
+        var order = OrderOf(room);
+        var wrong = driver.Object(order[1]);
+        var rest = wrong.Transform.LocalRotation;
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
+        Assert.False(driver.IsActive("NotThatOne"));
+
+        driver.TapObject(order[1]).Frames(3);
+        Assert.True(driver.IsActive("NotThatOne"));
+        Assert.Equal("Not that one!", driver.Object("NotThatOneText").LabelOf().Text);
+        Assert.Equal(1, Buzzes());
+        Assert.NotEqual(rest, wrong.Transform.LocalRotation);
+        Assert.Equal("tap on " + order[0], Prompt(driver));
+        Assert.Equal($"0 / {order.Length}", driver.Object("FoundCount").LabelOf().Text);
+        Assert.True(wrong.ActiveSelf);
+
+        // The shake settles back where the object stood, and the word goes.
+        driver.Wait(1.5f);
+        Assert.Equal(rest, wrong.Transform.LocalRotation);
+        Assert.False(driver.IsActive("NotThatOne"));
+        driver.TapObject(order[0]);
+        Assert.Equal("tap on " + order[1], Prompt(driver));
+        Assert.Equal(1, Buzzes());
     }
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void Each_find_is_heard_at_once_and_a_wrong_tap_stays_silent(string room)
+    public void Each_find_is_heard_at_once_and_a_wrong_tap_never_sounds_like_one(string room)
     {
         var driver = Open(room, 0);
         int Finds() => driver.Game.Audio.Played.Count(p => p.Clip == "Coin");
@@ -166,6 +185,16 @@ public class HiddenObjectsTests
         Assert.Equal(2, Finds());
         driver.Frames(30);
         Assert.Equal(2, Finds());
+    }
+
+    [Fact]
+    public void A_tap_on_furniture_does_nothing()
+    {
+        var driver = Open("HiddenToys", 0);
+        driver.TapObject("Toy Box");
+        Assert.Equal("tap on Teddy Bear", Prompt(driver));
+        Assert.False(driver.IsActive("NotThatOne"));
+        Assert.DoesNotContain(driver.Game.Audio.Played, p => p.Clip == "Buzz");
     }
 
     [Fact]

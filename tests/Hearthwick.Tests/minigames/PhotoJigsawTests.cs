@@ -14,15 +14,15 @@ public class PhotoJigsawTests
     private static readonly int Seconds = LevelTable.Levels[Level].TimeLimitSeconds;
 
     /// <summary>The jigsaw opened as the level the menu chose, frozen behind its help card; without the end scene when asked, so it plays on past its end.</summary>
-    private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true)
+    private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true, IPreferenceStore? prefs = null)
     {
-        var driver = ChosenLevel.Driver(withEndScene);
+        var driver = ChosenLevel.Driver(withEndScene, prefs);
         driver.Game.Screen.Resize(width, height);
         return driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1);
     }
 
-    private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true) =>
-        Open(width, height, withEndScene).Click("Start").Frames(1);
+    private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true, IPreferenceStore? prefs = null) =>
+        Open(width, height, withEndScene, prefs).Click("Start").Frames(1);
 
     private static void Place(GameDriver driver, int piece) => driver.Pilot.DragObject($"Piece{piece}", $"Place{piece}");
 
@@ -39,10 +39,35 @@ public class PhotoJigsawTests
         return new Vector2(p.X, p.Y);
     }
 
+    [Theory]
+    [InlineData(true, "Place0", true)]
+    [InlineData(true, "Place4", false)]
+    [InlineData(true, "Piece0", false)]
+    [InlineData(false, "Place0", false)]
+    public void Hold_free_a_tap_on_a_piece_and_then_on_a_place_puts_it_there_as_a_drop_would(bool holdFree, string second, bool placed)
+    {
+        var driver = ChosenLevel.Driver();
+        driver.Prefs.SetInt("HoldFree", holdFree ? 1 : 0);
+        driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1).Click("Start").Frames(1);
+        var from = At(driver, "Piece0");
+        var target = driver.Pilot.ScreenPointOf(second);
+
+        driver.TapObject("Piece0");
+        // A tap on the sound switch between the two leaves the piece in the hand.
+        driver.Click("Mute").Frames(1);
+        driver.Tap(target).Frames(1);
+
+        Assert.Equal(placed, Lit(driver, 0));
+        Assert.Equal(placed ? "8" : "9", PiecesLeft(driver));
+        if (!placed)
+            Assert.Equal(from, At(driver, "Piece0"));
+    }
+
     [Fact]
     public void Dragging_every_piece_onto_its_place_wins_and_opens_the_win_panel()
     {
-        var driver = Started();
+        var disk = new CommitRecorder();
+        var driver = Started(prefs: disk);
         Assert.Equal(Pieces.ToString(), PiecesLeft(driver));
         var fill = driver.Object("ProgressFill").GetComponent<Image>()!;
         Assert.Equal(0f, fill.FillAmount);
@@ -65,6 +90,7 @@ public class PhotoJigsawTests
         driver.Wait(1.9f);
         Assert.Equal("PhotoJigsaw", driver.SceneName);
         LevelEnd.ShowsWin(driver, 0.3f, next: 3);
+        LevelEnd.RecordedWhole(disk, next: 3);
         Assert.Equal([(ProgressionStatus.Complete, "2")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
 

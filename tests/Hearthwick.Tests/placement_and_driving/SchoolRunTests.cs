@@ -36,6 +36,23 @@ public class SchoolRunTests
     }
 
     [Fact]
+    public void The_bus_waits_to_the_end_of_the_time_limit_and_has_left_in_the_frame_after()
+    {
+        // Frames of 1/64 s add up to exactly the limit (45 s) of scene time.
+        const float Frame = 1f / 64f;
+        var limit = LevelTable.Levels[SchoolRunLevel].TimeLimitSeconds;
+        var driver = Open(SceneNames.SchoolRun, SchoolRunLevel);
+        driver.Game.RunFrames(limit * 64, Frame);
+        Assert.Equal(limit, driver.Game.Time.SceneTime);
+        driver.ExpectUnset(ProgressKeys.Win).ExpectNotLogged("loadingScene GamePlayEnd");
+
+        driver.Game.RunFrames(1, Frame);
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        driver.Game.RunFrames(2, Frame);
+        Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
+    }
+
+    [Fact]
     public void Reaching_the_stop_at_44_and_a_half_seconds_stays_a_win_past_the_time_limit()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);

@@ -45,7 +45,6 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         level.Pause(manager.OnPause, manager.OnResume).GameOver();
         Clock(level, manager, row.TimeLimitSeconds);
         BusStop(scene, level, manager);
-        level.ClickSounds();
     }
 
     /// <summary>The street's middle line: down from the front door, right at the corner shop, left to the bus stop.</summary>

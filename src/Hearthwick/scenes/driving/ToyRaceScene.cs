@@ -49,7 +49,6 @@ public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var laps = scene.Create("LapLimit").AddComponent<LapsLimit>();
         laps.lapsLimit = row.Laps;
         RaceBoard(level, laps.Owner);
-        level.ClickSounds();
     }
 
     private static void Pause(DrivingLevel level, bool paused)
@@ -224,7 +223,8 @@ public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var lapsText = ui.Text("LapsText", middle, "", 34f, new Vector2(280f, 44f), new Vector2(0f, 20f), Palette.Wood);
         lapsText.LabelOf().Bold = true;
         var position = ui.Text("PositionText", middle, "", 28f, new Vector2(280f, 40f), new Vector2(0f, -24f));
-        var clocks = ui.Card("ClockCard", level.Hud, new Vector2(270f, 120f), Palette.Butter, new Vector2(-24f, -16f), Anchors.TopRight);
+        // The race's times sit under Pause, in the top-right corner.
+        var clocks = ui.Card("ClockCard", level.Hud, new Vector2(270f, 120f), Palette.Butter, new Vector2(-GameHud.CornerInset.X, -(GameHud.CornerInset.Y + GameHud.CornerButtonSize.Y + 16f)), Anchors.TopRight);
         var time = ui.Text("TimeText", clocks, "", 28f, new Vector2(250f, 36f), new Vector2(0f, 36f));
         var lap = ui.Text("LapTimeText", clocks, "", 26f, new Vector2(250f, 34f), new Vector2(0f, 0f));
         var best = ui.Text("BestLapText", clocks, "", 24f, new Vector2(250f, 34f), new Vector2(0f, -36f));

@@ -23,6 +23,7 @@ public sealed class GamePlayEndScene : SceneSetup
         end.Owner.AddComponent<MenuFocus>();
         end.buttonPressed = scene.Create("ButtonSound").AddComponent<AudioSource>();
         end.buttonPressed.Clip = Sounds.Click;
+        end.buttonPressed.OneShotsOutliveScene = true;
 
         end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
         Twinkle(ui, end.win);

@@ -55,13 +55,6 @@ public sealed class MainMenuScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
 
         AdGlue.BannerBar(scene, null);
-
-        var clicks = scene.Create("ButtonSound");
-        clicks.AddComponent<AudioSource>();
-        var click = clicks.AddComponent<ButtonScript>();
-        click.clip = Sounds.Click;
-        foreach (var element in scene.Objects)
-            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
     }
 
     private static void Entrance(UiKit ui, MainMenu menu)
@@ -108,7 +101,8 @@ public sealed class MainMenuScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 
     /// <summary>
     /// One level card: the level's picture on the left, its number, title and story on the right.
-    /// The "lock" child dims the picture and puts the padlock and "Locked" on it, clear of the texts.
+    /// The "lock" child dims the picture and puts the padlock and "Locked" on it, clear of the texts,
+    /// and says along the card's foot which win opens it.
     /// </summary>
     private static SceneObject LevelCard(UiKit ui, SceneObject panel, int index, LevelRow level)
     {
@@ -124,9 +118,14 @@ public sealed class MainMenuScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         ui.Picture("Padlock", lockMark, new Vector2(120f, 120f), new Vector2(-180f, 30f), Icons.Lock);
         var badge = ui.Card("LockBadge", lockMark, new Vector2(170f, 50f), LockBadge, new Vector2(-180f, -70f));
         ui.Text("LockText", badge, "Locked", 34f, new Vector2(160f, 46f), default, Palette.Cream);
+        if (index > 0)
+            ui.Text("LockHint", lockMark, OpensWith(index), 25f, new Vector2(600f, 36f), new Vector2(0f, -140f), Palette.Ink).LabelOf().Bold = true;
         card.SetActive(index == 0);
         return card;
     }
+
+    /// <summary>What a locked card says opens it: the win of the level before, by its title and its card's number.</summary>
+    public static string OpensWith(int index) => $"Win “{LevelTable.Levels[index - 1].Title}” (Level {index}) to open it";
 
     /// <summary>An empty element filling its parent: a group that shows and hides its children together.</summary>
     private static SceneObject Stretched(UiKit ui, string name, SceneObject parent)

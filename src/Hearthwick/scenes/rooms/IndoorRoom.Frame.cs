@@ -24,7 +24,7 @@ public sealed partial class IndoorRoom
         var promptCard = Ui.Card("PromptCard", hud, new Vector2(420f, 84f), Palette.Cream, new Vector2(0f, -20f), Anchors.Top);
         var prompt = Ui.Text("Prompt", promptCard, "", 32f, new Vector2(404f, 76f));
         prompt.LabelOf().Bold = true;
-        var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-220f, -30f), Anchors.TopRight);
+        var clockCard = Ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-GameHud.BesideCorner, -GameHud.CornerInset.Y - 3f), Anchors.TopRight);
         var clock = Ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
         // The bar sits low and thin, and lets taps through to the room; the count reads on top of it.
         var barBack = Ui.Card("ProgressBar", hud, new Vector2(440f, 40f), Palette.Cream, new Vector2(0f, UiKit.AdStripClearance), Anchors.Bottom);
@@ -55,8 +55,13 @@ public sealed partial class IndoorRoom
             findable.GetComponent<Detect3DTouch>()!.canvas = hud;
         var effects = Scene.Create("Effects").AddComponent<AudioSource>();
         hud.With<HiddenObjectsProgress>(p => (p.detectTouch, p.bar, p.count, p.sounds, p.foundSound) = (list, fill, count.LabelOf(), effects, Sounds.Coin));
+        var notThatOne = Ui.Card("NotThatOne", hud, new Vector2(300f, 56f), Palette.Rose, new Vector2(0f, -114f), Anchors.Top);
+        notThatOne.GetComponent<Image>()!.RaycastTarget = false;
+        Ui.Text("NotThatOneText", notThatOne, "Not that one!", 30f, new Vector2(290f, 52f)).LabelOf().Bold = true;
+        notThatOne.SetActive(false);
+        hud.With<NotThatOne>(n => (n.note, n.sounds, n.buzz) = (notThatOne, effects, Sounds.Buzz));
 
-        Ui.SoundSwitch(hud, manager);
+        Ui.MusicSwitch(hud, manager);
         Ui.PauseControls(hud, pausePanel, manager);
     }
 

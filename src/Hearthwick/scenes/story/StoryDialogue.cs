@@ -52,11 +52,6 @@ public sealed record StoryDialogue
         next.Rect!.Pivot = Anchors.Bottom;
         var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-30f, -30f), new Vector2(190f, 72f), Palette.Cream, Anchors.TopRight);
         skip.Rect!.Pivot = Anchors.TopRight;
-        // Each press answers with a soft click, on a source that stays on while the overlay comes and goes.
-        var click = root.AddComponent<AudioSource>();
-        click.Clip = Sounds.Click;
-        next.GetComponent<Button>()!.OnClick.Add(() => click.PlayOneShot(click.Clip));
-        skip.GetComponent<Button>()!.OnClick.Add(() => click.PlayOneShot(click.Clip));
         overlay.SetActive(false);
 
         return new StoryDialogue
