@@ -54,6 +54,7 @@ internal static class TidyUpHud
         manager.progress = fill;
         manager.itemsRemainingText = left.LabelOf();
         manager.targetObjects = spots;
+        manager.itemsName = "toys";
 
         ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
