@@ -57,8 +57,10 @@ internal static class TidyUpHud
         manager.itemsRemainingText = left.LabelOf();
         manager.targetObjects = spots;
 
-        ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
+        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
+        // The back key on the card presses its Start, as on the jigsaw's.
+        help.Modal(start);
         ui.Button("Help", topBar, "Help", new Vector2(-214f, -27f), SmallButton, Palette.Lavender, Anchors.TopRight)
             .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
         SoundSwitch(ui, topBar, manager);
