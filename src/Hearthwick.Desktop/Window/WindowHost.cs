@@ -79,6 +79,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         open = true;
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         renderer = new SceneRenderer(options.Dev);

@@ -62,33 +62,13 @@ public sealed class Script
         return Parse(text, path);
     }
 
-    private static string ReadAtMost(string path, int maxBytes)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.CanSeek ? stream.Length + 1 : 0, 64 * 1024))];
-        var length = 0;
-        while (true)
-        {
-            if (length == buffer.Length)
-            {
-                if (buffer.Length > maxBytes)
-                    throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
-                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
-            }
+    private static string ReadAtMost(string path, int maxBytes) =>
+        TextFile.ReadAtMost(path, maxBytes) ?? throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
 
-            var read = stream.Read(buffer, length, buffer.Length - length);
-            if (read == 0)
-                break;
-            length += read;
-        }
+    /// <summary>How many `if-active` one line may nest, the outermost included.</summary>
+    public const int MostNestedConditions = 8;
 
-        if (length > maxBytes)
-            throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
-        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
-
-    private static ScriptCommand ParseLine(string source, int number, string line)
+    private static ScriptCommand ParseLine(string source, int number, string line, int depth = 0)
     {
         var space = line.IndexOfAny([' ', '\t']);
         var verb = space < 0 ? line : line[..space];
@@ -96,7 +76,7 @@ public sealed class Script
         if (!ScriptVerbs.Shapes.TryGetValue(verb, out var shape))
             throw new ScriptException(source, number, $"'{Printable(verb)}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
         if (shape.Form != ScriptVerbs.LineForm.Words)
-            return ParseNamed(source, number, verb, rest, shape);
+            return ParseNamed(source, number, verb, rest, shape, depth);
 
         List<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
         if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
@@ -125,12 +105,12 @@ public sealed class Script
         }
 
         if (verb is "key" or "hold" or "letgo" && KeyNamed(arguments[0]) is null)
-            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
+            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are the letters, D0 to D9, Up Down Left Right, Space Enter Escape Tab F3, LeftShift and the like, and a gamepad's PadA PadB PadX PadY PadUp PadDown PadLeft PadRight PadLeftTrigger PadRightTrigger.");
         return new ScriptCommand(number, verb, arguments, rest);
     }
 
     /// <summary>A line that starts with a name: `waitfor NAME CONDITION [SECONDS]`, `if-active NAME COMMAND`, `expect-text NAME TEXT`.</summary>
-    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape)
+    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape, int depth)
     {
         if (shape.Form == ScriptVerbs.LineForm.NameConditionSeconds)
             return ParseWaitFor(source, number, verb, rest, shape);
@@ -139,7 +119,10 @@ public sealed class Script
             throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
         if (shape.Form == ScriptVerbs.LineForm.NameThenText)
             return new ScriptCommand(number, verb, [name, Unquote(remainder)], rest);
-        return new ScriptCommand(number, verb, [name], rest) { Then = ParseLine(source, number, remainder) };
+        // Each level reads the rest of the line again: a line of thousands would take all the memory.
+        if (depth == MostNestedConditions)
+            throw new ScriptException(source, number, $"'{verb}' nests at most {MostNestedConditions} deep in one line.");
+        return new ScriptCommand(number, verb, [name], rest) { Then = ParseLine(source, number, remainder, depth + 1) };
     }
 
     // The name is the rest of the line before the condition and the optional seconds, so it may hold spaces unquoted.

@@ -61,7 +61,7 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
 
             if (failure is not null)
             {
-                Say($"line {command.Line}: {command}: {failure}");
+                Say($"line {command.Line}: {LogText.Shorten(command.ToString())}: {failure}");
                 return ExpectationFailed;
             }
         }
@@ -194,7 +194,7 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         var text = Autopilot.LabelText(found);
         if (text is null)
             return "it has no label";
-        return text == expected ? null : $"its text is \"{text}\"";
+        return text == expected ? null : $"its text is \"{LogText.Shorten(text)}\"";
     }
 
     private string? Print(string name)
@@ -219,7 +219,7 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         var number = game.Prefs.GetInt(key, int.MinValue);
         var text = game.Prefs.GetString(key, "\u0000");
         var actual = text != "\u0000" ? text : number.ToString(CultureInfo.InvariantCulture);
-        return actual == expected ? null : $"it holds {actual}";
+        return actual == expected ? null : $"it holds {LogText.Shorten(actual)}";
     }
 
     private void Say(string text) => output($"[script] {text}");

@@ -53,6 +53,9 @@ public sealed partial class Scene
 
     public bool IsUnloaded { get; private set; }
 
+    /// <summary>True while the scene's objects are being destroyed because another scene replaces it.</summary>
+    public bool IsUnloading { get; private set; }
+
     /// <summary>Every object of the scene, active or not, in build order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -252,6 +255,7 @@ public sealed partial class Scene
 
     internal void Unload()
     {
+        IsUnloading = true;
         foreach (var root in roots.ToArray())
             DestroyNow(root);
         objects.Clear();
@@ -259,6 +263,7 @@ public sealed partial class Scene
         Lifecycle.Clear();
         Physics.Clear();
         IsUnloaded = true;
+        IsUnloading = false;
         IsRunning = false;
     }
 

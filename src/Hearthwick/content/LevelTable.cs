@@ -4,7 +4,9 @@ namespace Hearthwick;
 
 /// <summary>
 /// The levels, one row each, in the order of the level browser's cards: a level's index is its
-/// place here. The menu, the gameplay scene and each game's scene setup read their level's row.
+/// place here. The scene setups are built with a table (<see cref="GameScenes.All"/>; the game's
+/// own is <see cref="Levels"/>): the menu makes a card a row, the gameplay scene a story a row, and
+/// each game's setup reads its level's row.
 /// </summary>
 public static class LevelTable
 {
@@ -72,7 +74,9 @@ public static class LevelTable
             Conversation = ["Shoes on? Bag packed?", "Yes! But the bus comes soon, and the stop is so far.", "Take your toy car. You'll be there in a zoom.", "Vroom! Watch me beat the bus!"],
             StoryChild = "Level7", GameScene = SceneNames.SchoolRun, Companion = "Son", Speaker = "Son",
             Room = RoomKind.Hallway,
-            TimeLimitSeconds = 45, Coins = true, Pedestrians = true, Battery = true,
+            // A clean run to the stop takes about 30 s of throttle and leaves a third of the charge;
+            // wandering, backing up and bumping the walls can run it flat before the bus leaves.
+            TimeLimitSeconds = 45, Coins = true, Pedestrians = true, Battery = 2.4f,
         },
         new()
         {
@@ -92,10 +96,10 @@ public static class LevelTable
         },
     ];
 
-    /// <summary>The first row whose game (or tutorial) is that scene; a scene no level leads to has none.</summary>
-    public static LevelRow? FirstFor(string sceneName)
+    /// <summary>The first row of the table whose game (or tutorial) is that scene; a scene no level leads to has none.</summary>
+    public static LevelRow? FirstFor(this IReadOnlyList<LevelRow> levels, string sceneName)
     {
-        foreach (var row in Levels)
+        foreach (var row in levels)
         {
             if (row.GameScene == sceneName || row.TutorialScene == sceneName)
                 return row;
@@ -108,14 +112,14 @@ public static class LevelTable
     /// The row of the level being played in that scene: the stored "SelectedLevelIndex" when that
     /// level leads to the scene (two levels may share one game), else the first row that does.
     /// </summary>
-    public static LevelRow? Playing(IPreferenceStore prefs, string sceneName)
+    public static LevelRow? Playing(this IReadOnlyList<LevelRow> levels, IPreferenceStore prefs, string sceneName)
     {
         var index = prefs.GetInt(ProgressKeys.SelectedLevelIndex, 0);
-        if (index >= 0 && index < Levels.Count && (Levels[index].GameScene == sceneName || Levels[index].TutorialScene == sceneName))
-            return Levels[index];
-        return FirstFor(sceneName);
+        if (index >= 0 && index < levels.Count && (levels[index].GameScene == sceneName || levels[index].TutorialScene == sceneName))
+            return levels[index];
+        return levels.FirstFor(sceneName);
     }
 
     /// <summary>The row of the level being played in the scene being built.</summary>
-    public static LevelRow? Playing(Scene scene) => Playing(scene.Game.Prefs, scene.Name);
+    public static LevelRow? Playing(this IReadOnlyList<LevelRow> levels, Scene scene) => levels.Playing(scene.Game.Prefs, scene.Name);
 }

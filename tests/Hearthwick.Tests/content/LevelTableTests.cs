@@ -47,14 +47,14 @@ public class LevelTableTests
     {
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(ProgressKeys.SelectedLevelIndex, selected);
-        Assert.Same(LevelTable.Levels[expected], LevelTable.Playing(prefs, scene));
+        Assert.Same(LevelTable.Levels[expected], LevelTable.Levels.Playing(prefs, scene));
     }
 
     [Fact]
     public void A_scene_no_level_leads_to_has_no_row()
     {
-        Assert.Null(LevelTable.FirstFor(SceneNames.MainMenu));
-        Assert.Null(LevelTable.Playing(new MemoryPreferenceStore(), SceneNames.Showroom));
+        Assert.Null(LevelTable.Levels.FirstFor(SceneNames.MainMenu));
+        Assert.Null(LevelTable.Levels.Playing(new MemoryPreferenceStore(), SceneNames.Showroom));
     }
 
     [Fact]

@@ -22,6 +22,6 @@ public sealed class RateUsMoreAppsTests
 
         var settings = game.Game.Services.Settings;
         Assert.Equal([storePage ? settings.StorePageUrl : settings.DeveloperPageUrl], game.Urls.Opened);
-        Assert.False(game.Prefs.HasKey("isRated"));
+        game.ExpectUnset("isRated");
     }
 }

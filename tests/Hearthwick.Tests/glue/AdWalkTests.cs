@@ -35,7 +35,7 @@ public class AdWalkTests
 
     private static void Until(GameDriver driver, string scene)
     {
-        Assert.True(driver.WaitForScene(scene, 6f), $"{scene} did not come");
+        driver.ExpectScene(scene, 6f);
         driver.Frames(1);
     }
 
@@ -70,7 +70,7 @@ public class AdWalkTests
             Assert.True(expected.SequenceEqual(Since(driver, before)), $"{step}: expected [{string.Join(", ", expected)}], got [{string.Join(", ", Since(driver, before))}]");
         }
 
-        Assert.True(driver.IsActive("ExitPanel") is false);
+        driver.ExpectInactive("ExitPanel");
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class AdWalkTests
     {
         var driver = new GameDriver().Start(scene).Frames(1);
         Assert.Equal(["show banner 0"], Since(driver, 0));
-        Assert.True(driver.Logged("Loading the ad client"));
+        driver.ExpectLogged("Loading the ad client");
         if (driver.IsActive("HelpPanel"))
             driver.Click("Start");
         driver.Wait(3.2f).Click("Pause").Click("Menu").Frames(1);

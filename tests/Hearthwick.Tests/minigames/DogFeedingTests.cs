@@ -25,13 +25,8 @@ public class DogFeedingTests
         driver.Release(Lawn.X, Lawn.Y);
     }
 
-    /// <summary>Runs until the launcher is back for the next throw (at most 6 s); false when it never came.</summary>
-    private static bool WaitForLauncher(GameDriver driver)
-    {
-        for (var i = 0; i < 360 && !driver.IsActive("Launcher"); i++)
-            driver.Frames(1);
-        return driver.IsActive("Launcher");
-    }
+    /// <summary>Runs until the launcher is back for the next throw, failing when it is not within 6 s.</summary>
+    private static void WaitForLauncher(GameDriver driver) => driver.ExpectActiveWithin("Launcher", 6f);
 
     /// <summary>The barrel's swing from level, degrees (up is positive).</summary>
     private static float Swing(GameDriver driver)
@@ -61,16 +56,46 @@ public class DogFeedingTests
         // The thrown copy is the only food in the garden, and the launcher is away while it flies.
         var food = driver.Object("Food");
         Assert.Equal("object", food.Tag);
-        Assert.False(driver.IsActive("Launcher"));
+        driver.ExpectInactive("Launcher");
 
         driver.Wait(3.2f);
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal(right ? 1f / 3f : 0f, Fill(driver, "HappyBar"), 3);
         Assert.Equal(right ? 0f : 1f / 3f, Fill(driver, "SadBar"), 3);
         Assert.Equal(right ? 1 : 0, driver.LogCount("eat food"));
         // The launcher's return clears the last biscuit away.
         driver.Frames(1);
         Assert.Null(driver.Scene.Find("Food"));
+    }
+
+    [Fact]
+    public void Hold_free_the_barrel_swings_by_itself_and_three_taps_timed_to_the_swing_win_the_level()
+    {
+        var driver = ChosenLevel.Driver();
+        driver.Prefs.SetInt("HoldFree", 1);
+        driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
+        Assert.Equal(DogFeedingHud.HoldFreeHint, driver.Object("HintText").LabelOf().Text);
+        var before = Swing(driver);
+        driver.Wait(0.3f);
+        Assert.NotEqual(before, Swing(driver));
+
+        for (var thrown = 0; thrown < 3; thrown++)
+        {
+            WaitForLauncher(driver);
+            // Watch the barrel rise into the band that reaches Biscuit, then tap once.
+            var last = Swing(driver);
+            for (var i = 0; i < 600 && !(Swing(driver) > last && Swing(driver) is > 9f and < 13f); i++)
+            {
+                last = Swing(driver);
+                driver.Frames(1);
+            }
+
+            driver.Tap(Lawn);
+            Assert.False(driver.IsActive("Launcher"));
+        }
+
+        LevelEnd.ShowsWin(driver, 8f, next: 2);
+        Assert.Equal(3, driver.LogCount("increment score"));
     }
 
     [Fact]
@@ -82,7 +107,7 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         for (var i = 0; i < 2; i++)
         {
-            Assert.True(WaitForLauncher(driver));
+            WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
         }
 
@@ -112,11 +137,11 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         for (var i = 0; i < 3; i++)
         {
-            Assert.True(WaitForLauncher(driver));
+            WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
         }
 
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Throw(driver, 3f);
         for (var i = 0; i < 3; i++)
         {
@@ -142,8 +167,8 @@ public class DogFeedingTests
         for (var i = 0; i < 2; i++)
         {
             driver.Wait(ThrowRate.MissSeconds - 0.1f);
-            Assert.False(driver.IsActive("Launcher"));
-            Assert.True(WaitForLauncher(driver));
+            driver.ExpectInactive("Launcher");
+            WaitForLauncher(driver);
             Assert.Equal((i + 1) / 3f, Fill(driver, "SadBar"), 3);
             Throw(driver, GameDriver.Frame);
         }
@@ -165,14 +190,14 @@ public class DogFeedingTests
         var driver = Open();
         var pause = driver.Pilot.ScreenPointOf("Pause");
         driver.Press(pause.X, pause.Y).Frames(20).Release(pause.X, pause.Y);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Null(driver.Scene.Find("Food"));
         Assert.Equal(0f, Swing(driver), 3);
-        Assert.True(driver.IsActive("Hint"));
+        driver.ExpectActive("Hint");
 
         driver.Click("Resume").Wait(4f);
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
         Assert.Equal(0f, Fill(driver, "SadBar"));
         Assert.Equal(0, driver.LogCount("rotate right True"));
     }
@@ -182,11 +207,11 @@ public class DogFeedingTests
     {
         var driver = Open();
         driver.Press(Lawn.X, Lawn.Y).Frames(5);
-        Assert.False(driver.IsActive("Hint"));
+        driver.ExpectInactive("Hint");
         driver.Game.Time.Scale = 0f;
         driver.Release(Lawn.X, Lawn.Y);
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
     }
 
     [Fact]
@@ -196,7 +221,7 @@ public class DogFeedingTests
         // A short right throw: Biscuit is back before the throw's 3 s are up, and the next one follows at once.
         Throw(driver, 0.28f);
         var thrownAt = driver.Game.Time.SceneTime;
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.True(driver.Game.Time.SceneTime - thrownAt < ThrowRate.MissSeconds - 0.3f);
         Throw(driver, GameDriver.Frame);
         var second = driver.Object("Food");
@@ -204,8 +229,8 @@ public class DogFeedingTests
         // The first throw's 3 s pass while the second biscuit is out: it is neither a miss nor cleared away.
         driver.Wait(thrownAt + ThrowRate.MissSeconds + 0.2f - driver.Game.Time.SceneTime);
         Assert.False(second.IsDestroyed);
-        Assert.False(driver.IsActive("Launcher"));
-        Assert.True(WaitForLauncher(driver));
+        driver.ExpectInactive("Launcher");
+        WaitForLauncher(driver);
         driver.Wait(ThrowRate.MissSeconds + 0.5f);
         Assert.Equal((2f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.Equal(2, driver.LogCount("eat food"));
@@ -227,7 +252,7 @@ public class DogFeedingTests
         food.Transform.Position = home + new Vector3(0f, 0.1f, 8f);
         food.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         driver.Frames(3);
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
         Assert.Equal(home, biscuit.Transform.Position);
         Assert.Equal(0, driver.LogCount("eat food"));
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
@@ -263,13 +288,13 @@ public class DogFeedingTests
         var driver = Open();
         int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
         Throw(driver, 0.2f);
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal(0, Buzzes());
         // Held long, the barrel swings too high: the biscuit flies over him.
         Throw(driver, 1.2f);
         driver.Wait(ThrowRate.MissSeconds - 0.1f);
         Assert.Equal(0, Buzzes());
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         driver.Frames(1);
         Assert.Equal(1, Buzzes());
         Assert.Equal(1f / 3f, Fill(driver, "SadBar"), 3);
@@ -317,7 +342,7 @@ public class DogFeedingTests
         driver.Frames(3);
         Assert.Equal(1, driver.LogCount("increment score"));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Eating"));
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Idle"));
     }

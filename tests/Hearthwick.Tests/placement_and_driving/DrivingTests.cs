@@ -12,7 +12,7 @@ public class DrivingTests
         var driver = Start(SceneNames.ToyRace, RaceLevel, coins: 500);
         Hold(driver, 3.5f, Key.W);
 
-        Assert.False(driver.IsActive("Coin0"));
+        driver.ExpectInactive("Coin0");
         Assert.Equal(525, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
         Assert.Equal("525", driver.Object("Coins").LabelOf().Text);
         Assert.Equal(1, Handler(driver).coinsOfRun);
@@ -51,16 +51,16 @@ public class DrivingTests
         driver.Pilot.Hold(Key.W);
         driver.Wait(1.2f);
         Assert.False(Handler(driver).EngineOn);
-        Assert.False(driver.IsActive("GameOverPanel"));
+        driver.ExpectInactive("GameOverPanel");
         driver.Wait(2f);
 
-        Assert.True(driver.IsActive("GameOverPanel"));
+        driver.ExpectActive("GameOverPanel");
         Assert.Equal("Out Of Battery", driver.Object("GameOverTitle").LabelOf().Text);
         Assert.Equal(0f, driver.Game.Time.Scale);
         Assert.True(AudioListenerPaused(driver));
 
         driver.Click("Continue");
-        Assert.False(driver.IsActive("GameOverPanel"));
+        driver.ExpectInactive("GameOverPanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
         Assert.False(AudioListenerPaused(driver));
         Assert.True(Handler(driver).battery > 99f);
@@ -70,8 +70,8 @@ public class DrivingTests
 
         Handler(driver).battery = 0.5f;
         driver.Wait(3f);
-        Assert.True(driver.IsActive("GameOverPanel"));
-        Assert.False(driver.IsActive("Continue"));
+        driver.ExpectActive("GameOverPanel");
+        driver.ExpectInactive("Continue");
         driver.Pilot.LetGo(Key.W);
     }
 
@@ -86,7 +86,7 @@ public class DrivingTests
         driver.Wait(3f);
         driver.Pilot.LetGo(Key.W);
 
-        Assert.False(driver.IsActive("GameOverPanel"));
+        driver.ExpectInactive("GameOverPanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
         Assert.True(Handler(driver).EngineOn);
     }
@@ -100,7 +100,7 @@ public class DrivingTests
         driver.Prefs.SetInt(ProgressKeys.SelectedVehicleIndex, stored);
         driver.Start(SceneNames.ToyRace).Frames(2);
 
-        Assert.True(driver.Logged($"vehicle index {stored} is not in the list; car 0"));
+        driver.ExpectLogged($"vehicle index {stored} is not in the list; car 0");
         var body = Car(driver).Transform.Find("Look")!.Find("Body")!.Owner.GetComponent<MeshRenderer>()!;
         Assert.Equal(ToyCars.All[0].Body, body.SharedMaterial!.Color);
     }
@@ -140,11 +140,11 @@ public class DrivingTests
         Assert.All(rivals, r => Assert.DoesNotContain(r.GetComponentsInChildren<Collider>(), c => c.CompareTag("Player") || c.CompareTag("player")));
         Assert.True(nearest < 0.8f, $"no rival came near a coin (nearest {nearest} m)");
         Assert.True(driver.Scene.FindWithTag("enemy")!.GetComponent<WaypointProgressTracker>()!.Progress > 400f);
-        Assert.All(Enumerable.Range(0, 8), i => Assert.True(driver.IsActive("Coin" + i)));
+        Assert.All(Enumerable.Range(0, 8), i => driver.ExpectActive("Coin" + i));
         Assert.Equal(100, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
-        Assert.True(driver.IsActive("CheckPoint0"));
-        Assert.False(driver.IsActive("CheckPoint1"));
-        Assert.True(driver.IsActive("ToyGate"));
+        driver.ExpectActive("CheckPoint0");
+        driver.ExpectInactive("CheckPoint1");
+        driver.ExpectActive("ToyGate");
         Assert.Equal(1f, driver.Game.Time.Scale);
     }
 

@@ -64,7 +64,7 @@ public class GarageTests
         game.Click("BuyCar");
 
         Assert.Equal(coins, game.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
-        Assert.False(game.Prefs.HasKey("VehicleOwned" + car));
+        game.ExpectUnset("VehicleOwned" + car);
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.SelectedVehicleIndex, 0));
         Assert.Equal("Not enough coins yet", Text(game, "GarageStatus"));
         Assert.Equal("Buy", Text(game, "BuyCar"));

@@ -25,9 +25,9 @@ public class Level4ScriptTests
         driver.Prefs.SetInt("WinStreak", streak);
         // The level menu's unlock switch, as HEARTHWICK_UNLOCK_LEVELS=1 sets it for level scripts.
         driver.Prefs.SetInt("firstTime", 1);
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < LevelTable.Levels.Count; i++)
             driver.Prefs.SetInt($"lockLevel{i}", 0);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
+        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
         driver.Start("MainMenu");
         var output = new List<string>();
         var code = driver.RunScript(File.ReadAllText(ScriptPath()), output);

@@ -19,22 +19,22 @@ public class RaceTests
         var driver = Start(SceneNames.ToyRace, RaceLevel);
         Assert.Equal(0, driver.RunScript("driveto ToyGate\nclick LetsGo\ndriveto StartLine"));
         // The chain of gates loops each lap: the first glows again, the teddy's gate is gone for good.
-        Assert.True(driver.IsActive("CheckPoint0"));
-        Assert.False(driver.IsActive("ToyGate"));
+        driver.ExpectActive("CheckPoint0");
+        driver.ExpectInactive("ToyGate");
         Assert.Equal(0, driver.RunScript("driveto StartLine\ndriveto StartLine"));
 
         // On the final lap the last gate took the whole chain away.
-        Assert.False(driver.IsActive("CheckPoints"));
+        driver.ExpectInactive("CheckPoints");
         Assert.Equal("position : 1", driver.Object("PositionText").LabelOf().Text);
         Assert.Equal("Laps : 3/3", driver.Object("LapsText").LabelOf().Text);
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(6), 1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.WinStreak, 0));
-        Assert.False(driver.Logged("streak = 1"));
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 3f));
+        driver.ExpectNotLogged("streak = 1");
+        driver.ExpectScene(SceneNames.GamePlayEnd, 3f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
+        driver.ExpectActive("WinPanel");
     }
 
     [Fact]
@@ -46,13 +46,13 @@ public class RaceTests
         Assert.Equal(0, driver.RunScript(ThreeLaps));
 
         Assert.Equal(1, driver.LogCount("You Lose "));
-        Assert.False(driver.Logged("You Win "));
+        driver.ExpectNotLogged("You Win ");
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(6), 0));
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.WinStreak, 0));
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 3f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, 3f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
     }
 
     [Fact]
@@ -60,8 +60,8 @@ public class RaceTests
     {
         var driver = Start(SceneNames.ToyRace, RaceLevel);
         Assert.Equal(0, driver.RunScript("driveto ToyGate"));
-        Assert.True(driver.IsActive("LostTeddy"));
-        Assert.True(driver.IsActive("ToyMessage"));
+        driver.ExpectActive("LostTeddy");
+        driver.ExpectActive("ToyMessage");
         Assert.Equal(0f, driver.Game.Time.Scale);
         var clock = driver.Object("TimeText").LabelOf().Text;
         driver.Wait(2f);
@@ -69,8 +69,8 @@ public class RaceTests
 
         driver.Click("LetsGo");
         Assert.Equal(1f, driver.Game.Time.Scale);
-        Assert.False(driver.IsActive("ToyMessage"));
-        Assert.False(driver.IsActive("ToyGate"));
+        driver.ExpectInactive("ToyMessage");
+        driver.ExpectInactive("ToyGate");
     }
 
     [Theory]
@@ -116,7 +116,7 @@ public class RaceTests
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.WinStreak, 0));
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(6), 1));
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 2.5f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, 2.5f);
     }
 
     [Fact]

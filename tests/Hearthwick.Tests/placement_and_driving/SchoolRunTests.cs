@@ -12,27 +12,44 @@ public class SchoolRunTests
         Assert.Equal(0, driver.RunScript("driveto BusStop"));
         driver.Frames(2);
 
-        Assert.True(driver.Logged("streak = 1"));
-        Assert.True(driver.Logged("loadingScene GamePlayEnd"));
+        driver.ExpectLogged("streak = 1");
+        driver.ExpectLogged("loadingScene GamePlayEnd");
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 1));
         Assert.Single(driver.Analytics.Events, e => e.Status == ProgressionStatus.Complete);
-        Assert.True(driver.IsActive("TransitionPanel"));
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 1.5f));
+        driver.ExpectActive("TransitionPanel");
+        driver.ExpectScene(SceneNames.GamePlayEnd, 1.5f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
+        driver.ExpectActive("WinPanel");
     }
 
     [Fact]
     public void Standing_still_until_the_bus_leaves_loses_the_run()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 46f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, 46f);
         driver.Frames(1);
 
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 0));
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
+    }
+
+    [Fact]
+    public void The_bus_waits_to_the_end_of_the_time_limit_and_has_left_in_the_frame_after()
+    {
+        // Frames of 1/64 s add up to exactly the limit (45 s) of scene time.
+        const float Frame = 1f / 64f;
+        var limit = LevelTable.Levels[SchoolRunLevel].TimeLimitSeconds;
+        var driver = Open(SceneNames.SchoolRun, SchoolRunLevel);
+        driver.Game.RunFrames(limit * 64, Frame);
+        Assert.Equal(limit, driver.Game.Time.SceneTime);
+        driver.ExpectUnset(ProgressKeys.Win).ExpectNotLogged("loadingScene GamePlayEnd");
+
+        driver.Game.RunFrames(1, Frame);
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        driver.Game.RunFrames(2, Frame);
+        Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
     }
 
     [Fact]
@@ -64,8 +81,8 @@ public class SchoolRunTests
         Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
         driver.Frames(1);
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
-        Assert.True(driver.IsActive("WinPanel"));
-        Assert.False(driver.IsActive("LosePanel"));
+        driver.ExpectActive("WinPanel");
+        driver.ExpectInactive("LosePanel");
     }
 
     /// <summary>Seconds a car standing still takes to cover the distance at full throttle.</summary>
@@ -81,7 +98,7 @@ public class SchoolRunTests
     public void After_a_time_out_the_bus_stop_records_nothing()
     {
         // Without an end scene to go to, the street stays loaded after the time-out.
-        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene()]);
+        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene(LevelTable.Levels)]);
         driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, SchoolRunLevel);
         driver.Prefs.SetInt(ProgressKeys.LockLevel(8), 1);
         driver.Start(SceneNames.SchoolRun).Frames(2);
@@ -95,8 +112,8 @@ public class SchoolRunTests
         driver.Frames(2);
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 0));
-        Assert.False(driver.Logged("streak = 1"));
-        Assert.False(driver.IsActive("TransitionPanel"));
+        driver.ExpectNotLogged("streak = 1");
+        driver.ExpectInactive("TransitionPanel");
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Hearthwick;
 /// lands by him is a right throw: he runs to it and eats it. The level's row gives the right throws
 /// that win and the misses that lose; the numbers here tune the throw to the garden.
 /// </summary>
-public sealed class DogFeedingScene : SceneSetup
+public sealed class DogFeedingScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>Launch speed of a biscuit, metres per second: at it only a band of about 20 degrees of the swing reaches Biscuit.</summary>
     public const float ThrowSpeed = 12f;
@@ -59,7 +59,7 @@ public sealed class DogFeedingScene : SceneSetup
         var swing = Launcher(scene, cycle, food, hud.Hint);
         Biscuit(scene, cycle, feed);
 
-        var level = LevelTable.Playing(scene)!;
+        var level = levels.Playing(scene)!;
         feed.maxWrong = level.WrongToLose;
         feed.maxRigth = level.RightToWin;
         cycle.cannon = swing.Owner;

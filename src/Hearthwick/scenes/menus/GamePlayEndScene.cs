@@ -23,6 +23,7 @@ public sealed class GamePlayEndScene : SceneSetup
         end.Owner.AddComponent<MenuFocus>();
         end.buttonPressed = scene.Create("ButtonSound").AddComponent<AudioSource>();
         end.buttonPressed.Clip = Sounds.Click;
+        end.buttonPressed.OneShotsOutliveScene = true;
 
         end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
         Twinkle(ui, end.win);
@@ -57,6 +58,11 @@ public sealed class GamePlayEndScene : SceneSetup
             .OnClick(end, nameof(GameEndHandler.SendEmail));
         ui.Button("Close", Card(end.feedBack), "Close", new Vector2(150f, -90f), color: Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.feedBack);
+
+        var words = end.Owner.AddComponent<OutcomeWords>();
+        words.end = end;
+        words.loseSound = scene.Create("LoseSound").AddComponent<AudioSource>();
+        words.loseSound.Clip = Sounds.Fail;
 
         AdGlue.BannerBar(scene, null);
         end.loading = ui.Panel("LoadingPanel", null, Palette.Cream);

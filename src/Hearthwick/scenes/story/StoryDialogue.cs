@@ -52,13 +52,9 @@ public sealed record StoryDialogue
         var next = ui.Button("NextLine", overlay, "Next", new Vector2(0f, UiKit.AdStripClearance + 14f), new Vector2(260f, 84f), Palette.Leaf, Anchors.Bottom);
         next.Rect!.Pivot = Anchors.Bottom;
         // Under the story's Pause in the top-right corner.
-        var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-24f, -112f), new Vector2(170f, 72f), Palette.Cream, Anchors.TopRight);
+        var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
+        var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-below.X, -below.Y), new Vector2(GameHud.CornerButtonSize.X, 72f), Palette.Cream, Anchors.TopRight);
         skip.Rect!.Pivot = Anchors.TopRight;
-        // Each press answers with a soft click, on a source that stays on while the overlay comes and goes.
-        var click = root.AddComponent<AudioSource>();
-        click.Clip = Sounds.Click;
-        next.GetComponent<Button>()!.OnClick.Add(() => click.PlayOneShot(click.Clip));
-        skip.GetComponent<Button>()!.OnClick.Add(() => click.PlayOneShot(click.Clip));
         overlay.SetActive(false);
 
         return new StoryDialogue

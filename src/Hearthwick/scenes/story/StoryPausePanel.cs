@@ -4,22 +4,19 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// The story's way back, shared by every story level: "Pause" in the top-right corner and the pause
+/// The story's way back, shared by every story level: "Pause" in the games' corner and the pause
 /// panel with "Resume" and "Menu", over everything else on screen (the talk, the arrows, a gate's
 /// fade). The back key pauses, and on the panel resumes, as in the games.
 /// </summary>
 public static class StoryPausePanel
 {
-    private static readonly Vector2 SmallButton = new(170f, 70f);
-
     /// <summary>The pause on the "StoryHud" element that holds the button and the panel.</summary>
     public static StoryPause Build(UiKit ui)
     {
         var hud = ui.Scene.CreateInterface("StoryHud");
         hud.Rect!.Stretch();
         var pause = hud.AddComponent<StoryPause>();
-        var pauseButton = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -27f), SmallButton, Palette.Peach, Anchors.TopRight)
-            .OnClick(pause, nameof(StoryPause.OnPause));
+        var pauseButton = ui.PauseButton(hud).OnClick(pause, nameof(StoryPause.OnPause));
         // After the button, so the open panel is drawn over it.
         var pausePanel = ui.PausePanel();
         pausePanel.Transform.SetParent(hud.Transform, worldPositionStays: false);
