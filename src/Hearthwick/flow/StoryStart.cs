@@ -35,7 +35,6 @@ public sealed class StoryStart : Component
         cameraPivot.LocalEulerAngles = new System.Numerics.Vector3(0f, viewYaw, 0f);
         cameraRig.Snap();
         map?.Sync();
-        if (rigCamera is not null)
-            rigCamera.roomBounds = cameraBounds;
+        rigCamera?.KeepInside(cameraBounds);
     }
 }
