@@ -35,6 +35,7 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
             MapRig = mapRig,
             Dialogue = dialogue,
             Hint = StoryDialogue.BuildHint(ui),
+            Controls = StoryDialogue.BuildControls(ui),
             TransitionPanel = fade,
             Transition = transition,
             CheckPointSound = sounds.AddComponent<AudioSource>(),
@@ -57,6 +58,7 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
         // Drawn over the levels' goal markers: the conversation, the hint, and the fade over everything.
         dialogue.Root.Transform.SetAsLastSibling();
         stage.Hint.Transform.SetAsLastSibling();
+        stage.Controls.card.Transform.SetAsLastSibling();
         fade.Transform.SetAsLastSibling();
         if (scene.Game.DevelopmentView)
             scene.Create("ScreenWorldReadout").With<cameraScreenWorldTesty>();

@@ -50,6 +50,7 @@ public sealed record StoryDialogue
 
         var next = ui.Button("NextLine", overlay, "Next", new Vector2(0f, UiKit.AdStripClearance + 14f), new Vector2(260f, 84f), Palette.Leaf, Anchors.Bottom);
         next.Rect!.Pivot = Anchors.Bottom;
+        next.With<KeyPress>(k => k.target = next.GetComponent<Button>()!);
         var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-30f, -30f), new Vector2(190f, 72f), Palette.Cream, Anchors.TopRight);
         skip.Rect!.Pivot = Anchors.TopRight;
         overlay.SetActive(false);
@@ -81,6 +82,15 @@ public sealed record StoryDialogue
         talk.Player2_Text_Panel = Line2;
         talk.Next_Button = Next;
         talk.Skip_Button = Skip;
+    }
+
+    /// <summary>The story's controls in the top-right corner, for the first walk of a run.</summary>
+    public static FirstVisitControls BuildControls(UiKit ui)
+    {
+        var card = ui.Controls(null, SceneNames.GamePlayScene, new Vector2(450f, 330f), new Vector2(-24f, -24f), 1, Palette.Veil, Anchors.TopRight);
+        card.Rect!.Pivot = Anchors.TopRight;
+        card.SetActive(false);
+        return ui.Scene.Create("FirstVisitControls").With<FirstVisitControls>(f => f.card = card).GetComponent<FirstVisitControls>()!;
     }
 
     /// <summary>The hint low on the screen, shown for a moment when a story's walk begins.</summary>
