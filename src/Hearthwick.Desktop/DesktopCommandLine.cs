@@ -44,6 +44,7 @@ internal sealed class DesktopCommandLine
         root.Add(benchmark);
         scene.Validators.Add(CheckScene);
         script.Validators.Add(CheckScript);
+        root.Validators.Add(CheckBenchmark);
         foreach (var option in root.Options)
         {
             if (option is VersionOption version)
@@ -53,10 +54,13 @@ internal sealed class DesktopCommandLine
 
     private const int MaxMessage = 1000;
 
+    // An argument beginning with @ is the player's own (a folder named @saves), never a file of more arguments.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
     /// <summary>Parses the arguments; on help or bad input, writes the text and gives the exit code.</summary>
     public DesktopOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var result = root.Parse(args);
+        var result = root.Parse(args, Parsing);
         exitCode = 0;
         if (result.Errors.Count > 0)
         {
@@ -124,6 +128,12 @@ internal sealed class DesktopCommandLine
         }
 
         option.AddError($"--scene {name}: there is no scene of that name. Scenes: {string.Join(", ", sceneNames)}.");
+    }
+
+    private void CheckBenchmark(CommandResult command)
+    {
+        if (command.GetValue(benchmark) && command.GetValue(headless))
+            command.AddError("--benchmark measures frames drawn in a window, so it cannot run with --headless.");
     }
 
     private static void CheckScript(OptionResult option)

@@ -14,6 +14,7 @@ public sealed class DesktopCommandLineTests
     [InlineData("--scene Attic", "there is no scene of that name")]
     [InlineData("--script /nonexistent/walk.script", "no such file")]
     [InlineData("--sparkle", "--sparkle")]
+    [InlineData("--benchmark --headless", "--benchmark measures frames drawn in a window, so it cannot run with --headless.")]
     public void A_wrong_option_or_value_is_refused_with_a_clear_message_and_exit_code_2(string args, string message)
     {
         var (options, code, _, error) = Parse(args);
@@ -39,6 +40,20 @@ public sealed class DesktopCommandLineTests
         Assert.DoesNotContain(errors.ToString().TrimEnd(), c => c == '\u001b');
         Assert.DoesNotContain(errors.ToString(), "\n[log]", StringComparison.Ordinal);
         Assert.All(errors.ToString().Split('\n'), line => Assert.True(line.Length < 1200, $"a line of {line.Length} characters"));
+    }
+
+    [Fact]
+    public void An_argument_beginning_with_at_is_taken_as_typed_and_never_as_a_file_of_more_arguments()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("more-arguments");
+        File.WriteAllText(file, "--seed 5");
+
+        Assert.Equal("@saves", Parse("--data-dir @saves").Options!.DataDirectory);
+        var (options, code, _, error) = Parse("@" + file);
+        Assert.Null(options);
+        Assert.Equal(2, code);
+        Assert.Contains("@" + file, error, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -166,9 +166,11 @@ public sealed class Game
     public void Step(float realSeconds)
     {
         current = this;
-        Time.BeginFrame(realSeconds);
+        // Time runs only while no open panel stops it.
+        Time.BeginFrame(realSeconds, Scene.Panels.StopTime);
         Log.Frame = Time.FrameCount;
         Input.BeginFrame();
+        InterstitialCard.TakeInput(this);
         Scene.RunFrame(Time.Delta);
         if (requestedScene is not null)
         {
@@ -179,6 +181,8 @@ public sealed class Game
 
         // A batch never outlives its frame, and refused writes are tried again from here.
         Prefs.EndFrame(Time.UnscaledSeconds);
+        Log.EndFrame(Time.UnscaledSeconds);
+        Services.Analytics.EndFrame(Time.UnscaledSeconds);
     }
 
     /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>

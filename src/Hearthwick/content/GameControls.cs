@@ -50,10 +50,12 @@ public static class GameControls
                     new("Click the floor to walk there", ControlPicture.Mouse),
                     new("Drag to look round", ControlPicture.Mouse),
                     new("Next line in a talk", Key.Enter),
+                    Pause,
                 ],
                 [
                     new("Walk", ControlPicture.Stick),
                     new("Next line in a talk", Key.PadA),
+                    PadPause,
                 ]),
             _ => ([], []),
         };

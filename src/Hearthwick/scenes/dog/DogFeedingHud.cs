@@ -59,7 +59,7 @@ public sealed class DogFeedingHud
         manager.happyProgress = happy;
         manager.sadProgress = sad;
 
-        ui.SoundSwitch(hud, manager);
+        ui.MusicSwitch(hud, manager);
         ui.PauseControls(hud, pausePanel, manager);
     }
 

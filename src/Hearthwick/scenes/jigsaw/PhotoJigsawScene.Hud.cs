@@ -6,7 +6,8 @@ namespace Hearthwick;
 
 public sealed partial class PhotoJigsawScene
 {
-    private static readonly Vector2 SmallButton = new(170f, 70f);
+    /// <summary>Height of the veil along the top that holds the corner buttons, the count and the clock, reference units.</summary>
+    private const float TopBarHeight = 100f;
 
     /// <summary>
     /// The top bar (sound switch, Help, the pieces left with the bar, the clock, Pause), the pause
@@ -17,10 +18,10 @@ public sealed partial class PhotoJigsawScene
     {
         var hud = ui.Scene.CreateInterface("Hud");
         hud.Rect!.Stretch();
-        var bar = hud.Scene.CreateInterface("TopBar", hud).Layout(Anchors.TopLeft, Anchors.TopRight, Anchors.Top, new Vector2(0f, 90f), Vector2.Zero);
+        var bar = hud.Scene.CreateInterface("TopBar", hud).Layout(Anchors.TopLeft, Anchors.TopRight, Anchors.Top, new Vector2(0f, TopBarHeight), Vector2.Zero);
         bar.With<Image>(i => (i.Color, i.RaycastTarget) = (Palette.Veil, false));
 
-        var counter = ui.Card("PiecesCard", hud, new Vector2(380f, 74f), Palette.Cream, new Vector2(0f, -8f), Anchors.Top);
+        var counter = ui.Card("PiecesCard", hud, new Vector2(380f, 74f), Palette.Cream, new Vector2(0f, -GameHud.CornerInset.Y + 2f), Anchors.Top);
         counter.Rect!.Pivot = Anchors.Top;
         counter.GetComponent<Image>()!.RaycastTarget = false;
         ui.Text("PiecesCaption", counter, "Pieces left", 30f, new Vector2(230f, 44f), new Vector2(24f, -4f), anchor: Anchors.TopLeft, alignment: TextAlignment.Left)
@@ -35,7 +36,7 @@ public sealed partial class PhotoJigsawScene
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
 
-        var clockCard = ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-206f, -13f), Anchors.TopRight);
+        var clockCard = ui.Card("ClockCard", hud, new Vector2(150f, 64f), Palette.Butter, new Vector2(-GameHud.BesideCorner, -GameHud.CornerInset.Y - 3f), Anchors.TopRight);
         clockCard.GetComponent<Image>()!.RaycastTarget = false;
         var clock = ui.Text("Clock", clockCard, ManagerClock.Text(manager.timeToLose / 60, manager.timeToLose % 60), 34f, new Vector2(150f, 60f));
 
@@ -50,18 +51,18 @@ public sealed partial class PhotoJigsawScene
         manager.itemsRemainingText = remaining.LabelOf();
         manager.progress = fill;
 
-        ui.SoundSwitch(hud, manager, -10f);
-        ui.Button("Help", hud, "Help", new Vector2(222f, -10f), new Vector2(140f, 70f), Palette.Lavender, Anchors.TopLeft)
-            .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
-        var pause = ui.Button("Pause", hud, "Pause", new Vector2(-24f, -10f), SmallButton, Palette.Peach, Anchors.TopRight).OnClick(manager, nameof(JigsawManager.OnPause));
+        ui.MusicSwitch(hud, manager);
+        ui.HelpButton(hud).OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
+        var pause = ui.PauseButton(hud).OnClick(manager, nameof(JigsawManager.OnPause));
         var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(manager, nameof(JigsawManager.OnResume));
         ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.PhotoJigsaw);
         var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
         // The pieces are dragged all over the screen: no banner covers them.
         AdGlue.NoBanner(ui.Scene, menu);
-        // The back key closes whatever card is up (the pause panel, then the help card), else it pauses.
-        var start = help.Transform.Find("HelpCard")!.Find("Start")!.Owner;
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, start.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        // The back key closes whatever card is up (the pause panel, the help card), else it pauses.
+        pausePanel.Modal(resume);
+        help.Modal(help.Transform.Find("HelpCard")!.Find("Start")!.Owner);
+        hud.With<BackKey>(k => k.targets = [pause.GetComponent<Button>()!]);
     }
 
     /// <summary>"HelpPanel": how to play, over the whole screen; its "Start" sets time going, then hides it.</summary>

@@ -59,6 +59,11 @@ public sealed class GamePlayEndScene : SceneSetup
         ui.Button("Close", Card(end.feedBack), "Close", new Vector2(150f, -90f), color: Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.feedBack);
 
+        var words = end.Owner.AddComponent<OutcomeWords>();
+        words.end = end;
+        words.loseSound = scene.Create("LoseSound").AddComponent<AudioSource>();
+        words.loseSound.Clip = Sounds.Fail;
+
         AdGlue.BannerBar(scene, null);
         end.loading = ui.Panel("LoadingPanel", null, Palette.Cream);
         ui.Text("LoadingText", end.loading, "Loading…", 60f, new Vector2(600f, 100f));
