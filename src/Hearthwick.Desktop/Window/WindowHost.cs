@@ -105,7 +105,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void RunFrame(float seconds)
     {
         SampleInput();
-        game.Step(seconds);
+        Step(seconds);
         FinishFrame();
     }
 
@@ -114,8 +114,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     {
         SampleInput();
         for (var i = 0; i < steps && !game.QuitRequested; i++)
-            game.Step(FramePacer.Step);
+            Step(FramePacer.Step);
         FinishFrame();
+    }
+
+    /// <summary>One step of the game; F3 as the game read it (from the keyboard, or a script's key) switches the frame readout.</summary>
+    private void Step(float seconds)
+    {
+        game.Step(seconds);
+        if (game.Input.GetKeyDown(Key.F3))
+            Renderer.ShowReadout = !Renderer.ShowReadout;
     }
 
     private void SampleInput()
@@ -128,8 +136,6 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             PlayerSettings.SetFullscreen(game, !game.Screen.Fullscreen);
         InputSampler.Sample(game.Input, game.Screen.Height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
-            Renderer.ShowReadout = !Renderer.ShowReadout;
     }
 
     private void FinishFrame()
