@@ -25,8 +25,8 @@ internal static class DesktopRun
             }
         }
 
-        var dataDirectory = DataDirectories.Choose(options.DataDirectory);
-        if (!DataDirectories.TryCreate(dataDirectory, out var problem))
+        var dataDirectory = DataDirectories.Choose(options.DataDirectory, out var problem);
+        if (dataDirectory is null || !DataDirectories.TryCreate(dataDirectory, out problem))
         {
             error.WriteLine(LogText.Escape(problem));
             return DesktopCommandLine.BadInput;

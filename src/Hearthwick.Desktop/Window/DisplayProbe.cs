@@ -31,9 +31,9 @@ internal static partial class DisplayProbe
     /// <summary>Why no window can be opened here, or null when one can (or this is not Linux).</summary>
     public static string? Problem()
     {
+        // The window library raylib carries opens its windows through X11 alone, also on a Wayland
+        // desktop (which offers it one through XWayland, with DISPLAY set): WAYLAND_DISPLAY changes nothing.
         if (!OperatingSystem.IsLinux())
-            return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))

@@ -63,6 +63,9 @@ public sealed class Game
     /// <summary>The game's sound: every voice its audio sources play, the master volume and the global pause.</summary>
     public AudioMixer Audio { get; }
 
+    /// <summary>The player's text size, hold-free play and less motion, as the settings last applied them.</summary>
+    public Comfort Comfort { get; } = new();
+
     /// <summary>
     /// What the game measures text with: fixed-width letters headless, the real font's once the
     /// window's renderer sets its own. Setting none keeps the fixed-width ones.
@@ -163,9 +166,11 @@ public sealed class Game
     public void Step(float realSeconds)
     {
         current = this;
-        Time.BeginFrame(realSeconds);
+        // Time runs only while no open panel stops it.
+        Time.BeginFrame(realSeconds, Scene.Panels.StopTime);
         Log.Frame = Time.FrameCount;
         Input.BeginFrame();
+        InterstitialCard.TakeInput(this);
         Scene.RunFrame(Time.Delta);
         if (requestedScene is not null)
         {
@@ -176,6 +181,8 @@ public sealed class Game
 
         // A batch never outlives its frame, and refused writes are tried again from here.
         Prefs.EndFrame(Time.UnscaledSeconds);
+        Log.EndFrame(Time.UnscaledSeconds);
+        Services.Analytics.EndFrame(Time.UnscaledSeconds);
     }
 
     /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>

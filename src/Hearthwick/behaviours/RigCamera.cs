@@ -6,8 +6,9 @@ namespace Hearthwick;
 
 /// <summary>
 /// The camera of the third-person rig: it remembers where it sits on its pivot, and glides back
-/// there when a story's establishing shot is over. Back on the rig it keeps inside the level's
-/// room: where the pivot's arm would reach through a wall it draws in, keeping its height.
+/// there when a story's establishing shot is over (with less motion it cuts back at once). Back on
+/// the rig it keeps inside the level's room: where the pivot's arm would reach through a wall it
+/// draws in, keeping its height.
 /// </summary>
 public sealed class RigCamera : Component
 {
@@ -46,9 +47,10 @@ public sealed class RigCamera : Component
     {
         var fromPosition = Transform.LocalPosition;
         var fromRotation = Transform.LocalRotation;
-        for (var t = 0f; t < returnSeconds; t += Time.Delta)
+        var seconds = Game.Comfort.LessMotion ? 0f : returnSeconds;
+        for (var t = 0f; t < seconds; t += Time.Delta)
         {
-            var k = t / returnSeconds;
+            var k = t / seconds;
             k = k * k * (3f - (2f * k));
             Transform.LocalPosition = Vector3.Lerp(fromPosition, restPosition, k);
             Transform.LocalRotation = Quaternion.Slerp(fromRotation, restRotation, k);

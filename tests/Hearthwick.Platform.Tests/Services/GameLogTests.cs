@@ -18,16 +18,25 @@ public class GameLogTests
     }
 
     [Fact]
-    public void An_unwritable_log_file_is_reported_once_and_the_log_goes_on_in_memory()
+    public void A_log_file_the_disk_refuses_is_reported_once_tried_again_each_second_and_given_the_lines_of_the_meantime()
     {
         using var dir = new TempDirectory();
-        Directory.CreateDirectory(dir.File("hearthwick.log"));
+        var path = dir.File("hearthwick.log");
+        Directory.CreateDirectory(path);
         var echoed = new List<string>();
-        var log = new GameLog(dir.Path, echoed.Add);
-        log.Write("one");
-        log.Write("two");
-        Assert.Equal(["one", "two"], log.Lines);
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path, LogEcho = echoed.Add });
+        game.Start();
+        game.Log.Write("one");
+        game.RunSeconds(2f);
+        game.Log.Write("two");
+        Assert.Equal(["one", "two"], game.Log.Lines.Where(l => l is "one" or "two"));
         Assert.Single(echoed, l => l.Contains("cannot be written", StringComparison.Ordinal));
+
+        Directory.Delete(path);
+        game.RunSeconds(1.1f);
+        game.Log.Write("three");
+        Assert.Equal(["one", "two", "three"], File.ReadAllLines(path));
+        Assert.Single(echoed, l => l.Contains("is written again", StringComparison.Ordinal));
     }
 
     [Fact]

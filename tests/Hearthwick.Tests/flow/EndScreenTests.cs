@@ -11,7 +11,7 @@ public sealed class EndScreenTests
     private static readonly int Last = Count - 1;
 
     /// <summary>The end screen over a store the menu has left: <paramref name="maximum"/> levels (the table's when null), or no count when negative.</summary>
-    private static GameDriver EndScreen(int win, int streak, int isRated = 0, int selected = 2, int? maximum = null)
+    private static GameDriver EndScreen(int win, int streak, int isRated = 0, int selected = 2, int? maximum = null, GameServices? services = null)
     {
         maximum ??= Count;
         var prefs = new MemoryPreferenceStore();
@@ -23,7 +23,7 @@ public sealed class EndScreenTests
             prefs.SetInt("maximumLevelIndex", maximum.Value);
         for (var i = 0; i < Count; i++)
             prefs.SetInt("lockLevel" + i, i <= selected + win ? 0 : 1);
-        var game = new GameDriver(prefs).Start("GamePlayEnd");
+        var game = new GameDriver(prefs, services: services).Start("GamePlayEnd");
         game.Frames(1);
         return game;
     }
@@ -178,6 +178,21 @@ public sealed class EndScreenTests
 
         game.Click("Close");
         OnlyShown(game, "WinPanel");
+    }
+
+    [Fact]
+    public void A_support_address_that_is_not_plain_opens_no_mail_and_is_quoted_cut_short()
+    {
+        var log = new GameLog(null, null);
+        var local = GameServices.Local(null, log, launchUrls: false);
+        var settings = new GameSettings(GameSettings.DefaultStorePage, GameSettings.DefaultDeveloperPage, "help@hearthwick.example?cc=" + new string('x', 100_000));
+        var game = EndScreen(1, 2, services: new GameServices(local.Ads, local.Analytics, local.Urls, local.Device, settings));
+
+        game.Click("NotReally").Click("SendMail");
+
+        Assert.Empty(game.Urls.Opened);
+        var line = Assert.Single(game.Log, l => l.StartsWith("The support mail address", StringComparison.Ordinal));
+        Assert.True(line.Length < LogText.MaxQuoted + 200, $"the line is {line.Length} characters long");
     }
 
     [Theory]

@@ -69,6 +69,36 @@ public class DogFeedingTests
     }
 
     [Fact]
+    public void Hold_free_the_barrel_swings_by_itself_and_three_taps_timed_to_the_swing_win_the_level()
+    {
+        var driver = ChosenLevel.Driver();
+        driver.Prefs.SetInt("HoldFree", 1);
+        driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
+        Assert.Equal(DogFeedingHud.HoldFreeHint, driver.Object("HintText").LabelOf().Text);
+        var before = Swing(driver);
+        driver.Wait(0.3f);
+        Assert.NotEqual(before, Swing(driver));
+
+        for (var thrown = 0; thrown < 3; thrown++)
+        {
+            WaitForLauncher(driver);
+            // Watch the barrel rise into the band that reaches Biscuit, then tap once.
+            var last = Swing(driver);
+            for (var i = 0; i < 600 && !(Swing(driver) > last && Swing(driver) is > 9f and < 13f); i++)
+            {
+                last = Swing(driver);
+                driver.Frames(1);
+            }
+
+            driver.Tap(Lawn);
+            Assert.False(driver.IsActive("Launcher"));
+        }
+
+        LevelEnd.ShowsWin(driver, 8f, next: 2);
+        Assert.Equal(3, driver.LogCount("increment score"));
+    }
+
+    [Fact]
     public void Three_right_throws_win_the_level_and_the_end_screen_shows_the_win()
     {
         var driver = Open();

@@ -39,6 +39,30 @@ public class PhotoJigsawTests
         return new Vector2(p.X, p.Y);
     }
 
+    [Theory]
+    [InlineData(true, "Place0", true)]
+    [InlineData(true, "Place4", false)]
+    [InlineData(true, "Piece0", false)]
+    [InlineData(false, "Place0", false)]
+    public void Hold_free_a_tap_on_a_piece_and_then_on_a_place_puts_it_there_as_a_drop_would(bool holdFree, string second, bool placed)
+    {
+        var driver = ChosenLevel.Driver();
+        driver.Prefs.SetInt("HoldFree", holdFree ? 1 : 0);
+        driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1).Click("Start").Frames(1);
+        var from = At(driver, "Piece0");
+        var target = driver.Pilot.ScreenPointOf(second);
+
+        driver.TapObject("Piece0");
+        // A tap on the sound switch between the two leaves the piece in the hand.
+        driver.Click("Mute").Frames(1);
+        driver.Tap(target).Frames(1);
+
+        Assert.Equal(placed, Lit(driver, 0));
+        Assert.Equal(placed ? "8" : "9", PiecesLeft(driver));
+        if (!placed)
+            Assert.Equal(from, At(driver, "Piece0"));
+    }
+
     [Fact]
     public void Dragging_every_piece_onto_its_place_wins_and_opens_the_win_panel()
     {

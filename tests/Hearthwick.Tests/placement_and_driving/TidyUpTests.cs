@@ -67,6 +67,31 @@ public class TidyUpTests
         Assert.Equal(0.2f, driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount, 0.001f);
     }
 
+    [Theory]
+    [InlineData(true, "Spot3", "4")]
+    [InlineData(true, "Spot1", "5")]
+    [InlineData(false, "Spot3", "5")]
+    public void Hold_free_a_tap_picks_a_toy_up_and_a_tap_on_its_place_puts_it_there(bool holdFree, string second, string left)
+    {
+        var driver = new GameDriver().Choose(Level, openThrough: Level, LevelTable.Levels.Count);
+        driver.Prefs.SetInt("HoldFree", holdFree ? 1 : 0);
+        driver.Start(SceneNames.TidyUp).Frames(2);
+        Play(driver, "click Start", "wait 3.2");
+        var (lay, _) = Printed(driver, "Toy3");
+
+        driver.TapObject("Toy3");
+        Assert.Equal(holdFree, Hand(driver).isHit);
+        // The sound switch between the two taps leaves the toy in the hand.
+        driver.Click("Mute").Frames(1);
+        Assert.Equal(holdFree, Hand(driver).isHit);
+        driver.TapObject(second);
+
+        Assert.False(Hand(driver).isHit);
+        Assert.Equal(left, ToysLeft(driver));
+        if (left == "5")
+            Assert.True(Vector3.Distance(Printed(driver, "Toy3").Position, lay) < 0.01f);
+    }
+
     [Fact]
     public void A_carried_toy_rides_at_the_height_of_its_place_over_the_floor_and_the_bed_alike()
     {

@@ -60,7 +60,7 @@ public sealed partial class NurseryNotes
         for (var k = 0; k < buttons.Count; k++)
             buttons[k].Owner.OnClick(click, nameof(ButtonScript.Click)).OnClick(Game.Tutorial ? manager.mSpriteWithTutorial! : manager.moveSprite!, "IfRight", k);
 
-        Ui.SoundSwitch(hud, manager);
+        Ui.MusicSwitch(hud, manager);
         Ui.PauseControls(hud, pausePanel, manager);
     }
 
