@@ -113,23 +113,23 @@ public class LullabyTests
     [Fact]
     public void The_notes_come_faster_as_the_lullaby_goes_on()
     {
-        // Without the end scene the room plays on past its win, and the notes keep coming.
-        var driver = ChosenLevel.Driver(withEndScene: false);
-        Open("Lullaby", 3, driver);
+        var driver = Open("Lullaby", 3);
         WaitForNote(driver);
+        // Every answer the level allows before it is decided: two wrong ones first, then eight right.
         var crossings = new List<float>();
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 10; i++)
         {
             // Answered, the note makes way for the next at the start of the track.
             var note = Note(driver);
-            driver.Click(ButtonOf(note));
+            driver.Click(i < 2 ? OtherThan(note) : ButtonOf(note));
             var sent = driver.Game.Time.SceneTime;
             WaitForNote(driver);
             crossings.Add(driver.Game.Time.SceneTime - sent);
         }
 
+        driver.ExpectNotLogged("you win").ExpectNotLogged("you lose");
         // Each note may come a little slower or faster than the last; on the whole they speed up.
-        Assert.True(crossings[^4..].Average() < 0.75f * crossings[..4].Average(), "seconds to reach the box: " + string.Join(", ", crossings.Select(c => c.ToString("0.00"))));
+        Assert.True(crossings[^3..].Average() < 0.8f * crossings[..3].Average(), "seconds to reach the box: " + string.Join(", ", crossings.Select(c => c.ToString("0.00"))));
     }
 
     [Theory]

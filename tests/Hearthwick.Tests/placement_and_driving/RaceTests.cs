@@ -139,8 +139,8 @@ public class RaceTests
         Assert.Equal("Best Lap --:--:--", LapBoard.Text(driver, "BestLapText"));
         Assert.Equal("Laps : 1/3", LapBoard.Text(driver, "LapsText"));
         Assert.Equal("Time 0:00:01", LapBoard.Text(driver, "TimeText"));
-        // The lap clock starts with the race's first frame.
-        Assert.Equal("Lap 0:00:00", LapBoard.Text(driver, "LapTimeText"));
+        // The first lap starts with the race: its clock reads what the race clock reads.
+        Assert.Equal("Lap 0:00:01", LapBoard.Text(driver, "LapTimeText"));
 
         // Frames of 1/60 s land within a hundredth of 59.6 s: the seconds still read 59, never 60.
         while (driver.Game.Time.SceneTime < 59.6f - 0.01f)
