@@ -41,4 +41,11 @@ public static class SceneNames
 
     /// <summary>Development only: every model and sprite of the content kit on show.</summary>
     public const string Showroom = "Showroom";
+
+    /// <summary>
+    /// The games: the scenes with a "Pause" button and a pause panel, which pause themselves when the
+    /// window loses focus. A new game is added here once; the tests hold the scenes, the README's
+    /// pause list and docs/ads.md to this list.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Games = [HiddenToys, KitchenSearch, DogFeeding, PhotoJigsaw, MusicalTutorial, Lullaby, TidyUp, ToyRace, SchoolRun];
 }
