@@ -79,7 +79,7 @@ public static class StoryLevel
     }
 
     /// <summary>Conversation lines in turn, the mother first, with the other speaker's portrait.</summary>
-    public static ConversationText Conversation(string speaker, IReadOnlyList<string> lines, GameEvent? onComplete = null) => new()
+    public static ConversationText Conversation(FamilyMember speaker, IReadOnlyList<string> lines, GameEvent? onComplete = null) => new()
     {
         People = [Portraits.Mother, StoryFamily.Portrait(speaker)],
         Text = [.. lines],
@@ -112,9 +112,9 @@ public static class StoryLevel
         return StoryPlaces.For(level);
     }
 
-    private static SceneObject Figure(SceneObject content, string name, Vector3 at, Vector3 facing)
+    private static SceneObject Figure(SceneObject content, FamilyMember who, Vector3 at, Vector3 facing)
     {
-        var figure = StoryFamily.Build(content.Scene, content, name).At(at.X, at.Y, at.Z);
+        var figure = StoryFamily.Build(content.Scene, content, who).At(at.X, at.Y, at.Z);
         figure.Transform.EulerAngles = new Vector3(0f, Yaw(at, facing), 0f);
         return figure;
     }
