@@ -20,6 +20,13 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
     {
         // Every ad request is printed as it is made, so a script shows what the player would see.
         void PrintAd(AdRequest request) => output("[ad] " + request.Describe());
+        // The first scene's start steps run as the game starts, before the script's first frame: their requests are the run's too.
+        if (game.Time.FrameCount == 0)
+        {
+            foreach (var made in game.Services.Ads.Requests)
+                PrintAd(made);
+        }
+
         game.Services.Ads.Requested += PrintAd;
         try
         {
