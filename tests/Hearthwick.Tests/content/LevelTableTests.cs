@@ -140,7 +140,14 @@ public class LevelTableTests
 
     private static readonly LevelRow Blank = new()
     {
-        Title = "", Story = "", Picture = () => Icons.Star, StoryChild = "", GameScene = "", Companion = FamilyMember.Daughter, Speaker = FamilyMember.Daughter, Room = RoomKind.LivingRoom,
+        Title = "",
+        Story = "",
+        Picture = () => Icons.Star,
+        StoryChild = "",
+        GameScene = "",
+        Companion = FamilyMember.Daughter,
+        Speaker = FamilyMember.Daughter,
+        Room = RoomKind.LivingRoom,
     };
 
     private static string Write(object? value) => value is System.Collections.IEnumerable items and not string ? string.Join("|", items.Cast<object>()) : value?.ToString() ?? "null";
