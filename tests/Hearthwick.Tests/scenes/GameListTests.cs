@@ -5,15 +5,16 @@ using Hearthwick.Tests.Driver;
 namespace Hearthwick.Tests.Scenes;
 
 /// <summary>
-/// The games with a pause panel are one list, <see cref="SceneNames.Games"/>: the scenes that build
-/// a "Pause" button are exactly its scenes, and the README's pause list and the ad table name them.
+/// The games are one list, <see cref="SceneNames.Games"/>: with the story they are exactly the
+/// scenes that build a "Pause" button and the README's pause list, and the ad table's pause-panel
+/// rows name them.
 /// </summary>
 public sealed partial class GameListTests
 {
     private static string Listed(IEnumerable<string> names) => string.Join(", ", names.Order(StringComparer.Ordinal));
 
     [Fact]
-    public void The_scenes_that_build_a_pause_button_are_the_games_of_the_list()
+    public void The_scenes_that_build_a_pause_button_are_the_story_and_the_games_of_the_list()
     {
         var withPause = new List<string>();
         foreach (var setup in GameScenes.Catalogue())
@@ -23,17 +24,17 @@ public sealed partial class GameListTests
                 withPause.Add(setup.Name);
         }
 
-        Assert.Equal(Listed(SceneNames.Games), Listed(withPause));
+        Assert.Equal(Listed(SceneNames.WithPausePanel), Listed(withPause));
     }
 
     [Fact]
-    public void The_readmes_pause_list_names_the_games_of_the_list()
+    public void The_readmes_pause_list_names_the_story_and_the_games_of_the_list()
     {
         var readme = RepositoryFiles.Text("README.md").ReplaceLineEndings(" ");
         var list = PauseList().Match(readme);
-        Assert.True(list.Success, "README.md has no sentence 'the scenes with a pause panel are the games: ...'");
+        Assert.True(list.Success, "README.md has no sentence 'the scenes with a pause panel are ...'");
 
-        Assert.Equal(Listed(SceneNames.Games), Listed(Quoted().Matches(list.Groups[1].Value).Select(m => m.Groups[1].Value)));
+        Assert.Equal(Listed(SceneNames.WithPausePanel), Listed(Quoted().Matches(list.Groups[1].Value).Select(m => m.Groups[1].Value)));
     }
 
     [Fact]
@@ -49,7 +50,7 @@ public sealed partial class GameListTests
         Assert.Equal(Listed(SceneNames.Games), Listed(named));
     }
 
-    [GeneratedRegex("the scenes with a pause panel are the games: (.*?)\\. ")]
+    [GeneratedRegex("the scenes with a pause panel are (.*?)\\. ")]
     private static partial Regex PauseList();
 
     [GeneratedRegex("\"([^\"]+)\"")]
