@@ -78,7 +78,7 @@ public sealed partial class DrivingLevel
 
     /// <summary>
     /// "Pause" in the corner and the pause panel with "Resume", "Restart" and "Menu" (the full-screen ad
-    /// before it leaves, and the banner while the course plays); the back key presses Resume or Pause.
+    /// before it leaves, and the banner while the course plays); the back key pauses, and on the panel resumes.
     /// </summary>
     public DrivingLevel Pause(Action pause, Action resume)
     {
@@ -88,14 +88,16 @@ public sealed partial class DrivingLevel
         Ui.Button("Restart", PausePanel, "Restart", new Vector2(0f, -20f)).OnClick(() => Leave(Scene.Name));
         var menu = Ui.Button("Menu", PausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(() => Leave(SceneNames.MainMenu));
         AdGlue.MiniGame(Scene, Hud, menu);
-        Hud.With<BackKey>(k => k.targets = [resumeButton.GetComponent<Button>()!, pauseButton.GetComponent<Button>()!]);
+        PausePanel.Modal(resumeButton);
+        Hud.With<BackKey>(k => k.targets = [pauseButton.GetComponent<Button>()!]);
         return this;
     }
 
     /// <summary>The package's game-over panel: title, the run's coins, "Continue" (once a run), "Retry" and "Menu".</summary>
     public DrivingLevel GameOver()
     {
-        var panel = Ui.Panel("GameOverPanel");
+        // Nothing under it is pressed, and the back key leaves it to the player's choice.
+        var panel = Ui.Panel("GameOverPanel").Modal(null);
         var card = Ui.Card("GameOverCard", panel, new Vector2(620f, 440f), Palette.Cream);
         var title = Ui.Text("GameOverTitle", card, "", 54f, new Vector2(580f, 80f), new Vector2(0f, 160f), Palette.Wood);
         Ui.Text("ScoreLabel", card, "Coins this run", 28f, new Vector2(400f, 40f), new Vector2(0f, 95f));

@@ -226,9 +226,11 @@ public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var card = ui.Card("ToyMessage", holder, new Vector2(640f, 300f), Palette.Cream, new Vector2(0f, 40f));
         ui.Picture("ToyIcon", card, new Vector2(90f, 90f), new Vector2(0f, 90f), Icons.Heart);
         ui.Text("ToyText", card, "You found Teddy! He was hiding by the track.", 34f, new Vector2(580f, 90f), new Vector2(0f, 0f), Palette.Wood);
-        ui.Button("LetsGo", card, "Let's go", new Vector2(0f, -95f), new Vector2(280f, 84f), Palette.Mint)
+        var go = ui.Button("LetsGo", card, "Let's go", new Vector2(0f, -95f), new Vector2(280f, 84f), Palette.Mint)
             .OnClick(level.Sound, nameof(SoundController.Startplay))
             .OnClick(card, false);
+        // While it shows nothing else is pressed (the pause button stays under it) and the back key lets the race go on.
+        card.Modal(go);
         card.SetActive(false);
         return card;
     }

@@ -59,9 +59,10 @@ public sealed partial class PhotoJigsawScene
         var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, nameof(JigsawManager.LoadScene), SceneNames.MainMenu);
         // The pieces are dragged all over the screen: no banner covers them.
         AdGlue.NoBanner(ui.Scene, menu);
-        // The back key closes whatever card is up (the pause panel, then the help card), else it pauses.
-        var start = help.Transform.Find("HelpCard")!.Find("Start")!.Owner;
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, start.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        // The back key closes whatever card is up (the pause panel, the help card), else it pauses.
+        pausePanel.Modal(resume);
+        help.Modal(help.Transform.Find("HelpCard")!.Find("Start")!.Owner);
+        hud.With<BackKey>(k => k.targets = [pause.GetComponent<Button>()!]);
     }
 
     /// <summary>"HelpPanel": how to play, over the whole screen; its "Start" sets time going, then hides it.</summary>

@@ -74,14 +74,15 @@ public static class GameHud
     /// <summary>
     /// "Pause" in the top-right corner of <paramref name="bar"/> (the hud when null) and the pause
     /// panel's "Resume", "Restart" and "Menu", bound to the manager's OnPause, OnResume and LoadScene;
-    /// the back key presses Resume or Pause, and the ads come as in every mini-game.
+    /// the back key pauses, and on the panel presses Resume, and the ads come as in every mini-game.
     /// </summary>
     public static void PauseControls(this UiKit ui, SceneObject hud, SceneObject pausePanel, Component manager, SceneObject? bar = null)
     {
         var pause = ui.PauseButton(bar ?? hud).OnClick(manager, "OnPause");
         var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint)
             .OnClick(manager, "OnResume");
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        pausePanel.Modal(resume);
+        hud.With<BackKey>(k => k.targets = [pause.GetComponent<Button>()!]);
         ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, "LoadScene", ui.Scene.Name);
         var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, "LoadScene", SceneNames.MainMenu);
         AdGlue.MiniGame(ui.Scene, hud, menu);

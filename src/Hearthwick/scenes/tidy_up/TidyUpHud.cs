@@ -56,8 +56,10 @@ internal static class TidyUpHud
         manager.targetObjects = spots;
         manager.itemsName = "toys";
 
-        ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
+        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
+        // The back key on the card presses its Start, as on the jigsaw's.
+        help.Modal(start);
         ui.HelpButton(topBar).OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
         ui.MusicSwitch(topBar, manager);
         ui.PauseControls(hud, pausePanel, manager, topBar);
