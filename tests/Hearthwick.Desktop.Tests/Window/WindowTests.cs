@@ -22,16 +22,22 @@ public sealed class WindowTests(VirtualDisplay display)
         Assert.True(picture.DistinctColors > 50, $"the screenshot holds only {picture.DistinctColors} colours");
     }
 
-    [WindowFact]
-    public void A_window_size_on_the_command_line_is_the_size_of_the_window_and_its_screenshots()
+    [WindowTheory]
+    [InlineData("800x600")]
+    [InlineData("16384x16384")]
+    public void A_window_size_on_the_command_line_is_the_size_of_the_window_and_its_screenshots_up_to_the_displays(string size)
     {
         using var folder = new TempFolder();
-        var shot = folder.File("small.png");
-        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--window", "800x600", "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"frames 3\nscreenshot \"{shot}\"\n"));
+        var shot = folder.File("sized.png");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--window", size, "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"frames 3\nscreenshot \"{shot}\"\n"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var picture = Screenshot.Read(shot);
-        Assert.Equal((800, 600), (picture.Width, picture.Height));
+        var fitted = run.Error.Split('\n').SingleOrDefault(l => l.StartsWith($"--window {size}: the window is larger than the display (", StringComparison.Ordinal));
+        if (size == "800x600")
+            Assert.Equal((800, 600, null), (picture.Width, picture.Height, fitted));
+        else
+            Assert.EndsWith($"so it opens at {picture.Width}x{picture.Height}.", fitted);
     }
 
     [WindowFact]
