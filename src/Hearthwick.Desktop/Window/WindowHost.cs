@@ -119,7 +119,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void RunFrame(float seconds)
     {
         SampleInput();
-        game.Step(seconds);
+        Step(seconds);
         FinishFrame();
     }
 
@@ -128,8 +128,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     {
         SampleInput();
         for (var i = 0; i < steps && !game.QuitRequested; i++)
-            game.Step(FramePacer.Step);
+            Step(FramePacer.Step);
         FinishFrame();
+    }
+
+    /// <summary>One step of the game; F3 as the game read it (from the keyboard, or a script's key) switches the frame readout.</summary>
+    private void Step(float seconds)
+    {
+        game.Step(seconds);
+        if (game.Input.GetKeyDown(Key.F3))
+            Renderer.ShowReadout = !Renderer.ShowReadout;
     }
 
     private void SampleInput()
@@ -141,16 +149,11 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         TrackFocus();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             PlayerSettings.SetFullscreen(game, !game.Screen.Fullscreen);
-        if (!CloseInterstitialOnClick())
-            InputSampler.Sample(game.Input, game.Screen.Height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
-            Renderer.ShowReadout = !Renderer.ShowReadout;
+        InputSampler.Sample(game.Input, game.Screen.Height);
     }
 
     private void FinishFrame()
     {
-        if (Scripted)
-            CloseInterstitialOnScriptedTap();
         Draw(screenshotPath: null);
         audio!.Sync(game);
     }
@@ -208,29 +211,6 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
         Raylib.EndDrawing();
         Stats?.FrameShown();
-    }
-
-    /// <summary>The interstitial's close button belongs to the ad, not the game: a click on it closes the ad.</summary>
-    private bool CloseInterstitialOnClick()
-    {
-        var ads = game.Services.Ads;
-        if (ads.InterstitialPlacement is null || !Raylib.IsMouseButtonPressed(MouseButton.Left))
-            return false;
-        if (!AdPass.IsOnClose(Raylib.GetMousePosition(), game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
-            return false;
-        ads.CloseInterstitial();
-        return true;
-    }
-
-    /// <summary>A script's tap on the close button closes the card too (the game saw the tap as well).</summary>
-    private void CloseInterstitialOnScriptedTap()
-    {
-        var ads = game.Services.Ads;
-        if (ads.InterstitialPlacement is null || !game.Input.PointerPressed)
-            return;
-        var point = InputSampler.ToGameScreen(game.Input.PointerPosition, game.Screen.Height);
-        if (AdPass.IsOnClose(point, game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
-            ads.CloseInterstitial();
     }
 
     /// <summary>

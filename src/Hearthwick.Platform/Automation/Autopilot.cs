@@ -51,7 +51,7 @@ public sealed class Autopilot
 
     public void Move(Vector2 to)
     {
-        Game.Input.SetPointer(Game.Input.PointerHeld, to);
+        Game.Input.SetPointer(Game.Input.PointerSetDown, to);
         Frames(1);
     }
 

@@ -18,7 +18,13 @@ public sealed class InputState
     private readonly bool[] keysRaw = new bool[KeyCount];
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysPrevious = new bool[KeyCount];
+    private readonly bool[] keysUsed = new bool[KeyCount];
     private bool pointerRaw;
+    private bool pointerHeld;
+    private bool pointerPressed;
+    private bool pointerReleased;
+    private bool withheld;
+    private bool pressWithheld;
     private Vector2 pointerRawPosition;
     private Vector2 previousPosition;
     private bool hasPrevious;
@@ -27,13 +33,19 @@ public sealed class InputState
     private bool captureEnding;
 
     /// <summary>The primary pointer went down this frame.</summary>
-    public bool PointerPressed { get; private set; }
+    public bool PointerPressed => pointerPressed && !PointerWithheld;
 
     /// <summary>The primary pointer is down.</summary>
-    public bool PointerHeld { get; private set; }
+    public bool PointerHeld => pointerHeld && !PointerWithheld;
 
     /// <summary>The primary pointer went up this frame.</summary>
-    public bool PointerReleased { get; private set; }
+    public bool PointerReleased => pointerReleased && !PointerWithheld;
+
+    /// <summary>
+    /// Whether the pointer is kept from the game this frame: something over the game (the
+    /// full-screen ad) took it, or the press now held began while it was there.
+    /// </summary>
+    public bool PointerWithheld => withheld || pressWithheld;
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -63,6 +75,9 @@ public sealed class InputState
 
     public void SetPointerPosition(Vector2 position) => pointerRawPosition = position;
 
+    /// <summary>Whether the pointer is set down for the next frame (a script's move keeps it so).</summary>
+    internal bool PointerSetDown => pointerRaw;
+
     public void SetKey(Key key, bool held) => keysRaw[(int)key] = held;
 
     public void AddScroll(Vector2 amount) => scroll += amount;
@@ -73,17 +88,36 @@ public sealed class InputState
         pointerRaw = false;
     }
 
-    public bool GetKey(Key key) => !capturing && keysHeld[(int)key];
+    public bool GetKey(Key key) => !capturing && keysHeld[(int)key] && !withheld && !keysUsed[(int)key];
 
-    public bool GetKeyDown(Key key) => !capturing && keysHeld[(int)key] && !keysPrevious[(int)key];
+    public bool GetKeyDown(Key key) => GetKey(key) && !keysPrevious[(int)key];
 
-    public bool GetKeyUp(Key key) => !capturing && !keysHeld[(int)key] && keysPrevious[(int)key];
+    public bool GetKeyUp(Key key) => !capturing && !keysHeld[(int)key] && keysPrevious[(int)key] && !withheld;
 
     /// <summary>Whether a key that does the action is held (the player's key, an arrow, a gamepad's).</summary>
     public bool Held(InputAction action) => Bindings.Held(this, action);
 
     /// <summary>Whether a key that does the action went down this frame.</summary>
     public bool Pressed(InputAction action) => Bindings.Pressed(this, action);
+
+    /// <summary>The pointer's raw edges of this frame, whatever holds it: what something over the game reads.</summary>
+    internal bool RawPointerPressed => pointerPressed;
+
+    /// <summary>Whether the key went down this frame, whatever holds the keys.</summary>
+    internal bool RawKeyDown(Key key) => keysHeld[(int)key] && !keysPrevious[(int)key];
+
+    /// <summary>A key press answered already (the back key by the top panel): nothing else reads it this frame.</summary>
+    internal void UseUp(Key key) => keysUsed[(int)key] = true;
+
+    /// <summary>
+    /// Keeps this frame's pointer and keys from the game (the full-screen ad has them), and the rest
+    /// of a press held now, up to its release: it began on the ad, so what lies under it is not pressed.
+    /// </summary>
+    internal void Withhold()
+    {
+        withheld = true;
+        pressWithheld |= pointerHeld;
+    }
 
     /// <summary>
     /// Starts catching keys for a new binding: from the next frame, the first keyboard key to go
@@ -127,10 +161,15 @@ public sealed class InputState
         Derive(Key.Left, Key.PadLeft);
         Derive(Key.Right, Key.PadRight);
         NoteDevice();
-        var wasHeld = PointerHeld;
-        PointerHeld = pointerRaw;
-        PointerPressed = pointerRaw && !wasHeld;
-        PointerReleased = !pointerRaw && wasHeld;
+        Array.Clear(keysUsed);
+        withheld = false;
+        // A withheld press lasts up to its release, which was the last frame it kept.
+        if (!pointerHeld)
+            pressWithheld = false;
+        var wasHeld = pointerHeld;
+        pointerHeld = pointerRaw;
+        pointerPressed = pointerRaw && !wasHeld;
+        pointerReleased = !pointerRaw && wasHeld;
         PointerPosition = pointerRawPosition;
         PointerDelta = hasPrevious ? pointerRawPosition - previousPosition : Vector2.Zero;
         previousPosition = pointerRawPosition;
@@ -159,7 +198,7 @@ public sealed class InputState
             return;
         }
 
-        if (pointerRaw && !PointerHeld)
+        if (pointerRaw && !pointerHeld)
             LastDevice = InputDevice.KeyboardAndMouse;
     }
 }

@@ -166,9 +166,11 @@ public sealed class Game
     public void Step(float realSeconds)
     {
         current = this;
-        Time.BeginFrame(realSeconds);
+        // Time runs only while no open panel stops it.
+        Time.BeginFrame(realSeconds, Scene.Panels.StopTime);
         Log.Frame = Time.FrameCount;
         Input.BeginFrame();
+        InterstitialCard.TakeInput(this);
         Scene.RunFrame(Time.Delta);
         if (requestedScene is not null)
         {

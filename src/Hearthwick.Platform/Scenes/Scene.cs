@@ -100,11 +100,16 @@ public sealed partial class Scene
 
     internal void Register(Component component) => Lifecycle.Register(component);
 
-    /// <summary>Runs after the setup built the scene: creation and enable steps in build order.</summary>
+    /// <summary>
+    /// Runs after the setup built the scene: creation and enable steps in build order, then the
+    /// start steps (and those of what they enable), before any frame of the scene is drawn.
+    /// </summary>
     internal void BeginRunning()
     {
         IsRunning = true;
         Lifecycle.AwakenAll(objects);
+        Lifecycle.RunFirstStarts();
+        RunDestruction();
     }
 
     internal void ActiveChanged(SceneObject target, bool nowActive)

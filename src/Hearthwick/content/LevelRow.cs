@@ -90,6 +90,9 @@ public sealed record LevelRow
     /// <summary>Driving games: people walk across the course.</summary>
     public bool Pedestrians { get; init; }
 
-    /// <summary>Driving games: the car's battery drains with the throttle and a flat one ends the run.</summary>
-    public bool Battery { get; init; }
+    /// <summary>
+    /// Driving games: charge (of 100) the car's battery uses a second at full throttle, forward or
+    /// back, and a flat one ends the run; 0 for a car whose battery never runs down.
+    /// </summary>
+    public float Battery { get; init; }
 }

@@ -74,7 +74,9 @@ public static class LevelTable
             Conversation = ["Shoes on? Bag packed?", "Yes! But the bus comes soon, and the stop is so far.", "Take your toy car. You'll be there in a zoom.", "Vroom! Watch me beat the bus!"],
             StoryChild = "Level7", GameScene = SceneNames.SchoolRun, Companion = "Son", Speaker = "Son",
             Room = RoomKind.Hallway,
-            TimeLimitSeconds = 45, Coins = true, Pedestrians = true, Battery = true,
+            // A clean run to the stop takes about 30 s of throttle and leaves a third of the charge;
+            // wandering, backing up and bumping the walls can run it flat before the bus leaves.
+            TimeLimitSeconds = 45, Coins = true, Pedestrians = true, Battery = 2.4f,
         },
         new()
         {

@@ -25,12 +25,16 @@ public sealed class StoryStart : Component
     /// <summary>Where the rig's camera may stand in this level.</summary>
     public Bounds cameraBounds;
 
+    /// <summary>The corner map's rig, turned with the first view at once.</summary>
+    public SyncCameras? map;
+
     protected override void OnEnable()
     {
         mother.Position = Transform.Position;
         mother.Rotation = Transform.Rotation;
         cameraPivot.LocalEulerAngles = new System.Numerics.Vector3(0f, viewYaw, 0f);
         cameraRig.Snap();
+        map?.Sync();
         if (rigCamera is not null)
             rigCamera.roomBounds = cameraBounds;
     }

@@ -22,6 +22,36 @@ public sealed class WindowTests(VirtualDisplay display)
         Assert.True(picture.DistinctColors > 50, $"the screenshot holds only {picture.DistinctColors} colours");
     }
 
+    [WindowFact]
+    public void A_scripts_F3_shows_the_frame_readout_and_a_second_one_hides_it()
+    {
+        using var folder = new TempFolder();
+        var (plain, shown, hidden) = (folder.File("plain.png"), folder.File("shown.png"), folder.File("hidden.png"));
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script",
+            folder.Script($"frames 3\nscreenshot \"{plain}\"\nkey F3\nframes 2\nscreenshot \"{shown}\"\nkey F3\nframes 2\nscreenshot \"{hidden}\"\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // The readout's pale paper sits in the top-left corner while it shows.
+        var (r, g, b) = Screenshot.ColourAt(shown, 6, 6);
+        Assert.True(r > 200 && g > 200 && b > 200, $"the top-left corner is ({r}, {g}, {b}), not the readout's paper");
+        Assert.NotEqual(Screenshot.ColourAt(plain, 6, 6), (r, g, b));
+        Assert.Equal(Screenshot.ColourAt(plain, 6, 6), Screenshot.ColourAt(hidden, 6, 6));
+    }
+
+    [WindowFact]
+    public void A_link_tapped_in_a_window_script_run_is_logged_and_no_opener_starts()
+    {
+        using var folder = new TempFolder();
+        var opened = HeadlessRunTests.FakeOpener(folder);
+        var variables = display.Variables(NoSoundDevice);
+        variables["PATH"] = folder.Path + ":" + Environment.GetEnvironmentVariable("PATH");
+        var run = DesktopProcess.Run(variables, "--scene", "GamePlayEnd", "--data-dir", folder.Path, "--script", folder.Script("frames 3\nclick RateUs\nwait 1\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(run.OutputLines, l => l.StartsWith("[log] Not opening \"https://", StringComparison.Ordinal));
+        Assert.False(File.Exists(opened), "the system opener was started");
+    }
+
     [WindowTheory]
     [InlineData("800x600")]
     [InlineData("16384x16384")]

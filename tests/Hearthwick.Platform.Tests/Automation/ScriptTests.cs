@@ -29,6 +29,15 @@ public class ScriptTests
     [InlineData("print\n", 1, "needs NAME")]
     [InlineData("hold Jump\n", 1, "not a key")]
     [InlineData("letgo\n", 1, "takes KEY")]
+    [InlineData("wait 1\nrepeat 2\nframes 1\n", 2, "'repeat' has no 'end'")]
+    [InlineData("repeat 2\nrepeat 2\nend\n", 1, "'repeat' has no 'end'")]
+    [InlineData("repeat 2\nend\nend\n", 3, "'end' closes no 'repeat'")]
+    [InlineData("repeat 1.5\nend\n", 1, "a whole number of times")]
+    [InlineData("repeat 20000\nend\n", 1, "from 0 to 10000")]
+    [InlineData("repeat -1\nend\n", 1, "no negative")]
+    [InlineData("repeat\nend\n", 1, "takes N")]
+    [InlineData("if-active Play repeat 2\nend\n", 1, "cannot follow 'if-active'")]
+    [InlineData("include\n", 1, "needs FILE")]
     public void A_malformed_script_is_refused_with_its_line_number(string text, int line, string problem)
     {
         var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "level.script"));

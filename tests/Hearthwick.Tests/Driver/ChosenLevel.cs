@@ -26,4 +26,14 @@ public static class ChosenLevel
             driver.Prefs.SetInt($"lockLevel{i}", i <= openThrough ? 0 : 1);
         return driver;
     }
+
+    /// <summary>The store as the menu leaves it with every level unlocked (HEARTHWICK_UNLOCK_LEVELS=1), where a level script starts.</summary>
+    public static GameDriver EveryLevelOpen(this GameDriver driver)
+    {
+        driver.Prefs.SetInt("firstTime", 1);
+        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
+        for (var i = 0; i < LevelTable.Levels.Count; i++)
+            driver.Prefs.SetInt($"lockLevel{i}", 0);
+        return driver;
+    }
 }

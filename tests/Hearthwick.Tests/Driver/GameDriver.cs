@@ -130,12 +130,13 @@ public sealed class GameDriver
     }
 
     /// <summary>Runs a script of the automation commands against this game; returns its exit code.</summary>
-    public int RunScript(string text, List<string>? output = null)
-    {
-        var script = Script.Parse(text, "test");
-        var runner = new ScriptRunner(Game, new HeadlessHost(Game), line => output?.Add(line));
-        return runner.Run(script);
-    }
+    public int RunScript(string text, List<string>? output = null) => Run(Script.Parse(text, "test"), output);
+
+    /// <summary>Runs a script file, its includes read beside it, as the desktop's --script does; returns its exit code.</summary>
+    public int RunScriptFile(string path, List<string>? output = null) => Run(Script.Load(path), output);
+
+    private int Run(Script script, List<string>? output) =>
+        new ScriptRunner(Game, new HeadlessHost(Game), line => output?.Add(line)).Run(script);
 
     /// <summary>The active scene object of that name, or a failure naming the scene.</summary>
     public SceneObject Object(string name) =>

@@ -75,9 +75,9 @@ public sealed class MainMenuTests
     [Fact]
     public void The_menu_asks_for_banner_0_twice_when_it_starts_and_undoes_a_left_over_pause()
     {
-        var game = new GameDriver().Start("MainMenu");
+        var game = new GameDriver();
         game.Game.Time.Scale = 0f;
-        game.Frames(1);
+        game.Start("MainMenu").Frames(1);
 
         Assert.Equal(1f, game.Game.Time.Scale);
         Assert.Equal(

@@ -9,9 +9,7 @@ public class GameplayManagerTests
     [Fact]
     public void The_timed_level_opens_running_with_the_music_on_and_says_its_time_scale()
     {
-        var driver = TimedRoom.Start(45);
-        driver.Game.Time.Scale = 0f;
-        driver.Frames(1);
+        var driver = TimedRoom.Start(45, leftOverScale: 0f);
         Assert.Equal(1f, driver.Game.Time.Scale);
         driver.ExpectInactive("PausePanel");
         driver.ExpectLogged("time is 1");

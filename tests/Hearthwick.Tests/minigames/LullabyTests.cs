@@ -13,18 +13,20 @@ public class LullabyTests
     [Theory]
     [InlineData(3)]
     [InlineData(9)]
-    public void The_bar_fills_with_eight_right_answers_and_the_ninth_wins(int level)
+    public void Nine_right_answers_win_and_the_bar_stands_full_only_with_the_ninth(int level)
     {
         var last = level == LevelTable.Levels.Count - 1;
         var driver = Open("Lullaby", level);
         for (var i = 1; i <= 8; i++)
         {
             Answer(driver, right: true);
-            Assert.Equal(i / 8f, Fill(driver), 3);
+            Assert.Equal(i / 9f, Fill(driver), 3);
         }
 
+        Assert.True(Fill(driver) < 0.95f, "the bar reads as won before the winning answer");
         driver.ExpectNotLogged("you win");
         Answer(driver, right: true);
+        Assert.Equal(1f, Fill(driver));
         Assert.Equal(1, driver.LogCount("you win"));
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
@@ -73,25 +75,38 @@ public class LullabyTests
         driver.ExpectActive("LosePanel");
     }
 
-    [Fact]
-    public void Once_decided_the_level_records_nothing_more()
+    [Theory]
+    [InlineData("right")]
+    [InlineData("wrong")]
+    [InlineData("missed")]
+    public void Once_decided_no_note_slides_in_and_no_button_wakes(string ending)
     {
-        // Without the end scene the room plays on past its end, and the notes keep coming.
+        // Without the end scene the room stays on past its end, so anything still moving would show.
         var driver = ChosenLevel.Driver(withEndScene: false);
         Open("Lullaby", 3, driver);
-        for (var i = 0; i < 9; i++)
-            Answer(driver, right: true);
-        Answer(driver, right: true);
-        for (var i = 0; i < 3; i++)
-            Answer(driver, right: false);
-        Miss(driver);
-        Miss(driver);
-        Miss(driver);
+        for (var i = 0; i < (ending == "right" ? 9 : 3); i++)
+        {
+            if (ending == "right")
+                Answer(driver, right: true);
+            else if (ending == "wrong")
+                Answer(driver, right: false);
+            else
+                Miss(driver);
+        }
 
-        Assert.Equal(1, driver.LogCount("you win"));
-        driver.ExpectNotLogged("you lose");
-        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
+        Assert.Equal(ending == "right" ? 1 : 0, driver.LogCount("you win"));
+        Assert.Equal(ending == "right" ? 0 : 1, driver.LogCount("you lose"));
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            driver.Frames(1);
+            Assert.False(Button(driver, "Yellow").IsInteractable, $"a button woke {frame} frames after the end");
+            Assert.Throws<InvalidOperationException>(() => Note(driver));
+        }
+
+        foreach (var button in Buttons)
+            driver.Click(button);
+        Assert.Equal((ending == "right" ? 1 : 0, ending == "right" ? 0 : 1), (driver.LogCount("you win"), driver.LogCount("you lose")));
+        Assert.Equal(ending == "right" ? 1 : 0, driver.Prefs.GetInt("Win", -1));
         Assert.Single(driver.Analytics.Events);
     }
 
@@ -107,7 +122,7 @@ public class LullabyTests
         var k = ((note / 2) + buttonsAlong) % 4;
         driver.Click(Buttons[k]);
         driver.ExpectActive("RightMark" + k, right).ExpectActive("WrongMark" + k, !right);
-        Assert.Equal(right ? 1f / 8f : 0f, Fill(driver), 3);
+        Assert.Equal(right ? 1f / 9f : 0f, Fill(driver), 3);
         Assert.False(Button(driver, "Yellow").IsInteractable);
         driver.Wait(0.55f);
         driver.ExpectInactive("RightMark" + k);
@@ -150,7 +165,7 @@ public class LullabyTests
         }
 
         driver.ExpectNotLogged("you lose");
-        Assert.Equal(3f / 8f, Fill(driver), 3);
+        Assert.Equal(3f / 9f, Fill(driver), 3);
         driver.ExpectUnset("Win");
     }
 
@@ -232,7 +247,7 @@ public class LullabyTests
         driver.Click("Resume").Frames(2);
         Assert.True(NoteX(driver) < x);
         driver.Click(ButtonOf(note));
-        Assert.Equal(1f / 8f, Fill(driver), 3);
+        Assert.Equal(1f / 9f, Fill(driver), 3);
     }
 
     [Theory]

@@ -9,11 +9,21 @@ internal static class DrivingScenes
     public const int RaceLevel = 5;
     public const int SchoolRunLevel = 7;
 
-    /// <summary>A game in a driving scene with the level's progress keys set as the menu leaves them, two frames in.</summary>
-    public static GameDriver Start(string scene, int level, int coins = 0)
+    /// <summary>
+    /// A game in a driving scene with the level's progress keys set as the menu leaves them, two
+    /// frames in; a race is let go first (its count-down held every car), unless asked to stay on the grid.
+    /// </summary>
+    public static GameDriver Start(string scene, int level, int coins = 0, bool onTheGrid = false)
     {
         var driver = Open(scene, level, coins);
         driver.Frames(2);
+        if (scene == SceneNames.ToyRace && !onTheGrid)
+        {
+            for (var i = 0; i < 600 && !driver.Logged("race started"); i++)
+                driver.Frames(1);
+            Assert.True(driver.Logged("race started"), "the race never started");
+        }
+
         return driver;
     }
 

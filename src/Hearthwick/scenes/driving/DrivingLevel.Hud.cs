@@ -38,15 +38,21 @@ public sealed partial class DrivingLevel
         return this;
     }
 
+    /// <summary>The battery's bar and charge under the coins; "Battery low!" beside it, with a beep, from a quarter down.</summary>
     private void BatteryBar()
     {
-        var card = Ui.Card("BatteryCard", Hud, new Vector2(GameHud.CornerButtonSize.X, 46f), Palette.Cream, new Vector2(GameHud.CornerInset.X, -CoinsTop - 72f), Anchors.TopLeft);
-        Ui.Text("BatteryLabel", card, "Battery", 20f, new Vector2(150f, 20f), new Vector2(0f, 12f));
-        var back = Ui.Picture("BatteryBack", card, new Vector2(150f, 14f), new Vector2(0f, -10f), color: new Color(0.85f, 0.80f, 0.74f));
+        var card = Ui.Card("BatteryCard", Hud, new Vector2(GameHud.CornerButtonSize.X, 56f), Palette.Cream, new Vector2(GameHud.CornerInset.X, -CoinsTop - 72f), Anchors.TopLeft);
+        var readout = Ui.Text("BatteryLabel", card, "Battery 100%", 22f, new Vector2(160f, 24f), new Vector2(0f, 12f));
+        readout.LabelOf().Bold = true;
+        var back = Ui.Picture("BatteryBack", card, new Vector2(150f, 16f), new Vector2(0f, -13f), color: new Color(0.85f, 0.80f, 0.74f));
         back.GetComponent<Image>()!.RaycastTarget = false;
-        var fill = Ui.Picture("BatteryFill", back, new Vector2(150f, 14f), color: Palette.Leaf).GetComponent<Image>()!;
+        var fill = Ui.Picture("BatteryFill", back, new Vector2(150f, 16f), color: Palette.Leaf).GetComponent<Image>()!;
         fill.RaycastTarget = false;
-        card.With<BatteryGauge>(g => g.fill = fill);
+        var low = Ui.Card("BatteryLow", Hud, new Vector2(210f, 56f), Palette.Rose, new Vector2(GameHud.BesideCorner, -CoinsTop - 72f), Anchors.TopLeft);
+        low.GetComponent<Image>()!.RaycastTarget = false;
+        Ui.Text("BatteryLowText", low, "Battery low!", 28f, new Vector2(200f, 50f)).LabelOf().Bold = true;
+        var beep = Scene.Create("BatteryBeep").AddComponent<AudioSource>();
+        card.With<BatteryGauge>(g => (g.fill, g.readout, g.lowWarning, g.sounds, g.lowClip) = (fill, readout.LabelOf(), low, beep, Hearthwick.Sounds.Buzz));
     }
 
     private void Pedals()
@@ -72,7 +78,7 @@ public sealed partial class DrivingLevel
 
     /// <summary>
     /// "Pause" in the corner and the pause panel with "Resume", "Restart" and "Menu" (the full-screen ad
-    /// before it leaves, and the banner while the course plays); the back key presses Resume or Pause.
+    /// before it leaves, and the banner while the course plays); the back key pauses, and on the panel resumes.
     /// </summary>
     public DrivingLevel Pause(Action pause, Action resume)
     {
@@ -82,14 +88,16 @@ public sealed partial class DrivingLevel
         Ui.Button("Restart", PausePanel, "Restart", new Vector2(0f, -20f)).OnClick(() => Leave(Scene.Name));
         var menu = Ui.Button("Menu", PausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(() => Leave(SceneNames.MainMenu));
         AdGlue.MiniGame(Scene, Hud, menu);
-        Hud.With<BackKey>(k => k.targets = [resumeButton.GetComponent<Button>()!, pauseButton.GetComponent<Button>()!]);
+        PausePanel.Modal(resumeButton);
+        Hud.With<BackKey>(k => k.targets = [pauseButton.GetComponent<Button>()!]);
         return this;
     }
 
     /// <summary>The package's game-over panel: title, the run's coins, "Continue" (once a run), "Retry" and "Menu".</summary>
     public DrivingLevel GameOver()
     {
-        var panel = Ui.Panel("GameOverPanel");
+        // Nothing under it is pressed, and the back key leaves it to the player's choice.
+        var panel = Ui.Panel("GameOverPanel").Modal(null);
         var card = Ui.Card("GameOverCard", panel, new Vector2(620f, 440f), Palette.Cream);
         var title = Ui.Text("GameOverTitle", card, "", 54f, new Vector2(580f, 80f), new Vector2(0f, 160f), Palette.Wood);
         Ui.Text("ScoreLabel", card, "Coins this run", 28f, new Vector2(400f, 40f), new Vector2(0f, 95f));

@@ -30,7 +30,7 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var level = new DrivingLevel(scene).Outdoors(Color.FromHex("#C7E4F4")).Sounds();
         var street = Street(scene);
         Houses(scene);
-        level.Cars(street[0], 0f, row.Battery ? 1f : 0f);
+        level.Cars(street[0], 0f, row.Battery);
         for (var i = 0; i < CoinsAt.Length && row.Coins; i++)
             CourseKit.Coin(scene, null, "Coin" + i, CoinsAt[i]);
         if (row.Pedestrians)
@@ -40,7 +40,7 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
             level.Walker(2, People.Father, new Vector2(50f + HalfWidth - 0.4f, 95f), new Vector2(50f - HalfWidth + 0.4f, 95f), 0.75f);
         }
 
-        level.Interface(row.Battery);
+        level.Interface(row.Battery > 0f);
         var manager = Manager(scene, level, row.TimeLimitSeconds);
         level.Pause(manager.OnPause, manager.OnResume).GameOver();
         Clock(level, manager, row.TimeLimitSeconds);
@@ -133,6 +133,7 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var managerObject = scene.Create("GameplayManager");
         var manager = managerObject.AddComponent<GameplayManager>();
         manager.timeToLose = timeLimit;
+        manager.timeUpWords = "The bus left before the car reached the stop. Try again?";
         manager.source1 = managerObject.AddComponent<AudioSource>();
         manager.source2 = level.Sound.Transform.GetChild(1).Owner.GetComponent<AudioSource>()!;
         return manager;
@@ -146,6 +147,12 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         clock.LabelOf().Bold = true;
         ui.Text("BusTime", card, "The bus leaves at " + ManagerClock.Text(timeLimit / 60, timeLimit % 60).Trim(), 24f, new Vector2(310f, 34f), new Vector2(0f, -24f));
         manager.timeText = clock.LabelOf();
+        var hurry = ui.Card("HurryCard", level.Hud, new Vector2(330f, 46f), Palette.Rose, new Vector2(0f, -118f), Anchors.Top);
+        hurry.GetComponent<Image>()!.RaycastTarget = false;
+        ui.Text("HurryText", hurry, "Hurry, the bus is coming!", 26f, new Vector2(320f, 40f)).LabelOf().Bold = true;
+        var ticks = level.Scene.Create("ClockTicks").AddComponent<AudioSource>();
+        manager.warning = card.AddComponent<TimeLimitWarning>();
+        (manager.warning.card, manager.warning.hurry, manager.warning.sounds, manager.warning.tick) = (card.GetComponent<Image>()!, hurry, ticks, Sounds.Click);
         manager.pausePanel = level.PausePanel;
     }
 
@@ -177,6 +184,7 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
             g.checkPointSound = level.Sound.complete;
         });
         gate.With<BusStopBrake>();
+        gate.With<BusStopReport>();
         Part(gate, "Glow", Shapes.Plane, new Color(0.99f, 0.86f, 0.45f), V(0f, 0.02f, 0f), V(2f * HalfWidth, 1f, 1.5f))
             .GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = new Color(0.4f, 0.32f, 0.1f);
     }

@@ -25,11 +25,18 @@ public static class GameHud
 
     private static readonly Color MusicOffTint = new(0.80f, 0.80f, 0.86f);
 
-    /// <summary>"PausePanel" with its "Paused" title over the screen, hidden until the game pauses.</summary>
+    /// <summary>Size of the pause panel's controls card, reference units.</summary>
+    public static readonly Vector2 PauseControlsSize = new(440f, 400f);
+
+    /// <summary>
+    /// "PausePanel" with its "Paused" title over the screen, hidden until the game pauses; beside its
+    /// buttons, the card of the scene's controls.
+    /// </summary>
     public static SceneObject PausePanel(this UiKit ui)
     {
         var pausePanel = ui.Panel("PausePanel");
         ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        ui.Controls(pausePanel, ui.Scene.Name, PauseControlsSize, new Vector2(400f, -20f), 1, Palette.Cream);
         pausePanel.SetActive(false);
         return pausePanel;
     }
@@ -74,14 +81,15 @@ public static class GameHud
     /// <summary>
     /// "Pause" in the top-right corner of <paramref name="bar"/> (the hud when null) and the pause
     /// panel's "Resume", "Restart" and "Menu", bound to the manager's OnPause, OnResume and LoadScene;
-    /// the back key presses Resume or Pause, and the ads come as in every mini-game.
+    /// the back key pauses, and on the panel presses Resume, and the ads come as in every mini-game.
     /// </summary>
     public static void PauseControls(this UiKit ui, SceneObject hud, SceneObject pausePanel, Component manager, SceneObject? bar = null)
     {
         var pause = ui.PauseButton(bar ?? hud).OnClick(manager, "OnPause");
         var resume = ui.Button("Resume", pausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint)
             .OnClick(manager, "OnResume");
-        hud.With<BackKey>(k => k.targets = [resume.GetComponent<Button>()!, pause.GetComponent<Button>()!]);
+        pausePanel.Modal(resume);
+        hud.With<BackKey>(k => k.targets = [pause.GetComponent<Button>()!]);
         ui.Button("Restart", pausePanel, "Restart", new Vector2(0f, -20f)).OnClick(manager, "LoadScene", ui.Scene.Name);
         var menu = ui.Button("Menu", pausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(manager, "LoadScene", SceneNames.MainMenu);
         AdGlue.MiniGame(ui.Scene, hud, menu);

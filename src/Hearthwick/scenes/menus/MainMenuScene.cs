@@ -219,15 +219,18 @@ public sealed class MainMenuScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var card = ui.Card("ExitCard", panel, new Vector2(640f, 320f), Palette.Cream);
         ui.Text("ExitText", card, "Leave Hearthwick?", 48f, new Vector2(580f, 80f), new Vector2(0f, 70f), Palette.Wood);
         ui.Button("ExitYes", card, "Yes", new Vector2(-150f, -80f), color: Palette.Peach).OnClick(menu, nameof(MainMenu.ExitYes));
-        ui.Button("ExitNo", card, "No", new Vector2(150f, -80f), color: Palette.Mint).OnClick(menu, nameof(MainMenu.ExitNo));
-        panel.SetActive(false);
+        var no = ui.Button("ExitNo", card, "No", new Vector2(150f, -80f), color: Palette.Mint).OnClick(menu, nameof(MainMenu.ExitNo));
+        // The back key that opened the question closes it again.
+        panel.Modal(no, stopsTime: false).SetActive(false);
         return panel;
     }
 
+    /// <summary>"Back" to the entrance in the panel's corner; the back key presses it too, so only the entrance asks to leave.</summary>
     private static void BackButton(UiKit ui, SceneObject panel, MainMenu menu)
     {
         var back = ui.Button("BackButton", panel, "Back", new Vector2(24f, -24f), new Vector2(200f, 80f), Palette.Sky, Anchors.TopLeft);
         back.Rect!.Pivot = Anchors.TopLeft;
         back.OnClick(menu, nameof(MainMenu.EnablePanel), menu.entrancePanel);
+        panel.Modal(back, stopsTime: false);
     }
 }

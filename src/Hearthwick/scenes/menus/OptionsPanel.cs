@@ -153,8 +153,8 @@ public static class OptionsPanel
         var card = ui.Card("ResetCard", question, new Vector2(760f, 380f), Palette.Cream);
         ui.Text("ResetText", card, "Start again from the first level? Levels, coins and cars go; your settings stay.", 34f, new Vector2(680f, 170f), new Vector2(0f, 70f), Palette.Wood);
         ui.Button("ResetYes", card, "Reset", new Vector2(-160f, -105f), color: Palette.Peach).OnClick(options, nameof(OptionsMenu.ConfirmReset));
-        ui.Button("ResetNo", card, "Keep", new Vector2(160f, -105f), color: Palette.Mint).OnClick(options, nameof(OptionsMenu.CancelReset));
-        question.SetActive(false);
+        var keep = ui.Button("ResetNo", card, "Keep", new Vector2(160f, -105f), color: Palette.Mint).OnClick(options, nameof(OptionsMenu.CancelReset));
+        question.Modal(keep, stopsTime: false).SetActive(false);
         return question;
     }
 }

@@ -35,6 +35,7 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
             MapRig = mapRig,
             Dialogue = dialogue,
             Hint = StoryDialogue.BuildHint(ui),
+            Controls = StoryDialogue.BuildControls(ui),
             TransitionPanel = fade,
             Transition = transition,
             CheckPointSound = sounds.AddComponent<AudioSource>(),
@@ -54,10 +55,14 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
             StoryLevel.Build(stage, container, level);
         container.AddComponent<LevelManager>();
         AdGlue.BannerBar(scene, null);
-        // Drawn over the levels' goal markers: the conversation, the hint, and the fade over everything.
+        var pause = StoryPausePanel.Build(ui);
+        // Drawn over the levels' goal markers: the conversation, the hint, the fade, and over them all
+        // the way back (a pause during a gate's fade still shows its panel).
         dialogue.Root.Transform.SetAsLastSibling();
         stage.Hint.Transform.SetAsLastSibling();
+        stage.Controls.card.Transform.SetAsLastSibling();
         fade.Transform.SetAsLastSibling();
+        pause.Transform.SetAsLastSibling();
         if (scene.Game.DevelopmentView)
             scene.Create("ScreenWorldReadout").With<cameraScreenWorldTesty>();
     }

@@ -49,6 +49,7 @@ public static class StoryLevel
             s.cameraPivot = stage.CameraPivot;
             s.viewYaw = FirstView(place);
             s.rigCamera = stage.RigCamera;
+            s.map = stage.MapRig.Owner.GetComponent<SyncCameras>();
             s.cameraBounds = Bounds.FromMinMax(new Vector3(place.CameraRoom.MinX, -1f, place.CameraRoom.MinZ), new Vector3(place.CameraRoom.MaxX, 10f, place.CameraRoom.MaxZ));
         });
 
@@ -66,6 +67,7 @@ public static class StoryLevel
             .Add(goalMarker, true)
             .Add(hintShow, true)
             .Add(stage.RigCamera, nameof(RigCamera.ReturnToRig))
+            .Add(stage.Controls, nameof(FirstVisitControls.Show))
             .Add(() => establishing.CancelInvoke());
         var story = scene.Create("Story", content);
         var talk = story.AddComponent<ConversationScript>();
