@@ -15,7 +15,7 @@ public class ButtonClickTests
         { "Splash", 0, "", ["ConsentYes"] },
         { "MainMenu", 0, "TermsShown=1", ["PlayButton", "GarageButton", "OptionsButton", "PrivacyButton", "NextLevel", "PrevLevel", "StartLevel", "BackButton"] },
         { "GamePlayScene", 1, "", ["SkipDialogue"] },
-        { "GamePlayEnd", 0, "Win=0", ["Retry", "Menu"] },
+        { "GamePlayEnd", 0, "Win=0", ["Retry", "Menu", "RateUs", "MoreGames"] },
         { "GamePlayEnd", 1, "Win=1;WinStreak=2;SelectedLevelIndex=1;maximumLevelIndex=10", ["LoveIt", "NotReally", "Later", "RateNow", "SendMail", "Close", "Next", "Replay", "Menu"] },
         { "HiddenToys", 0, "", ["Mute", "Unmute", "Pause", "Resume", "Restart", "Menu"] },
         { "KitchenSearch", 8, "", ["Mute", "Unmute", "Pause", "Resume", "Restart", "Menu"] },

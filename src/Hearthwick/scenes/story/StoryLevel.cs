@@ -71,6 +71,7 @@ public static class StoryLevel
             .Add(goalMarker, true)
             .Add(hintShow, true)
             .Add(stage.RigCamera, nameof(RigCamera.ReturnToRig))
+            .Add(stage.Controls, nameof(FirstVisitControls.Show))
             .Add(() => establishing.CancelInvoke());
         var story = scene.Create("Story", content);
         var talk = story.AddComponent<ConversationScript>();
