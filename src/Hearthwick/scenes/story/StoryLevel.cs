@@ -53,6 +53,8 @@ public static class StoryLevel
             s.cameraBounds = Bounds.FromMinMax(new Vector3(place.CameraRoom.MinX, -1f, place.CameraRoom.MinZ), new Vector3(place.CameraRoom.MaxX, 10f, place.CameraRoom.MaxZ));
         });
 
+        var replayAt = place.ReplayStart;
+        var replay = scene.Create("ReplayStart", content).At(replayAt.X, 0f, replayAt.Z).Turned(0f, Yaw(replayAt, place.GateTarget), 0f);
         StoryGate.Build(stage, content, place.Gate, level);
         var gateTarget = scene.Create("GateTarget", content).At(place.GateTarget.X, 0f, place.GateTarget.Z);
         var pathArrow = PathArrow(stage, content, gateTarget.Transform, place.MotherStart);
@@ -62,6 +64,8 @@ public static class StoryLevel
             ? EstablishingShot(stage, content, NightWindow.ShotAt, NightWindow.ShotLooksAt)
             : SpeakersShot(stage, content, place);
 
+        start.GetComponent<StoryStart>()!.replayStart = replay.Transform;
+        start.GetComponent<StoryStart>()!.establishingShot = establishing;
         var walkBegins = new GameEvent()
             .Add(pathArrow, true)
             .Add(goalMarker, true)
