@@ -78,6 +78,10 @@ window() {
 }
 check "the unpacked program opens its window" window
 
+# The program's own tests (command line, headless runs, every script, the window) against the packaged program.
+suite() { HEARTHWICK_TEST_PROGRAM="$program" dotnet test tests/Hearthwick.Desktop.Tests; }
+check "the desktop tests pass against the packaged program" suite
+
 # The Debian package, unpacked into a scratch root the way dpkg installs it.
 installed=$scratch/root
 debian_layout() {

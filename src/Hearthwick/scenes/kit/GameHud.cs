@@ -25,11 +25,18 @@ public static class GameHud
 
     private static readonly Color MusicOffTint = new(0.80f, 0.80f, 0.86f);
 
-    /// <summary>"PausePanel" with its "Paused" title over the screen, hidden until the game pauses.</summary>
+    /// <summary>Size of the pause panel's controls card, reference units.</summary>
+    public static readonly Vector2 PauseControlsSize = new(440f, 400f);
+
+    /// <summary>
+    /// "PausePanel" with its "Paused" title over the screen, hidden until the game pauses; beside its
+    /// buttons, the card of the scene's controls.
+    /// </summary>
     public static SceneObject PausePanel(this UiKit ui)
     {
         var pausePanel = ui.Panel("PausePanel");
         ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
+        ui.Controls(pausePanel, ui.Scene.Name, PauseControlsSize, new Vector2(400f, -20f), 1, Palette.Cream);
         pausePanel.SetActive(false);
         return pausePanel;
     }

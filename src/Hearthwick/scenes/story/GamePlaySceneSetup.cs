@@ -35,6 +35,7 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
             MapRig = mapRig,
             Dialogue = dialogue,
             Hint = StoryDialogue.BuildHint(ui),
+            Controls = StoryDialogue.BuildControls(ui),
             TransitionPanel = fade,
             Transition = transition,
             CheckPointSound = sounds.AddComponent<AudioSource>(),
@@ -59,6 +60,7 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
         // the way back (a pause during a gate's fade still shows its panel).
         dialogue.Root.Transform.SetAsLastSibling();
         stage.Hint.Transform.SetAsLastSibling();
+        stage.Controls.card.Transform.SetAsLastSibling();
         fade.Transform.SetAsLastSibling();
         pause.Transform.SetAsLastSibling();
         if (scene.Game.DevelopmentView)

@@ -51,6 +51,7 @@ public sealed record StoryDialogue
 
         var next = ui.Button("NextLine", overlay, "Next", new Vector2(0f, UiKit.AdStripClearance + 14f), new Vector2(260f, 84f), Palette.Leaf, Anchors.Bottom);
         next.Rect!.Pivot = Anchors.Bottom;
+        next.With<KeyPress>(k => k.target = next.GetComponent<Button>()!);
         // Under the story's Pause in the top-right corner.
         var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
         var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-below.X, -below.Y), new Vector2(GameHud.CornerButtonSize.X, 72f), Palette.Cream, Anchors.TopRight);
@@ -84,6 +85,16 @@ public sealed record StoryDialogue
         talk.Player2_Text_Panel = Line2;
         talk.Next_Button = Next;
         talk.Skip_Button = Skip;
+    }
+
+    /// <summary>The story's controls in the top-right corner under its Pause, for the first walk of a run.</summary>
+    public static FirstVisitControls BuildControls(UiKit ui)
+    {
+        var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
+        var card = ui.Controls(null, SceneNames.GamePlayScene, new Vector2(450f, 380f), new Vector2(-below.X, -below.Y), 1, Palette.Veil, Anchors.TopRight);
+        card.Rect!.Pivot = Anchors.TopRight;
+        card.SetActive(false);
+        return ui.Scene.Create("FirstVisitControls").With<FirstVisitControls>(f => f.card = card).GetComponent<FirstVisitControls>()!;
     }
 
     /// <summary>The hint low on the screen, shown for a moment when a story's walk begins.</summary>

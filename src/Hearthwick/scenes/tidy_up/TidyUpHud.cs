@@ -56,7 +56,7 @@ internal static class TidyUpHud
         manager.targetObjects = spots;
         manager.itemsName = "toys";
 
-        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
+        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -215f), new Vector2(260f, 80f), Palette.Mint)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
         // The back key on the card presses its Start, as on the jigsaw's.
         help.Modal(start);
@@ -70,9 +70,10 @@ internal static class TidyUpHud
     private static SceneObject HelpPanel(UiKit ui)
     {
         var panel = ui.Panel("HelpPanel", null, Palette.Shade);
-        var card = ui.Card("HelpCard", panel, new Vector2(860f, 420f), Palette.Cream, new Vector2(0f, 20f));
-        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 150f), Palette.Wood);
-        ui.Text("HelpText", card, HelpText, 30f, new Vector2(780f, 170f), new Vector2(0f, 30f));
+        var card = ui.Card("HelpCard", panel, new Vector2(880f, 560f), Palette.Cream, new Vector2(0f, 10f));
+        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 235f), Palette.Wood);
+        ui.Text("HelpText", card, HelpText, 30f, new Vector2(800f, 190f), new Vector2(0f, 95f));
+        ui.Controls(card, SceneNames.TidyUp, new Vector2(820f, 150f), new Vector2(0f, -100f), 2);
         return panel;
     }
 }
