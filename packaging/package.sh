@@ -5,8 +5,9 @@
 #
 # writes artifacts/hearthwick-VERSION-RID.tar.gz (Linux, macOS) or .zip (Windows), one folder
 # hearthwick-VERSION-RID/ inside, and for Linux also artifacts/hearthwick_VERSION_amd64.deb. The
-# program is self-contained (no .NET needed on the player's machine) and precompiled for its
-# platform. Every platform builds here on Linux; the packaging tools it needs come from Debian.
+# program is self-contained (no .NET needed on the player's machine) and compiled for its
+# platform: native code for Linux, precompiled (ReadyToRun) for Windows and macOS. Every platform
+# builds here on Linux; the packaging tools it needs come from Debian.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
@@ -22,10 +23,20 @@ esac
 
 say() { echo "[package $rid] $*"; }
 
-# The tools a fresh Debian machine may lack: zip for the Windows archive, dpkg-deb for the Debian package.
+# The Linux program is compiled ahead of time to native code (HEARTHWICK_NATIVE=0 packages the
+# precompiled ReadyToRun build instead, as Windows and macOS get).
+native=false
+[ "$rid" = linux-x64 ] && [ "${HEARTHWICK_NATIVE:-1}" != 0 ] && native=true
+
+# The tools a fresh Debian machine may lack: zip for the Windows archive, dpkg-deb for the Debian
+# package, a C toolchain and zlib for the native compiler's link.
 need=()
 [ "$rid" = win-x64 ] && ! command -v zip >/dev/null 2>&1 && need+=(zip)
 [ "$rid" = linux-x64 ] && ! command -v dpkg-deb >/dev/null 2>&1 && need+=(dpkg)
+if [ "$native" = true ]; then
+  command -v clang >/dev/null 2>&1 || need+=(clang)
+  dpkg -s zlib1g-dev >/dev/null 2>&1 || need+=(zlib1g-dev)
+fi
 if [ ${#need[@]} -gt 0 ]; then
   say "installing ${need[*]}"
   (apt-get update -qq && DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${need[@]}") >/tmp/package-apt.log 2>&1 \
@@ -39,14 +50,14 @@ name=hearthwick-$version-$rid
 work=$root/artifacts/work/$rid
 rm -rf "$work"
 mkdir -p "$work"
-say "Hearthwick $version (.NET runtime $runtime)"
+say "Hearthwick $version (.NET runtime $runtime, native: $native)"
 
 # The icon files, painted by the game itself (run from source on this machine).
 say "painting the icon"
 dotnet run --project "$project" -v q -- --write-icon-files "$work/icons" >/dev/null
 
 say "publishing"
-publish=(dotnet publish "$project" -c Release -r "$rid" -p:HearthwickPackage=true -p:DebugType=embedded -o "$work/publish" -v q -nologo)
+publish=(dotnet publish "$project" -c Release -r "$rid" -p:HearthwickPackage=true -p:HearthwickNative=$native -p:DebugType=embedded -o "$work/publish" -v q -nologo)
 [ "$rid" = win-x64 ] && publish+=("-p:HearthwickIcon=$work/icons/hearthwick.ico")
 "${publish[@]}"
 
@@ -76,6 +87,8 @@ program_into() {
   local into=$1 exe=$2
   mkdir -p "$into"
   cp -R "$work/publish/." "$into/"
+  # The native build's separate debugging symbols stay behind.
+  rm -f "$into"/*.dbg "$into"/*.pdb
   mv "$into/Hearthwick.Desktop$3" "$into/$exe"
 }
 

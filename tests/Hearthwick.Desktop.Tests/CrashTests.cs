@@ -79,15 +79,8 @@ public sealed class CrashTests
 
     private static Run Play(string script, string dataDirectory, Kill? kill)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Hearthwick.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        foreach (var arg in new[] { program, "--scene", "MainMenu", "--headless", "--data-dir", dataDirectory, "--script", script })
+        var start = DesktopProcess.StartInfo();
+        foreach (var arg in new[] { "--scene", "MainMenu", "--headless", "--data-dir", dataDirectory, "--script", script })
             start.ArgumentList.Add(arg);
         start.Environment["HEARTHWICK_UNLOCK_LEVELS"] = "0";
 

@@ -71,7 +71,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (options.Fullscreen)
             flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Hearthwick");
+        var size = Fitted(new WindowSize(options.WindowWidth, options.WindowHeight), error);
+        Raylib.InitWindow(size.Width, size.Height, "Hearthwick");
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("The window could not be opened (is there a display? try --headless).");
@@ -91,6 +92,19 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         game.FontMetrics = renderer.Metrics;
         game.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return true;
+    }
+
+    /// <summary>
+    /// The window size asked for, cut to the screen: a window larger than any screen shows nothing
+    /// more, and its drawing buffers take gigabytes.
+    /// </summary>
+    private WindowSize Fitted(WindowSize asked, TextWriter error)
+    {
+        if (options.Fullscreen || DisplayProbe.Screen is not { } screen || (asked.Width <= screen.Width && asked.Height <= screen.Height))
+            return asked;
+        var fitted = new WindowSize(Math.Min(asked.Width, screen.Width), Math.Min(asked.Height, screen.Height));
+        error.WriteLine($"--window {asked}: the window is larger than the display ({screen}), so it opens at {fitted}.");
+        return fitted;
     }
 
     /// <summary>Plays until the window is closed, at 60 steps a second whatever the refresh.</summary>

@@ -5,7 +5,8 @@ using System.Text.Json;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// Our local analytics client: each progression event is kept in <see cref="Events"/> and appended
+/// Our local analytics client: each progression event is kept in <see cref="Events"/> (the latest
+/// <see cref="KeptEvents"/>) and appended
 /// as one JSON line to analytics.jsonl in the data directory, for instance
 /// {"time":"2025-05-01T10:00:00.0000000+00:00","status":"Complete","name":"3"}.
 /// An event reported before <see cref="Initialize"/> is still kept and written (a scene opened on
@@ -17,7 +18,10 @@ public sealed class AnalyticsClient
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly List<AnalyticsEvent> events = [];
+    /// <summary>How many of the latest events are kept in memory; the file has them all.</summary>
+    public const int KeptEvents = 1000;
+
+    private readonly RecentList<AnalyticsEvent> events = new(KeptEvents);
     private readonly GameLog log;
     private readonly TimeProvider clock;
     private readonly ArrayBufferWriter<byte> buffer = new(256);
@@ -43,7 +47,8 @@ public sealed class AnalyticsClient
 
     public bool IsInitialized { get; private set; }
 
-    public IReadOnlyList<AnalyticsEvent> Events => events;
+    /// <summary>The latest events, oldest first (<see cref="KeptEvents"/> at most).</summary>
+    public RecentList<AnalyticsEvent> Events => events;
 
     public void Initialize() => IsInitialized = true;
 

@@ -63,6 +63,12 @@ public sealed class UrlOpener(GameLog log, bool launch, string? pagesFolder = nu
     /// <summary>Whether the address may be opened: a web or mail address, or one of the pages shipped in <see cref="PagesFolder"/>.</summary>
     public bool IsAllowed(string? url, out string reason)
     {
+        if (HoldsDirectionControl(url))
+        {
+            reason = DirectionControl;
+            return false;
+        }
+
         if (!IsWebOrMail(url, out reason) && Uri.TryCreate(url, UriKind.Absolute, out var page) && page.IsFile)
         {
             if (LocalPages.Holds(PagesFolder, page))
@@ -75,6 +81,20 @@ public sealed class UrlOpener(GameLog log, bool launch, string? pagesFolder = nu
         }
 
         return reason.Length == 0;
+    }
+
+    private const string DirectionControl = "it holds a character that turns the direction of the text, which can make it read as another address";
+
+    // A right-to-left override shows "moc.elpmaxe" as "example.com": what the player reads is not what opens.
+    private static bool HoldsDirectionControl(string? url)
+    {
+        foreach (var c in url ?? "")
+        {
+            if (LogText.IsDirectionControl(c))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether the address is an absolute http, https or mailto address without spaces or control characters.</summary>

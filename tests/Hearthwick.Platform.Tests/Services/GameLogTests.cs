@@ -72,6 +72,7 @@ public class GameLogTests
     [InlineData("bell\u0007 and escape \u001b[31m", "bell\\u0007 and escape \\u001B[31m")]
     [InlineData("tab\there\r", "tab\\there\\r")]
     [InlineData("line\u2028separator", "line\\u2028separator")]
+    [InlineData("address \u202Egpj.exe", "address \\u202Egpj.exe")]
     [InlineData("plain text stays as it is", "plain text stays as it is")]
     public void Control_characters_in_a_line_are_escaped_so_no_value_can_start_a_line_of_its_own(string text, string written)
     {

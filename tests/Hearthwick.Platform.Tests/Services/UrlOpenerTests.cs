@@ -15,13 +15,18 @@ public class UrlOpenerTests
     [InlineData("https://")]
     [InlineData("")]
     [InlineData(null)]
+    [InlineData("https://hearthwick.example/\u202Egpj.exe")]
+    [InlineData("https://\u2067hearthwick.example\u2069/store")]
+    [InlineData("mailto:support@hearthwick.example\u200F")]
     public void Anything_but_a_web_or_mail_address_is_refused_with_a_log_line(string? url)
     {
         var log = new GameLog(null, null);
         var urls = new UrlOpener(log, launch: false);
         Assert.False(urls.Open(url));
         Assert.Empty(urls.Opened);
-        Assert.StartsWith("The address \"", Assert.Single(log.Lines), StringComparison.Ordinal);
+        var line = Assert.Single(log.Lines);
+        Assert.StartsWith("The address \"", line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, LogText.IsDirectionControl);
     }
 
     [Theory]
