@@ -79,7 +79,7 @@ public sealed class ControlsCardTests
 
         driver.Click("SkipDialogue").Frames(1);
         driver.ExpectActive("ControlsCard");
-        Assert.Equal(["Walk", "Click the floor to walk there", "Drag to look round", "Next line in a talk", "Pause"], Shown(driver, "ControlsCard"));
+        Assert.Equal(["Walk", "Tap the floor to walk there", "Drag to look round", "Next line in a talk", "Pause"], Shown(driver, "ControlsCard"));
         driver.Wait(FirstVisitControls.ShowSeconds + 0.1f);
         driver.ExpectInactive("ControlsCard");
 
