@@ -180,7 +180,12 @@ public sealed class MusicalManager : Component
         source3.PlayOneShot(source3.Clip);
     }
 
-    private string RightSoFar() => (right == 1 ? "One right note" : $"{EndNote.CountWord(right)} right notes") + $" of {maxRigth + 1}. Try again?";
+    private string RightSoFar() => right switch
+    {
+        0 => "No right note yet. Try again?",
+        1 => $"One right note of {maxRigth + 1}. Try again?",
+        _ => $"{EndNote.CountWord(right)} right notes of {maxRigth + 1}. Try again?",
+    };
 
     private void SetAnimations(bool playing)
     {

@@ -17,8 +17,8 @@ public class AddedLevelTests
         Title = "Toys at Dusk",
         Story = "Three toys went missing again before bedtime.",
         StoryChild = "Level" + Count,
-        Companion = "Son",
-        Speaker = "Son",
+        Companion = FamilyMember.Son,
+        Speaker = FamilyMember.Son,
         Evening = true,
         HiddenObjects = ["Red Car", "Blue Ball", "Teddy Bear"],
     };
@@ -42,7 +42,7 @@ public class AddedLevelTests
         // The old last level, a lullaby, won: its end screen now leads on and the new level opens.
         driver.Prefs.SetInt("SelectedLevelIndex", Count - 1);
         driver.Game.LoadScene("Lullaby");
-        for (var i = 0; i < Longer[Count - 1].RightToWin + 1; i++)
+        for (var i = 0; i < Longer[Count - 1].RightToWin; i++)
             Answer(driver, right: true);
         driver.ExpectScene("GamePlayEnd", 3f).Frames(1);
         driver.ExpectActive("WinPanel");

@@ -28,7 +28,7 @@ public class DogFeedingTests
     /// <summary>Runs until the launcher is back for the next throw, failing when it is not within 6 s.</summary>
     private static void WaitForLauncher(GameDriver driver) => driver.ExpectActiveWithin("Launcher", 6f);
 
-    /// <summary>The barrel's swing from level, degrees (up is positive).</summary>
+    /// <summary>The hub's swing, degrees (up is positive); the barrel sits a fixed angle below it.</summary>
     private static float Swing(GameDriver driver)
     {
         var z = driver.Scene.FindIncludingInactive("Launcher")!.Transform.EulerAngles.Z;
@@ -38,15 +38,14 @@ public class DogFeedingTests
     private static float Fill(GameDriver driver, string bar) => driver.Object(bar).GetComponent<Image>()!.FillAmount;
 
     [Theory]
-    [InlineData(0.02f, 0.8f, false)]
-    [InlineData(0.05f, 2.5f, false)]
-    [InlineData(0.1f, 5f, true)]
-    [InlineData(0.25f, 12.5f, true)]
-    [InlineData(0.42f, 21f, true)]
-    [InlineData(0.5f, 25f, false)]
-    [InlineData(1.2f, 60f, false)]
-    [InlineData(2.2f, 11.7f, true)]
-    [InlineData(3f, -28.3f, false)]
+    [InlineData(0.02f, 28.8f, false)]
+    [InlineData(0.1f, 33f, true)]
+    [InlineData(0.25f, 40.5f, true)]
+    [InlineData(0.5f, 53f, true)]
+    [InlineData(0.64f, 60f, false)]
+    [InlineData(1f, 43f, true)]
+    [InlineData(1.6f, 13f, false)]
+    [InlineData(3f, -57f, false)]
     public void How_long_the_pointer_is_held_sets_the_swing_and_only_a_band_of_it_reaches_Biscuit(float holdSeconds, float swing, bool right)
     {
         var driver = Open();
@@ -84,14 +83,14 @@ public class DogFeedingTests
             WaitForLauncher(driver);
             // Watch the barrel rise into the band that reaches Biscuit, then tap once.
             var last = Swing(driver);
-            for (var i = 0; i < 600 && !(Swing(driver) > last && Swing(driver) is > 9f and < 13f); i++)
+            for (var i = 0; i < 600 && !(Swing(driver) > last && Swing(driver) is > 38f and < 44f); i++)
             {
                 last = Swing(driver);
                 driver.Frames(1);
             }
 
             driver.Tap(Lawn);
-            Assert.False(driver.IsActive("Launcher"));
+            driver.ExpectInactive("Launcher");
         }
 
         LevelEnd.ShowsWin(driver, 8f, next: 2);
@@ -192,7 +191,7 @@ public class DogFeedingTests
         driver.Press(pause.X, pause.Y).Frames(20).Release(pause.X, pause.Y);
         driver.ExpectActive("PausePanel");
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.Equal(0f, Swing(driver), 3);
+        Assert.Equal(DogFeedingScene.RestSwing, Swing(driver), 3);
         driver.ExpectActive("Hint");
 
         driver.Click("Resume").Wait(4f);
@@ -265,7 +264,7 @@ public class DogFeedingTests
     [InlineData(0.1f)]
     [InlineData(0.2f)]
     [InlineData(0.25f)]
-    public void Biscuit_eats_with_his_snout_at_the_biscuit_not_standing_over_it(float holdSeconds)
+    public void Biscuit_eats_the_biscuit_once_it_lies_still_with_his_snout_at_it_not_standing_over_it(float holdSeconds)
     {
         var driver = Open();
         var biscuit = driver.Object("Biscuit");
@@ -274,6 +273,8 @@ public class DogFeedingTests
         for (var i = 0; i < 240 && driver.LogCount("eat food") == 0; i++)
             driver.Frames(1);
         Assert.Equal(1, driver.LogCount("eat food"));
+        // He waits for it to come to rest in the grass: nothing is eaten in flight or in a skid.
+        Assert.InRange(driver.Object("Food").GetComponent<Rigidbody>()!.Velocity.Length(), 0f, DogLookAt.LyingStill);
         var food = driver.Object("Food").Transform.Position;
         var toFood = new Vector2(food.X - biscuit.Transform.Position.X, food.Z - biscuit.Transform.Position.Z);
         var forward = new Vector2(biscuit.Transform.Forward.X, biscuit.Transform.Forward.Z);
@@ -290,8 +291,9 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         WaitForLauncher(driver);
         Assert.Equal(0, Buzzes());
-        // Held long, the barrel swings too high: the biscuit flies over him.
-        Throw(driver, 1.2f);
+        // Held on to the top of the swing, the barrel points too high: the biscuit flies over him.
+        Throw(driver, 0.44f);
+        Assert.InRange(Swing(driver), 59.5f, 60.5f);
         driver.Wait(ThrowRate.MissSeconds - 0.1f);
         Assert.Equal(0, Buzzes());
         WaitForLauncher(driver);
@@ -345,5 +347,70 @@ public class DogFeedingTests
         WaitForLauncher(driver);
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Idle"));
+    }
+
+    [Theory]
+    [InlineData(0.02f, false)]
+    [InlineData(0.1f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(0.64f, false)]
+    [InlineData(1.6f, false)]
+    [InlineData(0f, true)]
+    public void The_dotted_arc_shows_where_the_biscuit_comes_down_however_the_barrel_is_swung(float holdSeconds, bool holdFree)
+    {
+        var driver = ChosenLevel.Driver();
+        if (holdFree)
+            driver.Prefs.SetInt("HoldFree", 1);
+        driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
+        var arc = driver.Scene.FindObjectOfType<AimArc>()!;
+        driver.ExpectActive("AimLanding");
+        driver.ExpectActive("AimDot0");
+        var frames = Math.Max(1, (int)MathF.Round(holdSeconds / GameDriver.Frame));
+        driver.Press(Lawn.X, Lawn.Y);
+        driver.Frames(frames - 1);
+        if (holdFree)
+            driver.Wait(0.7f);
+        // The ring as the finger comes up: the release throws from the barrel as it stands then.
+        var shown = arc.LandingPoint;
+        driver.Release(Lawn.X, Lawn.Y);
+        driver.ExpectInactive("AimLanding");
+        driver.ExpectInactive("AimDot0");
+        var food = driver.Object("Food");
+        for (var i = 0; i < 180 && food.Transform.Position.Y > 0.08f; i++)
+            driver.Frames(1);
+        var landed = food.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(shown.X, shown.Z), new Vector2(landed.X, landed.Z)) < 0.35f, $"the ring showed {shown}, the biscuit came down at {landed}");
+
+        WaitForLauncher(driver);
+        driver.ExpectActive("AimLanding");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void Every_throw_of_the_whole_swing_comes_down_in_view_and_flies_under_the_top_of_the_screen(int width, int height)
+    {
+        var driver = Open();
+        driver.Game.Screen.Resize(width, height);
+        var camera = driver.Scene.MainCamera!;
+        var arc = driver.Scene.FindObjectOfType<AimArc>()!;
+        var outside = new List<string>();
+        driver.Press(Lawn.X, Lawn.Y);
+        // A full swing: up to the top, down to the bottom and up again.
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            driver.Frames(1);
+            var landing = camera.WorldToScreenPoint(arc.LandingPoint);
+            if (landing.X < 0f || landing.X > width || landing.Y < 0f || landing.Y > height)
+                outside.Add($"lands at {landing.X:0},{landing.Y:0} with the barrel at {Swing(driver):0}");
+            foreach (var dot in arc.dots)
+            {
+                if (camera.WorldToScreenPoint(dot.Transform.Position).Y > height)
+                    outside.Add($"flies over the top with the barrel at {Swing(driver):0}");
+            }
+        }
+
+        Assert.True(outside.Count == 0, string.Join("; ", outside.Distinct().Take(5)));
     }
 }

@@ -150,10 +150,10 @@ public class HiddenObjectsTests
         var wrong = driver.Object(order[1]);
         var rest = wrong.Transform.LocalRotation;
         int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
-        Assert.False(driver.IsActive("NotThatOne"));
+        driver.ExpectInactive("NotThatOne");
 
         driver.TapObject(order[1]).Frames(3);
-        Assert.True(driver.IsActive("NotThatOne"));
+        driver.ExpectActive("NotThatOne");
         Assert.Equal("Not that one!", driver.Object("NotThatOneText").LabelOf().Text);
         Assert.Equal(1, Buzzes());
         Assert.NotEqual(rest, wrong.Transform.LocalRotation);
@@ -164,7 +164,7 @@ public class HiddenObjectsTests
         // The shake settles back where the object stood, and the word goes.
         driver.Wait(1.5f);
         Assert.Equal(rest, wrong.Transform.LocalRotation);
-        Assert.False(driver.IsActive("NotThatOne"));
+        driver.ExpectInactive("NotThatOne");
         driver.TapObject(order[0]);
         Assert.Equal("tap on " + order[1], Prompt(driver));
         Assert.Equal(1, Buzzes());
@@ -193,7 +193,7 @@ public class HiddenObjectsTests
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Toy Box");
         Assert.Equal("tap on Teddy Bear", Prompt(driver));
-        Assert.False(driver.IsActive("NotThatOne"));
+        driver.ExpectInactive("NotThatOne");
         Assert.DoesNotContain(driver.Game.Audio.Played, p => p.Clip == "Buzz");
     }
 
@@ -270,5 +270,52 @@ public class HiddenObjectsTests
         Assert.Equal("GamePlayEnd", driver.SceneName);
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.DoesNotContain(driver.Game.Services.Analytics.Events, e => e.Status == ProgressionStatus.Fail);
+    }
+
+    [Theory]
+    [InlineData("HiddenToys", 0, "of 01:30")]
+    [InlineData("KitchenSearch", 8, "of 01:15")]
+    public void The_clock_counts_up_beside_its_limit_warns_in_the_last_ten_seconds_and_never_reads_60_seconds(string room, int level, string limit)
+    {
+        var driver = Open(room, level, withEndScene: false);
+        var seconds = LevelTable.Levels[level].TimeLimitSeconds;
+        Assert.Equal(limit, driver.Object("ClockLimit").LabelOf().Text);
+        var shown = new HashSet<string>();
+        var warnedAt = -1f;
+        while (driver.Prefs.GetInt("Win", -1) != 0)
+        {
+            driver.Frames(1);
+            var t = driver.Game.Time.SceneTime;
+            var clock = driver.Object("Clock").LabelOf().Text;
+            shown.Add(clock);
+            Assert.DoesNotMatch(":6\\d ", clock);
+            if (warnedAt < 0f && driver.IsActive("HurryCard"))
+                warnedAt = t;
+            Assert.True(warnedAt >= 0f || t < seconds - 10f + GameDriver.Frame, $"no warning at {t} s");
+        }
+
+        Assert.InRange(warnedAt, seconds - 10f - GameDriver.Frame, seconds - 10f + GameDriver.Frame);
+        // Every whole second was on the clock, on up to the limit itself, and nothing else.
+        var first = (int)MathF.Round(3.2f);
+        Assert.Equal(seconds - first + 1, shown.Count);
+        for (var k = first; k <= seconds; k++)
+            Assert.Contains(ManagerClock.Text(k / 60, k % 60), shown);
+        // One tick a second through the warning: ten, nine, … one.
+        Assert.Equal(10, driver.Game.Audio.Played.Count(p => p.Source == "ClockTicks"));
+    }
+
+    [Fact]
+    public void A_room_found_in_time_leaves_its_clock_calm()
+    {
+        var driver = Open("HiddenToys", 0, withEndScene: false);
+        driver.Wait(LostToysSeconds - 6f);
+        driver.ExpectActive("HurryCard");
+        foreach (var name in OrderOf("HiddenToys"))
+            driver.TapObject(name);
+        driver.Frames(2);
+        driver.ExpectInactive("HurryCard");
+        driver.Wait(4f);
+        driver.ExpectInactive("HurryCard");
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
     }
 }
