@@ -13,7 +13,7 @@ internal sealed class DesktopCommandLine
     public const int BadInput = 2;
 
     private readonly RootCommand root = new("Hearthwick: a warm family-life game. Without options it opens the window and plays.");
-    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where preferences, the log and analytics are kept (default: $XDG_DATA_HOME/hearthwick or ~/.local/share/hearthwick).", HelpName = "DIR" };
+    private readonly Option<string?> dataDir = new("--data-dir") { Description = "Where preferences, the log and analytics are kept (default: $XDG_DATA_HOME/hearthwick or ~/.local/share/hearthwick on Linux, %APPDATA%\\Hearthwick on Windows, ~/Library/Application Support/Hearthwick on macOS).", HelpName = "DIR" };
     private readonly Option<WindowSize> window = new("--window") { Description = "Window size in pixels.", HelpName = "WxH", CustomParser = ParseWindow, DefaultValueFactory = _ => new WindowSize(DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight) };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Fill the screen." };
     private readonly Option<bool> mute = new("--mute") { Description = "Start with the sound off." };
@@ -46,14 +46,23 @@ internal sealed class DesktopCommandLine
         root.Add(renderScale);
         scene.Validators.Add(CheckScene);
         script.Validators.Add(CheckScript);
+        root.Validators.Add(CheckBenchmark);
+        foreach (var option in root.Options)
+        {
+            if (option is VersionOption version)
+                version.Action = new VersionLine();
+        }
     }
 
     private const int MaxMessage = 1000;
 
+    // An argument beginning with @ is the player's own (a folder named @saves), never a file of more arguments.
+    private static readonly ParserConfiguration Parsing = new() { ResponseFileTokenReplacer = null };
+
     /// <summary>Parses the arguments; on help or bad input, writes the text and gives the exit code.</summary>
     public DesktopOptions? Parse(string[] args, TextWriter output, TextWriter error, out int exitCode)
     {
-        var result = root.Parse(args);
+        var result = root.Parse(args, Parsing);
         exitCode = 0;
         if (result.Errors.Count > 0)
         {
@@ -131,6 +140,12 @@ internal sealed class DesktopCommandLine
         }
 
         option.AddError($"--scene {name}: there is no scene of that name. Scenes: {string.Join(", ", sceneNames)}.");
+    }
+
+    private void CheckBenchmark(CommandResult command)
+    {
+        if (command.GetValue(benchmark) && command.GetValue(headless))
+            command.AddError("--benchmark measures frames drawn in a window, so it cannot run with --headless.");
     }
 
     private static void CheckScript(OptionResult option)

@@ -25,8 +25,8 @@ internal static class DesktopRun
             }
         }
 
-        var dataDirectory = DataDirectories.Choose(options.DataDirectory);
-        if (!DataDirectories.TryCreate(dataDirectory, out var problem))
+        var dataDirectory = DataDirectories.Choose(options.DataDirectory, out var problem);
+        if (dataDirectory is null || !DataDirectories.TryCreate(dataDirectory, out problem))
         {
             error.WriteLine(LogText.Escape(problem));
             return DesktopCommandLine.BadInput;
@@ -50,6 +50,8 @@ internal static class DesktopRun
                 // A player's game logs a faulty step and plays on rather than closing the window.
                 ContinueAfterFaults = true,
                 DevelopmentView = options.Dev,
+                // A script or headless run logs a tapped link's address and starts no browser.
+                OpensLinks = !options.Headless && options.ScriptFile is null,
                 ScreenWidth = options.WindowWidth,
                 ScreenHeight = options.WindowHeight,
             });

@@ -9,6 +9,8 @@ public static class Program
     {
         if (args is [BareWindow.Argument])
             return BareWindow.Run(Console.Out);
+        if (args is [IconFiles.Argument, var folder])
+            return IconFiles.Write(folder, Console.Out, Console.Error);
         // A window's display is checked while the options are read.
         if (!args.Contains("--headless"))
             DisplayProbe.BeginEarly();

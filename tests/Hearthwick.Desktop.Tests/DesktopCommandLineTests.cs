@@ -14,6 +14,7 @@ public sealed class DesktopCommandLineTests
     [InlineData("--scene Attic", "there is no scene of that name")]
     [InlineData("--script /nonexistent/walk.script", "no such file")]
     [InlineData("--sparkle", "--sparkle")]
+    [InlineData("--benchmark --headless", "--benchmark measures frames drawn in a window, so it cannot run with --headless.")]
     public void A_wrong_option_or_value_is_refused_with_a_clear_message_and_exit_code_2(string args, string message)
     {
         var (options, code, _, error) = Parse(args);
@@ -42,6 +43,20 @@ public sealed class DesktopCommandLineTests
     }
 
     [Fact]
+    public void An_argument_beginning_with_at_is_taken_as_typed_and_never_as_a_file_of_more_arguments()
+    {
+        using var folder = new TempFolder();
+        var file = folder.File("more-arguments");
+        File.WriteAllText(file, "--seed 5");
+
+        Assert.Equal("@saves", Parse("--data-dir @saves").Options!.DataDirectory);
+        var (options, code, _, error) = Parse("@" + file);
+        Assert.Null(options);
+        Assert.Equal(2, code);
+        Assert.Contains("@" + file, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Help_lists_every_option_and_exits_with_0()
     {
         var (options, code, output, _) = Parse("--help");
@@ -50,6 +65,18 @@ public sealed class DesktopCommandLineTests
         Assert.Equal(0, code);
         foreach (var option in new[] { "--data-dir", "--window", "--fullscreen", "--mute", "--seed", "--headless", "--script", "--scene", "--dev", "--unthrottled", "--frame-stats", "--benchmark" })
             Assert.Contains(option, output);
+    }
+
+    [Fact]
+    public void Version_prints_the_games_name_and_version_alone_and_exits_with_0()
+    {
+        var (options, code, output, error) = Parse("--version");
+
+        Assert.Null(options);
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Matches(@"^Hearthwick [0-9]+\.[0-9]+\.[0-9]+\r?\n$", output);
+        Assert.Equal("Hearthwick " + OptionsMenu.Version, output.TrimEnd());
     }
 
     [Fact]

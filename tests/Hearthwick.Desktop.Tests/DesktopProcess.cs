@@ -18,17 +18,28 @@ internal static class DesktopProcess
         return result.DiedOpeningTheWindow ? RunOnce(environment, args) : result;
     }
 
-    private static Result RunOnce(IReadOnlyDictionary<string, string?>? environment, string[] args)
+    /// <summary>
+    /// The program to start: the one built beside the tests, run by the dotnet host, or the packaged
+    /// program that HEARTHWICK_TEST_PROGRAM names (so the same tests try a package's build).
+    /// </summary>
+    public static ProcessStartInfo StartInfo()
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Hearthwick.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet")
+        var packaged = Environment.GetEnvironmentVariable("HEARTHWICK_TEST_PROGRAM");
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(packaged) ? "dotnet" : packaged)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(program);
+        if (string.IsNullOrEmpty(packaged))
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Hearthwick.Desktop.dll"));
+        return start;
+    }
+
+    private static Result RunOnce(IReadOnlyDictionary<string, string?>? environment, string[] args)
+    {
+        var start = StartInfo();
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         if (environment is not null)

@@ -78,6 +78,31 @@ public sealed class HeadlessRunTests
         Assert.Equal(expected, run.OutputLines.Where(l => l.StartsWith("[ad] ", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_link_tapped_in_a_headless_script_run_is_logged_and_no_opener_starts()
+    {
+        using var folder = new TempFolder();
+        var opened = FakeOpener(folder);
+        var run = DesktopProcess.Run(
+            new Dictionary<string, string?> { ["PATH"] = folder.Path + ":" + Environment.GetEnvironmentVariable("PATH") },
+            "--headless", "--scene", "GamePlayEnd", "--data-dir", folder.Path, "--script", folder.Script("frames 2\nclick MoreGames\nwait 1\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(run.OutputLines, l => l.StartsWith("[log] Not opening \"https://", StringComparison.Ordinal) && l.EndsWith("\": a test, script or headless run opens no links.", StringComparison.Ordinal));
+        Assert.False(File.Exists(opened), "the system opener was started");
+    }
+
+    /// <summary>An "xdg-open" first on the path that notes what it was asked to open; gives the note's path.</summary>
+    internal static string FakeOpener(TempFolder folder)
+    {
+        var note = folder.File("opened.txt");
+        var opener = folder.File("xdg-open");
+        File.WriteAllText(opener, $"#!/bin/sh\necho \"$1\" > \"{note}\"\n");
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return note;
+    }
+
     public enum OddScript
     {
         Device,

@@ -117,7 +117,8 @@ internal static class SceneBenchmark
     {
         const int Runs = 5;
         var program = Environment.ProcessPath!;
-        var assembly = typeof(SceneBenchmark).Assembly.Location;
+        // Only used when started through the dotnet host; a packaged program is one file without it.
+        var assembly = Path.Combine(AppContext.BaseDirectory, typeof(SceneBenchmark).Assembly.GetName().Name + ".dll");
         var data = Directory.CreateTempSubdirectory("hearthwick-startup-");
         var script = Path.Combine(data.FullName, "first-frame.script");
         File.WriteAllText(script, "frames 1\n");

@@ -7,8 +7,8 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// The local ad client's pictures: a strip along the bottom while a banner shows, a full-screen
-/// card while an interstitial shows. The card's close button is the desktop's: a click on it
-/// closes the interstitial.
+/// card while an interstitial shows, where <see cref="InterstitialCard"/> places it (the game
+/// closes it on a press of its close button).
 /// </summary>
 internal sealed class AdPass(FontBook fonts, DrawCalls calls)
 {
@@ -46,29 +46,20 @@ internal sealed class AdPass(FontBook fonts, DrawCalls calls)
             var size = 40f * scale;
             var measured = fonts.Measure(text, size);
             fonts.DrawLine(text, new Vector2(card.X + ((card.Width - measured.X) * 0.5f), card.Y + ((card.Height - size) * 0.5f)), size, Ink);
-            var close = CloseRect(card, scale);
+            var close = CloseRect(width, height, scale);
             calls.RoundedRectangle(close, 0.5f, 8, Close);
             var x = fonts.Measure("X", 28f * scale);
             fonts.DrawLine("X", new Vector2(close.X + ((close.Width - x.X) * 0.5f), close.Y + ((close.Height - (28f * scale)) * 0.5f)), 28f * scale, Light);
         }
     }
 
-    /// <summary>True when the window point (top-left origin) is on the interstitial's close button.</summary>
-    public static bool IsOnClose(Vector2 windowPoint, int width, int height, float scale) =>
-        Raylib.CheckCollisionPointRec(windowPoint, CloseRect(CardRect(width, height, scale), scale));
+    /// <summary>The card, in window pixels (top-left origin).</summary>
+    private static Rectangle CardRect(int width, int height, float scale) => ToWindow(InterstitialCard.Card(width, height, scale), height);
 
-    private static Rectangle CardRect(int width, int height, float scale)
-    {
-        var w = 900f * scale;
-        var h = 540f * scale;
-        return new Rectangle((width - w) * 0.5f, (height - h) * 0.5f, w, h);
-    }
+    /// <summary>The card's close button, in window pixels (top-left origin).</summary>
+    private static Rectangle CloseRect(int width, int height, float scale) => ToWindow(InterstitialCard.Close(width, height, scale), height);
 
-    private static Rectangle CloseRect(Rectangle card, float scale)
-    {
-        var side = 56f * scale;
-        return new Rectangle(card.X + card.Width - side - (16f * scale), card.Y + (16f * scale), side, side);
-    }
+    private static Rectangle ToWindow(Rect screen, int height) => new(screen.X, height - screen.YMax, screen.Width, screen.Height);
 
     private ReadOnlySpan<char> Format(string prefix, int number)
     {

@@ -42,7 +42,7 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, Dra
             if (label is not null && label.IsActiveAndEnabled)
             {
                 var links = (label as LinkText)?.Links;
-                painter.Draw(label.DisplayChars, box, label.FontSize * canvas.Scale, label.Alignment, label.WordWrap, label.Bold, ColorBytes.From(label.DrawColor), links);
+                painter.Draw(label.DisplayChars, box, label.DrawnFontSize * canvas.Scale, label.Alignment, label.WordWrap, label.Bold, ColorBytes.From(label.DrawColor), links);
             }
         }
     }

@@ -6,7 +6,7 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// Draws a frame of the game: the 3D pass for every active camera in depth order, then the
-/// interface canvas, the ads, the notice when progress cannot be saved, and in --dev the
+/// interface canvas, the ads, the notices (progress not saved, a link no program took), and in --dev the
 /// development readout.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -16,7 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldPass world;
     private readonly CanvasPass canvas;
     private readonly AdPass ads;
-    private readonly SaveNoticePass saveNotice;
+    private readonly NoticePass notices;
     private readonly GuiPass gui;
     private readonly LabelPainter painter;
     private readonly DrawCalls calls = new();
@@ -32,7 +32,7 @@ internal sealed class SceneRenderer : IDisposable
         canvas = new CanvasPass(painter, textures, calls);
         gui = new GuiPass(painter, calls);
         ads = new AdPass(Fonts, calls);
-        saveNotice = new SaveNoticePass(Fonts, calls);
+        notices = new NoticePass(Fonts, calls);
         Smoothing = new EdgeSmoothing();
     }
 
@@ -95,7 +95,7 @@ internal sealed class SceneRenderer : IDisposable
         canvas.Draw(scene, height);
         gui.Draw(scene);
         ads.Draw(game, width, height, scene.Interface.Scale);
-        saveNotice.Draw(game, width, scene.Interface.Scale);
+        notices.Draw(game, width, scene.Interface.Scale);
         if (ShowReadout)
             DevReadout.Draw(Fonts, game);
     }

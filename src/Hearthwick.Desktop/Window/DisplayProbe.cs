@@ -21,6 +21,18 @@ internal static partial class DisplayProbe
     private const string Advice = "run with --headless, or under xvfb-run.";
 
     private static Task<string?>? early;
+    private static readonly Lock ScreenGate = new();
+    private static WindowSize? screen;
+
+    /// <summary>The size of the X screen the check opened, pixels; null until one was opened (and on other systems).</summary>
+    public static WindowSize? Screen
+    {
+        get
+        {
+            lock (ScreenGate)
+                return screen is { Width: > 0, Height: > 0 } ? screen : null;
+        }
+    }
 
     /// <summary>Starts the check on another thread, for the next <see cref="Checked"/> to take, while the program reads its options.</summary>
     public static void BeginEarly() => Interlocked.Exchange(ref early, Task.Run(Problem));
@@ -31,9 +43,9 @@ internal static partial class DisplayProbe
     /// <summary>Why no window can be opened here, or null when one can (or this is not Linux).</summary>
     public static string? Problem()
     {
+        // The window library raylib carries opens its windows through X11 alone, also on a Wayland
+        // desktop (which offers it one through XWayland, with DISPLAY set): WAYLAND_DISPLAY changes nothing.
         if (!OperatingSystem.IsLinux())
-            return null;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             return null;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -98,6 +110,10 @@ internal static partial class DisplayProbe
                     var display = XOpenDisplay(IntPtr.Zero);
                     if (display != IntPtr.Zero)
                     {
+                        var number = XDefaultScreen(display);
+                        var size = new WindowSize(XDisplayWidth(display, number), XDisplayHeight(display, number));
+                        lock (ScreenGate)
+                            screen = size;
                         _ = XCloseDisplay(display);
                         opened = true;
                         return;
@@ -130,6 +146,15 @@ internal static partial class DisplayProbe
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDefaultScreen(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayWidth(IntPtr display, int screen);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XDisplayHeight(IntPtr display, int screen);
 
     private static bool CanConnect(string path)
     {

@@ -71,7 +71,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (options.Fullscreen)
             flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "Hearthwick");
+        var size = Fitted(new WindowSize(options.WindowWidth, options.WindowHeight), error);
+        Raylib.InitWindow(size.Width, size.Height, "Hearthwick");
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("The window could not be opened (is there a display? try --headless).");
@@ -79,6 +80,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         open = true;
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         renderer = new SceneRenderer(options.Dev);
@@ -98,6 +100,19 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The window size asked for, cut to the screen: a window larger than any screen shows nothing
+    /// more, and its drawing buffers take gigabytes.
+    /// </summary>
+    private WindowSize Fitted(WindowSize asked, TextWriter error)
+    {
+        if (options.Fullscreen || DisplayProbe.Screen is not { } screen || (asked.Width <= screen.Width && asked.Height <= screen.Height))
+            return asked;
+        var fitted = new WindowSize(Math.Min(asked.Width, screen.Width), Math.Min(asked.Height, screen.Height));
+        error.WriteLine($"--window {asked}: the window is larger than the display ({screen}), so it opens at {fitted}.");
+        return fitted;
+    }
+
     /// <summary>Plays until the window is closed, at 60 steps a second whatever the refresh.</summary>
     public int Run()
     {
@@ -110,7 +125,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     public void RunFrame(float seconds)
     {
         SampleInput();
-        game.Step(seconds);
+        Step(seconds);
         FinishFrame();
     }
 
@@ -119,8 +134,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     {
         SampleInput();
         for (var i = 0; i < steps && !game.QuitRequested; i++)
-            game.Step(FramePacer.Step);
+            Step(FramePacer.Step);
         FinishFrame();
+    }
+
+    /// <summary>One step of the game; F3 as the game read it (from the keyboard, or a script's key) switches the frame readout.</summary>
+    private void Step(float seconds)
+    {
+        game.Step(seconds);
+        if (game.Input.GetKeyDown(Key.F3))
+            Renderer.ShowReadout = !Renderer.ShowReadout;
     }
 
     private void SampleInput()
@@ -132,16 +155,11 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         TrackFocus();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
             PlayerSettings.SetFullscreen(game, !game.Screen.Fullscreen);
-        if (!CloseInterstitialOnClick())
-            InputSampler.Sample(game.Input, game.Screen.Height);
-        if (Raylib.IsKeyPressed(KeyboardKey.F3))
-            Renderer.ShowReadout = !Renderer.ShowReadout;
+        InputSampler.Sample(game.Input, game.Screen.Height);
     }
 
     private void FinishFrame()
     {
-        if (Scripted)
-            CloseInterstitialOnScriptedTap();
         Draw(screenshotPath: null);
         audio!.Sync(game);
     }
@@ -199,29 +217,6 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
         Raylib.EndDrawing();
         Stats?.FrameShown(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Renderer.PictureScale);
-    }
-
-    /// <summary>The interstitial's close button belongs to the ad, not the game: a click on it closes the ad.</summary>
-    private bool CloseInterstitialOnClick()
-    {
-        var ads = game.Services.Ads;
-        if (ads.InterstitialPlacement is null || !Raylib.IsMouseButtonPressed(MouseButton.Left))
-            return false;
-        if (!AdPass.IsOnClose(Raylib.GetMousePosition(), game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
-            return false;
-        ads.CloseInterstitial();
-        return true;
-    }
-
-    /// <summary>A script's tap on the close button closes the card too (the game saw the tap as well).</summary>
-    private void CloseInterstitialOnScriptedTap()
-    {
-        var ads = game.Services.Ads;
-        if (ads.InterstitialPlacement is null || !game.Input.PointerPressed)
-            return;
-        var point = InputSampler.ToGameScreen(game.Input.PointerPosition, game.Screen.Height);
-        if (AdPass.IsOnClose(point, game.Screen.Width, game.Screen.Height, game.Scene.Interface.Scale))
-            ads.CloseInterstitial();
     }
 
     /// <summary>

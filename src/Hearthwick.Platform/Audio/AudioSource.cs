@@ -37,6 +37,12 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip in the enable step; off unless the scene asks, so no sound starts by surprise.</summary>
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>
+    /// When set, the one-shots sounding as the scene is replaced play on to their end (a button's
+    /// click that leaves the scene is heard whole); otherwise they stop with the source.
+    /// </summary>
+    public bool OneShotsOutliveScene { get; set; }
+
     /// <summary>The own clip or a one-shot is sounding (a global audio pause does not change it; this source's pause does).</summary>
     public bool IsPlaying
     {
@@ -68,7 +74,26 @@ public sealed class AudioSource : Component
             Play();
     }
 
-    protected override void OnDisable() => Stop();
+    protected override void OnDisable()
+    {
+        if (OneShotsOutliveScene && Scene.IsUnloading)
+            LetOneShotsFinish();
+        Stop();
+    }
+
+    /// <summary>Hands the sounding one-shots over to the mixer, at the volume they have now, so they outlive this source; a muted or held source's stop with it.</summary>
+    private void LetOneShotsFinish()
+    {
+        if (Mute || paused)
+            return;
+        foreach (var (voice, id) in oneShots)
+        {
+            if (voice.Id == id)
+                voice.Detach(volume);
+        }
+
+        oneShots.Clear();
+    }
 
     /// <summary>Plays the own clip from the start (a playing one restarts). No clip, or a disabled source, plays nothing.</summary>
     public void Play()

@@ -83,6 +83,13 @@ public sealed class AudioVoice
 
     internal void Stop() => Stopped = true;
 
+    /// <summary>Leaves the source, keeping its volume: the voice plays on to its end on its own.</summary>
+    internal void Detach(float sourceVolume)
+    {
+        VolumeScale *= sourceVolume;
+        Source = null;
+    }
+
     internal void Release()
     {
         Stopped = true;

@@ -51,7 +51,7 @@ public sealed class Autopilot
 
     public void Move(Vector2 to)
     {
-        Game.Input.SetPointer(Game.Input.PointerHeld, to);
+        Game.Input.SetPointer(Game.Input.PointerSetDown, to);
         Frames(1);
     }
 
@@ -77,7 +77,7 @@ public sealed class Autopilot
     }
 
     /// <summary>Presses and releases on the centre of the active interface element named so, or labelled so.</summary>
-    public void Click(string name) => Tap(InterfaceLookup.CentreOf(Scene, name) ?? throw new AutopilotException($"no active interface element is named or labelled \"{name}\""));
+    public void Click(string name) => Tap(InterfaceLookup.CentreOf(Scene, name) ?? throw new AutopilotException($"no active interface element is named or labelled \"{LogText.Shorten(name)}\""));
 
     public void TapObject(string name) => Tap(ScreenPointOf(name));
 
@@ -133,18 +133,18 @@ public sealed class Autopilot
     public void WalkTo(string name)
     {
         var walker = Scene.FindObjectOfType<IWalker>() ?? throw new AutopilotException("there is no player character in this scene to walk");
-        var target = Scene.Find(name) ?? throw new AutopilotException($"no active object is named \"{name}\"");
+        var target = Scene.Find(name) ?? throw new AutopilotException($"no active object is named \"{LogText.Shorten(name)}\"");
         var point = target.Transform.Position;
         if (walker.IsHeld)
-            throw new AutopilotException($"the player character is held still (a conversation is on screen) and cannot walk to \"{name}\"");
+            throw new AutopilotException($"the player character is held still (a conversation is on screen) and cannot walk to \"{LogText.Shorten(name)}\"");
         if (!walker.WalkTo(new Vector3(point.X, 0f, point.Z)))
-            throw new AutopilotException($"no path leads to \"{name}\"");
+            throw new AutopilotException($"no path leads to \"{LogText.Shorten(name)}\"");
         var frames = 0;
         Frames(1);
         while (walker.IsWalking && Game.Scene == target.Scene)
         {
             if (++frames > FramesFor(WalkTimeout))
-                throw new AutopilotException($"the walk to \"{name}\" did not end within {WalkTimeout} s");
+                throw new AutopilotException($"the walk to \"{LogText.Shorten(name)}\" did not end within {WalkTimeout} s");
             Frames(1);
         }
     }
@@ -158,9 +158,9 @@ public sealed class Autopilot
     {
         var driver = Scene.FindWithTag("player")?.GetComponent<IAutoDriver>() ?? Scene.FindObjectOfType<IAutoDriver>()
             ?? throw new AutopilotException("there is no car in this scene to drive");
-        var target = Scene.Find(name) ?? Scene.FindIncludingInactive(name) ?? throw new AutopilotException($"no object is named \"{name}\"");
+        var target = Scene.Find(name) ?? Scene.FindIncludingInactive(name) ?? throw new AutopilotException($"no object is named \"{LogText.Shorten(name)}\"");
         if (!driver.DriveTo(target.Transform.Position))
-            throw new AutopilotException($"no course leads to \"{name}\"");
+            throw new AutopilotException($"no course leads to \"{LogText.Shorten(name)}\"");
         var scene = Scene;
         var frames = 0;
         Frames(1);
@@ -169,7 +169,7 @@ public sealed class Autopilot
             if (++frames > FramesFor(DriveTimeout))
             {
                 driver.StopDriving();
-                throw new AutopilotException($"the drive to \"{name}\" did not end within {DriveTimeout} s");
+                throw new AutopilotException($"the drive to \"{LogText.Shorten(name)}\" did not end within {DriveTimeout} s");
             }
 
             Frames(1);
@@ -182,7 +182,7 @@ public sealed class Autopilot
     /// <summary>The screen pixel of a named object: an interface element's centre, or a 3D object through the main camera.</summary>
     public Vector2 ScreenPointOf(string name) =>
         InterfaceLookup.CentreOf(Scene, name) ?? InterfaceLookup.ObjectOnScreen(Scene, name)
-        ?? throw new AutopilotException($"no active object named \"{name}\" is on screen");
+        ?? throw new AutopilotException($"no active object named \"{LogText.Shorten(name)}\" is on screen");
 
     public bool LogContains(string text) => logSeen.Contains(text);
 

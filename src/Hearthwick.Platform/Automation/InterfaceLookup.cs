@@ -7,10 +7,13 @@ internal static class InterfaceLookup
 {
     /// <summary>
     /// The centre pixel of the active interface element named so, or showing a label with that text;
-    /// of several, the one drawn last (on top).
+    /// of several, the one drawn last (on top). While the full-screen ad shows, "AdClose" is its close button.
     /// </summary>
     public static Vector2? CentreOf(Scene scene, string name)
     {
+        var game = scene.Game;
+        if (name == InterstitialCard.CloseName && game.Services.Ads.InterstitialPlacement is not null)
+            return InterstitialCard.Close(game.Screen.Width, game.Screen.Height, scene.Interface.Scale).Center;
         RectTransform? found = null;
         foreach (var candidate in scene.Objects)
         {

@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// An automation script: one command a line, blank lines and # comments ignored. It is checked
-/// whole before it runs, so a malformed line is refused with its number and nothing has happened.
+/// An automation script: one command a line, blank lines and # comments ignored; `include FILE`
+/// reads another script in place and `repeat N` … `end` runs a block N times. It is checked whole,
+/// its includes too, before it runs, so a malformed line is refused with its number and nothing
+/// has happened.
 /// </summary>
 public sealed class Script
 {
@@ -18,31 +20,71 @@ public sealed class Script
 
     public IReadOnlyList<ScriptCommand> Commands { get; }
 
-    /// <exception cref="ScriptException">A line is not a command the runner knows, or its arguments are wrong.</exception>
-    public static Script Parse(string text, string sourceName = "script")
+    /// <summary>
+    /// Parses a script's text; its includes are read from <paramref name="folder"/> (the current
+    /// directory when not given), each checked whole before anything runs.
+    /// </summary>
+    /// <exception cref="ScriptException">A line is not a command the runner knows, its arguments are wrong, or an include cannot be read.</exception>
+    public static Script Parse(string text, string sourceName = "script", string? folder = null) =>
+        new(sourceName, new ScriptIncludes().Read(text, sourceName, folder ?? Environment.CurrentDirectory));
+
+    /// <summary>The commands of one script's text, with the commands of its includes and repeat blocks inside them.</summary>
+    internal static List<ScriptCommand> ParseText(string text, string source, ScriptIncludes includes)
     {
         // Editors on some systems start a file with a byte-order mark; it is not part of the first command.
         if (text.StartsWith('\uFEFF'))
             text = text[1..];
         if (text.Contains('\0', StringComparison.Ordinal))
-            throw new ScriptException(sourceName, 0, "is not a text file; a script is lines of commands such as 'wait 1'.");
+            throw new ScriptException(source, 0, "is not a text file; a script is lines of commands such as 'wait 1'.");
         var commands = new List<ScriptCommand>();
+        // The repeat blocks still open, innermost last, each with the commands read into it so far.
+        var open = new Stack<(ScriptCommand Repeat, List<ScriptCommand> Body)>();
         var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
             if (line.Length == 0 || line.StartsWith('#'))
                 continue;
-            commands.Add(ParseLine(sourceName, i + 1, line));
+            var command = ParseLine(source, i + 1, line, includes);
+            var into = open.Count > 0 ? open.Peek().Body : commands;
+            if (command.Verb == "repeat")
+            {
+                open.Push((command, []));
+            }
+            else if (command.Verb == "end")
+            {
+                if (open.Count == 0)
+                    throw new ScriptException(source, i + 1, "'end' closes no 'repeat'; a block is 'repeat N', its commands, then 'end'.");
+                var (repeat, body) = open.Pop();
+                (open.Count > 0 ? open.Peek().Body : commands).Add(repeat with { Body = body });
+            }
+            else
+            {
+                into.Add(command);
+            }
         }
 
-        return new Script(sourceName, commands);
+        if (open.Count > 0)
+        {
+            var unclosed = open.Peek().Repeat;
+            throw new ScriptException(source, unclosed.Line, "'repeat' has no 'end'; a block is 'repeat N', its commands, then 'end'.");
+        }
+
+        return commands;
     }
 
     /// <summary>The largest script read, bytes; a longer file is refused before it fills the memory.</summary>
     public const int MaxBytes = 16 * 1024 * 1024;
 
+    /// <summary>Reads and parses a script file; its includes are read from the file's own folder.</summary>
     public static Script Load(string path)
+    {
+        var text = ReadFile(path);
+        return new(path, new ScriptIncludes().Read(text, path, Path.GetDirectoryName(Path.GetFullPath(path)) ?? Environment.CurrentDirectory, Path.GetFullPath(path)));
+    }
+
+    /// <summary>The text of a script file, refused with a clear message when it is not a readable regular file of a script's size.</summary>
+    internal static string ReadFile(string path)
     {
         if (Directory.Exists(path))
             throw new ScriptException(path, 0, "is a folder, not a script file.");
@@ -59,36 +101,16 @@ public sealed class Script
             throw new ScriptException(path, 0, $"cannot be read: {e.Message}");
         }
 
-        return Parse(text, path);
+        return text;
     }
 
-    private static string ReadAtMost(string path, int maxBytes)
-    {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.CanSeek ? stream.Length + 1 : 0, 64 * 1024))];
-        var length = 0;
-        while (true)
-        {
-            if (length == buffer.Length)
-            {
-                if (buffer.Length > maxBytes)
-                    throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
-                Array.Resize(ref buffer, (int)Math.Min(maxBytes + 1L, buffer.Length * 2L));
-            }
+    private static string ReadAtMost(string path, int maxBytes) =>
+        TextFile.ReadAtMost(path, maxBytes) ?? throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
 
-            var read = stream.Read(buffer, length, buffer.Length - length);
-            if (read == 0)
-                break;
-            length += read;
-        }
+    /// <summary>How many `if-active` one line may nest, the outermost included.</summary>
+    public const int MostNestedConditions = 8;
 
-        if (length > maxBytes)
-            throw new ScriptException(path, 0, $"is larger than a script may be ({maxBytes / (1024 * 1024)} MB).");
-        using var reader = new StreamReader(new MemoryStream(buffer, 0, length), detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
-    }
-
-    private static ScriptCommand ParseLine(string source, int number, string line)
+    private static ScriptCommand ParseLine(string source, int number, string line, ScriptIncludes includes, int depth = 0)
     {
         var space = line.IndexOfAny([' ', '\t']);
         var verb = space < 0 ? line : line[..space];
@@ -96,7 +118,7 @@ public sealed class Script
         if (!ScriptVerbs.Shapes.TryGetValue(verb, out var shape))
             throw new ScriptException(source, number, $"'{Printable(verb)}' is not a command; the commands are {string.Join(", ", ScriptVerbs.Shapes.Keys)}.");
         if (shape.Form != ScriptVerbs.LineForm.Words)
-            return ParseNamed(source, number, verb, rest, shape);
+            return ParseNamed(source, number, verb, rest, shape, includes, depth);
 
         List<string> arguments = shape.TakesRest ? [Unquote(rest)] : Words(rest);
         if (shape.TakesRest && arguments[0].Length == 0 && shape.Min > 0)
@@ -125,12 +147,20 @@ public sealed class Script
         }
 
         if (verb is "key" or "hold" or "letgo" && KeyNamed(arguments[0]) is null)
-            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are {string.Join(" ", Enum.GetNames<Key>())}.");
-        return new ScriptCommand(number, verb, arguments, rest);
+            throw new ScriptException(source, number, $"'{LogText.Shorten(arguments[0])}' is not a key; the keys are the letters, D0 to D9, Up Down Left Right, Space Enter Escape Tab F3, LeftShift and the like, and a gamepad's PadA PadB PadX PadY PadUp PadDown PadLeft PadRight PadLeftTrigger PadRightTrigger.");
+        if (verb == "repeat")
+        {
+            var times = float.Parse(arguments[0], CultureInfo.InvariantCulture);
+            if (times != MathF.Floor(times) || times > ScriptVerbs.MostRepeats)
+                throw new ScriptException(source, number, $"'repeat' runs its block a whole number of times from 0 to {ScriptVerbs.MostRepeats}, not {LogText.Shorten(arguments[0])} ({shape.Usage}).");
+        }
+
+        var command = new ScriptCommand(source, number, verb, arguments, rest);
+        return verb == "include" ? command with { Body = includes.Include(source, number, arguments[0]) } : command;
     }
 
     /// <summary>A line that starts with a name: `waitfor NAME CONDITION [SECONDS]`, `if-active NAME COMMAND`, `expect-text NAME TEXT`.</summary>
-    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape)
+    private static ScriptCommand ParseNamed(string source, int number, string verb, string rest, ScriptVerbs.Shape shape, ScriptIncludes includes, int depth)
     {
         if (shape.Form == ScriptVerbs.LineForm.NameConditionSeconds)
             return ParseWaitFor(source, number, verb, rest, shape);
@@ -138,8 +168,14 @@ public sealed class Script
         if (name.Length == 0 || remainder.Length == 0)
             throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
         if (shape.Form == ScriptVerbs.LineForm.NameThenText)
-            return new ScriptCommand(number, verb, [name, Unquote(remainder)], rest);
-        return new ScriptCommand(number, verb, [name], rest) { Then = ParseLine(source, number, remainder) };
+            return new ScriptCommand(source, number, verb, [name, Unquote(remainder)], rest);
+        // Each level reads the rest of the line again: a line of thousands would take all the memory.
+        if (depth == MostNestedConditions)
+            throw new ScriptException(source, number, $"'{verb}' nests at most {MostNestedConditions} deep in one line.");
+        var then = ParseLine(source, number, remainder, includes, depth + 1);
+        if (then.Verb is "repeat" or "end")
+            throw new ScriptException(source, number, $"'{then.Verb}' belongs to a block and cannot follow '{verb}'; put the '{verb}' lines inside the block instead.");
+        return new ScriptCommand(source, number, verb, [name], rest) { Then = then };
     }
 
     // The name is the rest of the line before the condition and the optional seconds, so it may hold spaces unquoted.
@@ -157,11 +193,11 @@ public sealed class Script
         if (name.Length == 0 || !ScriptVerbs.Conditions.Contains(last))
             throw new ScriptException(source, number, $"'{verb}' takes {shape.Usage}.");
         if (seconds is null)
-            return new ScriptCommand(number, verb, [name, last], rest);
+            return new ScriptCommand(source, number, verb, [name, last], rest);
         var value = float.Parse(seconds, CultureInfo.InvariantCulture);
         if (value < 0 || value > ScriptVerbs.LongestSeconds)
             throw new ScriptException(source, number, $"'{verb}' waits from 0 to {ScriptVerbs.LongestSeconds:0} s, not {seconds} ({shape.Usage}).");
-        return new ScriptCommand(number, verb, [name, last, seconds], rest);
+        return new ScriptCommand(source, number, verb, [name, last, seconds], rest);
     }
 
     /// <summary>The first word, or a quoted name, and what follows it.</summary>

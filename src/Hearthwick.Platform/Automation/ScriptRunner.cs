@@ -20,10 +20,20 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
     {
         // Every ad request is printed as it is made, so a script shows what the player would see.
         void PrintAd(AdRequest request) => output("[ad] " + request.Describe());
+        // The first scene's start steps run as the game starts, before the script's first frame: their requests are the run's too.
+        if (game.Time.FrameCount == 0)
+        {
+            foreach (var made in game.Services.Ads.Requests)
+                PrintAd(made);
+        }
+
         game.Services.Ads.Requested += PrintAd;
         try
         {
-            return RunCommands(script);
+            if (RunCommands(script.Commands, script.Name) is { } ended)
+                return ended;
+            Say("done");
+            return Done;
         }
         finally
         {
@@ -31,21 +41,37 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         }
     }
 
-    private int RunCommands(Script script)
+    /// <summary>Runs the commands in turn, an include's and a repeat's inside them; the exit code once one ends the script, else null.</summary>
+    private int? RunCommands(IReadOnlyList<ScriptCommand> commands, string top)
     {
-        foreach (var command in script.Commands)
+        foreach (var command in commands)
         {
             string? failure;
             try
             {
                 var due = Due(command);
-                if (due?.Verb == "quit")
+                switch (due?.Verb)
                 {
-                    Say("quit");
-                    return Done;
+                    case null:
+                        continue;
+                    case "quit":
+                        Say("quit");
+                        return Done;
+                    case "include":
+                        if (RunCommands(due.Body, top) is { } ended)
+                            return ended;
+                        continue;
+                    case "repeat":
+                        for (var i = 0; i < (int)due.Number(0); i++)
+                        {
+                            if (RunCommands(due.Body, top) is { } stopped)
+                                return stopped;
+                        }
+
+                        continue;
                 }
 
-                failure = due is null ? null : Execute(due);
+                failure = Execute(due);
             }
             catch (AutopilotException e)
             {
@@ -54,13 +80,13 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
 
             if (failure is not null)
             {
-                Say($"line {command.Line}: {command}: {failure}");
+                var where = command.Source == top ? $"line {command.Line}" : $"line {command.Line} of {command.Source}";
+                Say($"{where}: {LogText.Shorten(command.ToString())}: {failure}");
                 return ExpectationFailed;
             }
         }
 
-        Say("done");
-        return Done;
+        return null;
     }
 
     /// <summary>The command to run now: an `if-active` line's own command while its object is active, else nothing.</summary>
@@ -187,7 +213,7 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         var text = Autopilot.LabelText(found);
         if (text is null)
             return "it has no label";
-        return text == expected ? null : $"its text is \"{text}\"";
+        return text == expected ? null : $"its text is \"{LogText.Shorten(text)}\"";
     }
 
     private string? Print(string name)
@@ -212,7 +238,7 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         var number = game.Prefs.GetInt(key, int.MinValue);
         var text = game.Prefs.GetString(key, "\u0000");
         var actual = text != "\u0000" ? text : number.ToString(CultureInfo.InvariantCulture);
-        return actual == expected ? null : $"it holds {actual}";
+        return actual == expected ? null : $"it holds {LogText.Shorten(actual)}";
     }
 
     private void Say(string text) => output($"[script] {text}");

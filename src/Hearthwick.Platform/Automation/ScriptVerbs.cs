@@ -32,6 +32,9 @@ internal static class ScriptVerbs
         ["hold"] = new("KEY", 1, 1, []),
         ["letgo"] = new("KEY", 1, 1, []),
         ["quit"] = new("nothing", 0, 0, []),
+        ["include"] = new("FILE", 1, 1, [], TakesRest: true),
+        ["repeat"] = new("N, then the block's commands and 'end'", 1, 1, [0], NonNegative: true),
+        ["end"] = new("nothing", 0, 0, []),
     };
 
     /// <summary>What `waitfor` can wait for.</summary>
@@ -39,6 +42,12 @@ internal static class ScriptVerbs
 
     /// <summary>How long `waitfor` waits when the script does not say, game seconds.</summary>
     public const float DefaultWaitForSeconds = 10f;
+
+    /// <summary>The most times one `repeat` block runs.</summary>
+    public const int MostRepeats = 10_000;
+
+    /// <summary>How deep includes may nest: a script, the one it includes, and so on.</summary>
+    public const int DeepestInclude = 16;
 
     /// <summary>The longest stretch one command may run, game seconds: a day, far past any walkthrough.</summary>
     public const float LongestSeconds = 24 * 60 * 60;

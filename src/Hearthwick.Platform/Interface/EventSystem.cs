@@ -5,7 +5,8 @@ namespace Hearthwick.Platform;
 /// <summary>
 /// Delivers the pointer to the scene once a frame, after physics and before start steps. What is
 /// under the pointer is the topmost interface element that takes the pointer, else the nearest
-/// collider on the main camera's ray. Each event goes to the first object, from the one under the
+/// collider on the main camera's ray; while a panel is open, only what is inside the top one.
+/// Each event goes to the first object, from the one under the
 /// pointer up through its ancestors, that has a live handler for it.
 ///
 /// A press goes to the object under the pointer; its release and the end of its drag go to the same
@@ -103,7 +104,8 @@ public sealed class EventSystem
         CurrentWorldHit = null;
         pointer.Camera = null;
         CurrentTarget = InterfaceHitTest.Topmost(Scene, position);
-        IsPointerOverInterface = CurrentTarget is not null;
+        // An open panel holds the pointer wherever it is: the world under it gets none.
+        IsPointerOverInterface = CurrentTarget is not null || Scene.Panels.Top is not null;
         if (IsPointerOverInterface)
             return;
         var camera = Scene.MainCamera;

@@ -57,6 +57,18 @@ public sealed class GameEvent : ICopyRemappable
 
     public void Clear() => entries.Clear();
 
+    /// <summary>Whether an action calls the named operation (of any component).</summary>
+    public bool Calls(string operation)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Operation == operation)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Runs every action in the order they were added; actions added meanwhile wait for the next time.</summary>
     public void Invoke()
     {

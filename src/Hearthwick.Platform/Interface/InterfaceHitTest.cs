@@ -5,10 +5,17 @@ namespace Hearthwick.Platform;
 /// <summary>Finds the interface element the pointer is over: the last one drawn that takes the pointer.</summary>
 internal static class InterfaceHitTest
 {
+    /// <summary>While a panel is open only it and what it holds are looked at: nothing under it takes the pointer.</summary>
     public static SceneObject? Topmost(Scene scene, Vector2 screenPoint)
     {
         SceneObject? found = null;
         SceneObject? lifted = null;
+        if (scene.Panels.Top is { } panel)
+        {
+            Visit(panel.Owner, screenPoint, ref found, ref lifted);
+            return lifted ?? found;
+        }
+
         var roots = scene.Roots;
         for (var i = 0; i < roots.Count; i++)
             Visit(roots[i], screenPoint, ref found, ref lifted);

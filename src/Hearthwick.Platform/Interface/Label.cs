@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Hearthwick.Platform;
 
 /// <summary>
 /// A text label on an interface element, wrapped at its width and placed by its alignment. A text
 /// that changes every frame (a clock) can be given as characters: they are copied into the label's
-/// own buffer, and a string of them is made only when <see cref="Text"/> is read.
+/// own buffer, and a string of them is made only when <see cref="Text"/> is read. It is drawn as
+/// much larger as the player's text size asks and its element holds.
 /// </summary>
 public class Label : Graphic
 {
@@ -11,6 +14,10 @@ public class Label : Graphic
     private char[] chars = [];
     private int charCount;
     private bool fromChars;
+    private int textVersion;
+    private List<(int Start, int Length)>? lines;
+    private (int Version, Vector2 Box, float Size, float Scale, bool Bold, bool Wrap, IFontMetrics? Metrics) fitted;
+    private float drawnSize;
 
     public string Text
     {
@@ -31,6 +38,7 @@ public class Label : Graphic
                 return;
             text = next;
             fromChars = false;
+            textVersion++;
             TextChanged();
         }
     }
@@ -48,6 +56,36 @@ public class Label : Graphic
     /// <summary>Breaks lines between words at the element's width.</summary>
     public bool WordWrap { get; set; } = true;
 
+    /// <summary>
+    /// The letter height the text is drawn at, reference units: <see cref="FontSize"/> times the
+    /// player's text size, or the largest size between the two that the element's box holds; in a
+    /// <see cref="SizeGroup"/>, grown only as much as every label of the group can grow.
+    /// </summary>
+    public float DrawnFontSize => SizeGroup is { } group ? FontSize * group.Growth() : FittedFontSize;
+
+    /// <summary>Labels that grow together, so a row of buttons keeps one letter size.</summary>
+    public LabelGroup? SizeGroup { get; internal set; }
+
+    /// <summary>The size this label alone would be drawn at.</summary>
+    internal float FittedFontSize
+    {
+        get
+        {
+            var scale = Game.Comfort.TextScale;
+            if (scale <= 1f)
+                return FontSize;
+            var box = Owner.Rect is { } rect ? new Vector2(rect.Width, rect.Height) : Vector2.Zero;
+            var key = (textVersion, box, FontSize, scale, Bold, WordWrap, (IFontMetrics?)Game.FontMetrics);
+            if (key != fitted)
+            {
+                fitted = key;
+                drawnSize = TextLayout.Fit(DisplayChars, box, FontSize, FontSize * scale, Bold, WordWrap, Game.FontMetrics, lines ??= []);
+            }
+
+            return drawnSize;
+        }
+    }
+
     /// <summary>The text as drawn (markup such as links taken out).</summary>
     public virtual string DisplayText => Text;
 
@@ -64,6 +102,7 @@ public class Label : Graphic
         value.CopyTo(chars);
         charCount = value.Length;
         fromChars = true;
+        textVersion++;
         TextChanged();
     }
 

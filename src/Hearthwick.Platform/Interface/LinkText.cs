@@ -29,7 +29,7 @@ public sealed class LinkText : Label, IPointerClickHandler
         var area = rect.ScreenRect;
         var scale = Scene.Interface.Scale;
         var local = (screenPoint - area.Min) / scale;
-        var letter = TextLayout.LetterAt(displayText, area.Size / scale, FontSize, Bold, Alignment, WordWrap, Game.FontMetrics, local);
+        var letter = TextLayout.LetterAt(displayText, area.Size / scale, DrawnFontSize, Bold, Alignment, WordWrap, Game.FontMetrics, local);
         foreach (var link in links)
         {
             if (link.Covers(letter))

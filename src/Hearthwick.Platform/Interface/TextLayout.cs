@@ -45,6 +45,55 @@ public static class TextLayout
         return -1;
     }
 
+    /// <summary>
+    /// The largest letter height from <paramref name="fontSize"/> up to <paramref name="largest"/>
+    /// at which the text fits the box: every line within its width, and the lines from the top of
+    /// the first to the foot of the last within its height, with a little room at the sides. A text
+    /// too big for the box even at <paramref name="fontSize"/> keeps that size.
+    /// </summary>
+    public static float Fit(ReadOnlySpan<char> text, Vector2 box, float fontSize, float largest, bool bold, bool wrap, IFontMetrics metrics, List<(int Start, int Length)> lines)
+    {
+        if (largest <= fontSize || text.Length == 0 || Fits(text, box, largest, bold, wrap, metrics, lines))
+            return MathF.Max(fontSize, largest);
+        var low = fontSize;
+        var high = largest;
+        // Eight halvings find the size within half a per cent of the space between the two.
+        for (var i = 0; i < 8; i++)
+        {
+            var middle = (low + high) * 0.5f;
+            if (Fits(text, box, middle, bold, wrap, metrics, lines))
+                low = middle;
+            else
+                high = middle;
+        }
+
+        return low;
+    }
+
+    // A grown text keeps a fifth of its letter height clear at either side, so it never touches its button's edge.
+    private static bool Fits(ReadOnlySpan<char> text, Vector2 box, float fontSize, bool bold, bool wrap, IFontMetrics metrics, List<(int Start, int Length)> lines)
+    {
+        box.X -= fontSize * 0.4f;
+        BreakLines(text, box.X, fontSize, bold, wrap, metrics, lines);
+        // A word broken in two reads worse than a smaller letter.
+        for (var i = 1; i < lines.Count; i++)
+        {
+            if (lines[i].Start == lines[i - 1].Start + lines[i - 1].Length)
+                return false;
+        }
+
+        var lineHeight = metrics.LineHeight(fontSize);
+        if (((lines.Count - 1) * lineHeight) + fontSize > box.Y + 0.5f)
+            return false;
+        foreach (var (start, length) in lines)
+        {
+            if (Width(text, start, length, fontSize, bold, metrics) > box.X + 0.5f)
+                return false;
+        }
+
+        return true;
+    }
+
     /// <summary>Fills the list with each line's first letter and length (breaking spaces and line breaks left out).</summary>
     public static void BreakLines(ReadOnlySpan<char> text, float width, float fontSize, bool bold, bool wrap, IFontMetrics metrics, List<(int Start, int Length)> lines)
     {

@@ -10,7 +10,8 @@ namespace Hearthwick.Platform;
 ///   for a loaded scene, after the whole scene is built, object by object in build order.
 /// - enable (<see cref="OnEnable"/>): right after creation, and each time it becomes enabled and active again.
 /// - start (<see cref="OnStart"/>): once, in the first frame after its enable step, before any per-frame step
-///   of that frame; every creation and enable step of the loaded scene has run by then.
+///   of that frame; every creation and enable step of the loaded scene has run by then. For a scene
+///   just loaded (and what its starts enable) it runs at once, before the scene is first drawn.
 /// - physics (<see cref="OnPhysicsStep"/>): every fixed step of 0.02 scaled seconds, before the physics world moves.
 /// - trigger contacts (<see cref="OnTriggerEnter"/>, stay, exit): after each physics world step.
 /// - pointer events: through the pointer handler interfaces, after physics and before start.

@@ -7,6 +7,9 @@ namespace Hearthwick.Platform;
 /// </summary>
 internal sealed class ComponentLifecycle(Scene scene)
 {
+    /// <summary>More rounds of first start steps than any scene's chain of starts enabling starts.</summary>
+    private const int FirstStartRounds = 16;
+
     private readonly List<Component> startPending = [];
     private readonly List<Component> starting = [];
     private readonly StepList updaters = new();
@@ -91,6 +94,17 @@ internal sealed class ComponentLifecycle(Scene scene)
         }
 
         starting.Clear();
+    }
+
+    /// <summary>
+    /// The start steps of a scene just loaded, then of what they enabled, round after round until
+    /// none waits, so the scene is whole (its level shown, its panels up) before it is first drawn.
+    /// A scene whose starts kept enabling new ones for ever would be a setup fault: the rounds end.
+    /// </summary>
+    public void RunFirstStarts()
+    {
+        for (var round = 0; round < FirstStartRounds && startPending.Count > 0; round++)
+            RunStarts();
     }
 
     public void RunPhysicsSteps() => RunEach(physicsSteppers, 0, static (c, _) => c.RunPhysicsStep(), "physics");

@@ -4,8 +4,8 @@ namespace Hearthwick.Platform;
 /// What the game does when its window loses focus or is minimised. In a scene with its "Pause"
 /// button on screen and time running at scale 1, it presses that button as the player would
 /// (time stops, the pause panel opens) and holds the sound until focus returns, so the player
-/// comes back to the pause panel. Anywhere else (the menu, the end screen, a help, game-over or
-/// checkpoint panel that has already frozen time) it leaves the game as it is.
+/// comes back to the pause panel; a story's pause panel is opened the same way. Anywhere else (the
+/// menu, the end screen, a help, game-over or checkpoint panel already up) it leaves the game as it is.
 /// </summary>
 internal sealed class FocusPause
 {
@@ -29,7 +29,8 @@ internal sealed class FocusPause
             return;
         }
 
-        if (game.Time.Scale != 1f)
+        // A panel already up (a help card, a question, the pause panel itself) is what the player comes back to.
+        if (game.Time.Scale != 1f || game.Scene.Panels.Top is not null)
             return;
         var button = game.Scene.Find(PauseButtonName)?.GetComponent<Button>();
         if (button is null || !button.IsActiveAndEnabled || !button.IsInteractable)

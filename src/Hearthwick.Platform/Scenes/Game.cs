@@ -21,7 +21,8 @@ public sealed class Game
         Prefs = config.Prefs ?? new MemoryPreferenceStore();
         SaveNotice = new SaveNotice(Prefs);
         Random = new GameRandom(config.Seed);
-        Services = config.Services ?? GameServices.Local(config.DataDirectory, Log);
+        Services = config.Services ?? GameServices.Local(config.DataDirectory, Log, config.OpensLinks ?? config.DataDirectory is not null);
+        LinkNotice = new LinkNotice(Services.Urls, Time);
         Screen = new ScreenSize(config.ScreenWidth, config.ScreenHeight);
         ContinueAfterFaults = config.ContinueAfterFaults;
         DevelopmentView = config.DevelopmentView;
@@ -48,6 +49,9 @@ public sealed class Game
     /// <summary>Whether the player is being told that progress cannot be saved.</summary>
     public SaveNotice SaveNotice { get; }
 
+    /// <summary>Whether the player is being told that a tapped link found no program to open it.</summary>
+    public LinkNotice LinkNotice { get; }
+
     public GameServices Services { get; }
 
     public GameLog Log { get; }
@@ -58,6 +62,9 @@ public sealed class Game
 
     /// <summary>The game's sound: every voice its audio sources play, the master volume and the global pause.</summary>
     public AudioMixer Audio { get; }
+
+    /// <summary>The player's text size, hold-free play and less motion, as the settings last applied them.</summary>
+    public Comfort Comfort { get; } = new();
 
     /// <summary>
     /// What the game measures text with: fixed-width letters headless, the real font's once the
@@ -159,9 +166,11 @@ public sealed class Game
     public void Step(float realSeconds)
     {
         current = this;
-        Time.BeginFrame(realSeconds);
+        // Time runs only while no open panel stops it.
+        Time.BeginFrame(realSeconds, Scene.Panels.StopTime);
         Log.Frame = Time.FrameCount;
         Input.BeginFrame();
+        InterstitialCard.TakeInput(this);
         Scene.RunFrame(Time.Delta);
         if (requestedScene is not null)
         {
@@ -172,6 +181,8 @@ public sealed class Game
 
         // A batch never outlives its frame, and refused writes are tried again from here.
         Prefs.EndFrame(Time.UnscaledSeconds);
+        Log.EndFrame(Time.UnscaledSeconds);
+        Services.Analytics.EndFrame(Time.UnscaledSeconds);
     }
 
     /// <summary>Runs frames of 1/60 s for that many scaled-independent real seconds.</summary>

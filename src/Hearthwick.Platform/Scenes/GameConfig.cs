@@ -15,6 +15,12 @@ public sealed class GameConfig
 
     public GameServices? Services { get; init; }
 
+    /// <summary>
+    /// Whether a tapped link starts the system's opener; when not given, only a game with a data
+    /// directory opens links (a game without one is a test). Script and headless runs say no.
+    /// </summary>
+    public bool? OpensLinks { get; init; }
+
     /// <summary>Receives every log line as it is written (the desktop prints them).</summary>
     public Action<string>? LogEcho { get; init; }
 

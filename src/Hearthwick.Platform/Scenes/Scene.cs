@@ -53,6 +53,9 @@ public sealed partial class Scene
 
     public bool IsUnloaded { get; private set; }
 
+    /// <summary>True while the scene's objects are being destroyed because another scene replaces it.</summary>
+    public bool IsUnloading { get; private set; }
+
     /// <summary>Every object of the scene, active or not, in build order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -97,11 +100,16 @@ public sealed partial class Scene
 
     internal void Register(Component component) => Lifecycle.Register(component);
 
-    /// <summary>Runs after the setup built the scene: creation and enable steps in build order.</summary>
+    /// <summary>
+    /// Runs after the setup built the scene: creation and enable steps in build order, then the
+    /// start steps (and those of what they enable), before any frame of the scene is drawn.
+    /// </summary>
     internal void BeginRunning()
     {
         IsRunning = true;
         Lifecycle.AwakenAll(objects);
+        Lifecycle.RunFirstStarts();
+        RunDestruction();
     }
 
     internal void ActiveChanged(SceneObject target, bool nowActive)
@@ -247,6 +255,7 @@ public sealed partial class Scene
 
     internal void Unload()
     {
+        IsUnloading = true;
         foreach (var root in roots.ToArray())
             DestroyNow(root);
         objects.Clear();
@@ -254,6 +263,7 @@ public sealed partial class Scene
         Lifecycle.Clear();
         Physics.Clear();
         IsUnloaded = true;
+        IsUnloading = false;
         IsRunning = false;
     }
 

@@ -3,12 +3,15 @@ namespace Hearthwick.Platform;
 /// <summary>
 /// Our local ad-mediation client. It serves a single banner strip and a full-screen interstitial
 /// card that the desktop draws; nothing is fetched and the game never waits for it. Every request
-/// is recorded in order. Until it is initialised (after the player's consent answer) show requests
+/// is recorded in order, the latest <see cref="KeptRequests"/> of them kept. Until it is initialised (after the player's consent answer) show requests
 /// are recorded but not served, as a real client has no ads to show by then.
 /// </summary>
 public sealed class AdClient(GameLog log, TimeProvider? clock = null)
 {
-    private readonly List<AdRequest> requests = [];
+    /// <summary>How many of the latest requests are kept; a long session lets the older ones go.</summary>
+    public const int KeptRequests = 1000;
+
+    private readonly RecentList<AdRequest> requests = new(KeptRequests);
     private readonly TimeProvider clock = clock ?? TimeProvider.System;
 
     public bool IsInitialized { get; private set; }
@@ -22,7 +25,8 @@ public sealed class AdClient(GameLog log, TimeProvider? clock = null)
     /// <summary>The placement of the interstitial card on show, or null when none is.</summary>
     public int? InterstitialPlacement { get; private set; }
 
-    public IReadOnlyList<AdRequest> Requests => requests;
+    /// <summary>The latest requests, oldest first (<see cref="KeptRequests"/> at most).</summary>
+    public RecentList<AdRequest> Requests => requests;
 
     /// <summary>Raised after each request is recorded; script and headless runs print it as an "[ad] …" line.</summary>
     public event Action<AdRequest>? Requested;

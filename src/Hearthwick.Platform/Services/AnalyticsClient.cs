@@ -5,21 +5,34 @@ using System.Text.Json;
 namespace Hearthwick.Platform;
 
 /// <summary>
-/// Our local analytics client: each progression event is kept in <see cref="Events"/> and appended
+/// Our local analytics client: each progression event is kept in <see cref="Events"/> (the latest
+/// <see cref="KeptEvents"/>) and appended
 /// as one JSON line to analytics.jsonl in the data directory, for instance
 /// {"time":"2025-05-01T10:00:00.0000000+00:00","status":"Complete","name":"3"}.
 /// An event reported before <see cref="Initialize"/> is still kept and written (a scene opened on
 /// its own, without the splash, reports its level start too) and the log says it came early.
+/// Events the disk refuses are kept and tried again at the end of a frame every
+/// <see cref="SqlitePreferenceStore.RetryInterval"/> seconds, as the store's writes are.
 /// </summary>
 public sealed class AnalyticsClient
 {
     public const string FileName = "analytics.jsonl";
 
-    private readonly List<AnalyticsEvent> events = [];
+    /// <summary>How many of the latest events are kept in memory; the file has them all.</summary>
+    public const int KeptEvents = 1000;
+
+    private readonly RecentList<AnalyticsEvent> events = new(KeptEvents);
     private readonly GameLog log;
     private readonly TimeProvider clock;
     private readonly ArrayBufferWriter<byte> buffer = new(256);
+
+    // Events not on disk yet, oldest first.
+    private readonly Queue<AnalyticsEvent> unwritten = new();
     private bool fileFailed;
+    private double nextTry = double.NaN;
+
+    /// <summary>How many events the disk refused are kept for it; older ones are given up.</summary>
+    public const int KeptWhileFailing = 1000;
 
     /// <summary>Writes to <paramref name="dataDirectory"/>, or keeps events in memory only when it is null.</summary>
     public AnalyticsClient(string? dataDirectory, GameLog log, TimeProvider? clock = null)
@@ -34,7 +47,8 @@ public sealed class AnalyticsClient
 
     public bool IsInitialized { get; private set; }
 
-    public IReadOnlyList<AnalyticsEvent> Events => events;
+    /// <summary>The latest events, oldest first (<see cref="KeptEvents"/> at most).</summary>
+    public RecentList<AnalyticsEvent> Events => events;
 
     public void Initialize() => IsInitialized = true;
 
@@ -48,32 +62,72 @@ public sealed class AnalyticsClient
         Append(e);
     }
 
-    private void Append(AnalyticsEvent e)
+    /// <summary>Called by the game after every frame, with its real clock in seconds: now and then tries a refused file again.</summary>
+    public void EndFrame(double realSeconds)
     {
-        if (FilePath is null || fileFailed)
+        if (!fileFailed)
             return;
-
-        buffer.ResetWrittenCount();
-        using (var json = new Utf8JsonWriter(buffer))
+        if (double.IsNaN(nextTry))
         {
-            json.WriteStartObject();
-            json.WriteString("time", e.Time.ToString("O", CultureInfo.InvariantCulture));
-            json.WriteString("status", StatusName(e.Status));
-            json.WriteString("name", e.Name);
-            json.WriteEndObject();
+            nextTry = realSeconds + SqlitePreferenceStore.RetryInterval;
+            return;
         }
 
-        buffer.Write("\n"u8);
+        if (realSeconds < nextTry)
+            return;
+        nextTry = double.NaN;
+        if (TryWrite() is null)
+        {
+            fileFailed = false;
+            log.Write($"The analytics file {FilePath} is written again.");
+        }
+    }
+
+    private void Append(AnalyticsEvent e)
+    {
+        if (FilePath is null)
+            return;
+        if (unwritten.Count == KeptWhileFailing)
+            unwritten.Dequeue();
+        unwritten.Enqueue(e);
+        if (fileFailed)
+            return;
+        if (TryWrite() is { } problem)
+        {
+            fileFailed = true;
+            log.Write($"The analytics file {FilePath} cannot be written ({problem}); events are kept and it is tried again.");
+        }
+    }
+
+    /// <summary>Appends every unwritten event in one write; the reason when the file refused them.</summary>
+    private string? TryWrite()
+    {
+        buffer.ResetWrittenCount();
+        foreach (var e in unwritten)
+        {
+            using (var json = new Utf8JsonWriter(buffer))
+            {
+                json.WriteStartObject();
+                json.WriteString("time", e.Time.ToString("O", CultureInfo.InvariantCulture));
+                json.WriteString("status", StatusName(e.Status));
+                json.WriteString("name", e.Name);
+                json.WriteEndObject();
+            }
+
+            buffer.Write("\n"u8);
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            using var file = new FileStream(FilePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
             file.Write(buffer.WrittenSpan);
+            unwritten.Clear();
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            fileFailed = true;
-            log.Write($"The analytics file {FilePath} cannot be written ({ex.Message}); events are kept in memory only.");
+            return ex.Message;
         }
     }
 

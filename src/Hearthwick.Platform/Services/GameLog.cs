@@ -8,6 +8,9 @@ namespace Hearthwick.Platform;
 /// line are written as escapes, so no outside value inside one can start a forged line. Some games
 /// write a line every frame, so the file stays open between lines, and a file grown past
 /// <see cref="MaxFileBytes"/> is set aside as hearthwick.log.old, at start and while the game runs.
+/// A file the disk refuses (full, read-only) is tried again at the end of a frame every
+/// <see cref="SqlitePreferenceStore.RetryInterval"/> seconds, as the store is; the lines of the
+/// meantime are kept (the latest <see cref="KeptWhileFailing"/>) and written first.
 /// </summary>
 public sealed class GameLog
 {
@@ -17,7 +20,13 @@ public sealed class GameLog
     /// <summary>Size past which the log file is set aside and a new one begun, bytes.</summary>
     public const long MaxFileBytes = 8L * 1024 * 1024;
 
+    /// <summary>How many lines written while the file is refused are kept for it; older ones are only counted.</summary>
+    public const int KeptWhileFailing = 2000;
+
     private readonly LineStore lines = new(KeptLines);
+    private readonly Queue<string> missed = new();
+    private int missedDropped;
+    private double nextTry = double.NaN;
     private readonly Action<string>? echo;
     private readonly string? filePath;
     private readonly FrameLines frameLines = new();
@@ -91,6 +100,29 @@ public sealed class GameLog
 
     public bool Contains(string text) => lines.Contains(text);
 
+    /// <summary>Called by the game after every frame, with its real clock in seconds: now and then tries a refused file again.</summary>
+    public void EndFrame(double realSeconds)
+    {
+        if (!fileFailed)
+            return;
+        if (double.IsNaN(nextTry))
+        {
+            nextTry = realSeconds + SqlitePreferenceStore.RetryInterval;
+            return;
+        }
+
+        if (realSeconds < nextTry)
+            return;
+        nextTry = double.NaN;
+        if (TryAppend(WithMissed()) is null)
+        {
+            echo?.Invoke($"The log file {filePath} is written again.");
+            fileFailed = false;
+            missed.Clear();
+            missedDropped = 0;
+        }
+    }
+
     /// <summary>The buffer a line is formatted into; a line formatted while another is yields a buffer of its own.</summary>
     internal char[] RentLineBuffer(int length)
     {
@@ -125,31 +157,75 @@ public sealed class GameLog
 
     private void AppendToFile(ReadOnlySpan<char> text)
     {
-        if (filePath is null || fileFailed)
+        if (filePath is null)
             return;
+        if (fileFailed)
+        {
+            Miss(text.ToString());
+            return;
+        }
+
+        if (TryAppend(text) is { } problem)
+        {
+            fileFailed = true;
+            Miss(text.ToString());
+            echo?.Invoke($"The log file {filePath} cannot be written ({problem}); the log goes on without it and tries it again.");
+        }
+    }
+
+    /// <summary>Writes the text as a line of its own (or lines); the reason when the file refused it.</summary>
+    private string? TryAppend(ReadOnlySpan<char> text)
+    {
         try
         {
             if (file is not null && fileBytes > RotateAtBytes)
-            {
-                file.Dispose();
-                file = null;
-            }
-
-            file ??= OpenFile(filePath, RotateAtBytes, out fileBytes);
+                CloseFile();
+            file ??= OpenFile(filePath!, RotateAtBytes, out fileBytes);
             file.Write(text);
             file.Write('\n');
             fileBytes += System.Text.Encoding.UTF8.GetByteCount(text) + 1;
+            return null;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            fileFailed = true;
-            echo?.Invoke($"The log file {filePath} cannot be written ({e.Message}); the log goes on without it.");
+            CloseFile();
+            return e.Message;
         }
-        catch (UnauthorizedAccessException e)
+    }
+
+    // A writer whose last write failed may still hold those bytes; they are given up with it.
+    private void CloseFile()
+    {
+        try
         {
-            fileFailed = true;
-            echo?.Invoke($"The log file {filePath} cannot be written ({e.Message}); the log goes on without it.");
+            file?.Dispose();
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        file = null;
+    }
+
+    private void Miss(string line)
+    {
+        if (missed.Count == KeptWhileFailing)
+        {
+            missed.Dequeue();
+            missedDropped++;
+        }
+
+        missed.Enqueue(line);
+    }
+
+    private string WithMissed()
+    {
+        var text = new System.Text.StringBuilder();
+        if (missedDropped > 0)
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"({missedDropped} lines logged while this file could not be written are not in it.)\n");
+        foreach (var line in missed)
+            text.Append(line).Append('\n');
+        return text.Length > 0 ? text.ToString(0, text.Length - 1) : "";
     }
 
     private static StreamWriter OpenFile(string path, long rotateAt, out long length)

@@ -23,6 +23,7 @@ public sealed class GameServices(AdClient ads, AnalyticsClient analytics, UrlOpe
     /// </summary>
     public static GameServices Local(string? dataDirectory, GameLog log) => Local(dataDirectory, log, launchUrls: dataDirectory is not null);
 
+    /// <summary>The local services; <paramref name="launchUrls"/> says whether a tapped link starts the system's opener.</summary>
     public static GameServices Local(string? dataDirectory, GameLog log, bool launchUrls) => new(
         new AdClient(log),
         new AnalyticsClient(dataDirectory, log),

@@ -26,6 +26,9 @@ public sealed class GameSettings(string storePageUrl, string developerPageUrl, s
     /// <summary>The level browser unlocks every level each time the menu starts; off unless switched on.</summary>
     public bool UnlockLevels { get; } = unlockLevels;
 
+    /// <summary>The largest settings file read, bytes; the file holds a few addresses.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     public static GameSettings Defaults { get; } = new(DefaultStorePage, DefaultDeveloperPage, DefaultSupportMail);
 
     /// <summary>The settings beside the executable, with this process's environment over them.</summary>
@@ -49,9 +52,22 @@ public sealed class GameSettings(string storePageUrl, string developerPageUrl, s
 
     private static void ReadFile(string path, GameLog log, ref string store, ref string developer, ref string mail, ref bool unlock)
     {
+        // Read as a script is: a pipe never ends its wait for a writer, and a device never ends.
+        if (FileKind.NotRegular(path) is { } kind)
+        {
+            log.Write($"The settings file {path} is {kind}, not a regular file; the default addresses are used.");
+            return;
+        }
+
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            if (TextFile.ReadAtMost(path, MaxBytes) is not { } text)
+            {
+                log.Write($"The settings file {path} is larger than a settings file may be ({MaxBytes / 1024} KB); the default addresses are used.");
+                return;
+            }
+
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Write($"The settings file {path} does not hold a JSON object; the default addresses are used.");

@@ -5,15 +5,16 @@ namespace Hearthwick.Platform;
 
 /// <summary>
 /// Makes outside text (settings, the environment, script arguments, keys read from a file) safe
-/// for the log: control characters and line breaks become visible escapes, so no value can end a
-/// line early and forge another, and a quoted value is cut to a readable length.
+/// for the log: control characters, line breaks and the characters that turn the text's direction
+/// become visible escapes, so no value can end a line early, forge another or show reordered, and
+/// a quoted value is cut to a readable length.
 /// </summary>
 public static class LogText
 {
     /// <summary>The most characters of an outside value that a log line quotes.</summary>
     public const int MaxQuoted = 200;
 
-    /// <summary>The text with every control character, line or paragraph separator written as an escape (\n, \t, \u001B).</summary>
+    /// <summary>The text with every control character, line or paragraph separator and direction control written as an escape (\n, \t, \u001B, \u202E).</summary>
     public static string Escape(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -62,5 +63,8 @@ public static class LogText
         return false;
     }
 
-    private static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
+    private static bool NeedsEscape(char c) => char.IsControl(c) || c is '\u2028' or '\u2029' || IsDirectionControl(c);
+
+    /// <summary>Whether the character is one of the marks, embeddings and overrides that reorder how the text around it shows.</summary>
+    public static bool IsDirectionControl(char c) => c is '\u061C' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 }

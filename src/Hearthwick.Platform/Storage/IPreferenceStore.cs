@@ -27,6 +27,12 @@ public interface IPreferenceStore
     /// </summary>
     bool IsSaved => true;
 
+    /// <summary>
+    /// True while the store waits, for a few seconds at start, for a file another program holds:
+    /// what it reads now may not be the player's progress yet.
+    /// </summary>
+    bool IsOpening => false;
+
     /// <summary>Whether a batch is open.</summary>
     bool InBatch => false;
 

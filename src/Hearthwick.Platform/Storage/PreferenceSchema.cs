@@ -22,7 +22,7 @@ internal static class PreferenceSchema
 
     public const string ReadAll = "SELECT key, int_value, text_value FROM prefs ORDER BY key";
 
-    /// <summary>How long opening waits for a lock another program holds, milliseconds, before the game gives up on the file for this run.</summary>
+    /// <summary>How long opening waits for a lock another program holds, milliseconds, before this try gives up (the game plays on in memory and tries again).</summary>
     public const int OpenPatience = 250;
 
     private const int SqliteBusy = 5;
@@ -146,22 +146,30 @@ internal static class PreferenceSchema
         return null;
     }
 
+    // A later version may add columns: the game reads and writes the three it knows and leaves the
+    // others alone, so only the known ones must be as the game made them (the key alone the primary key).
     private static string? CheckColumns(SqliteConnection connection)
     {
         var found = new List<(string Name, string Type, bool NotNull, bool Key)>();
+        var keyed = 0;
         using (var command = connection.CreateCommand())
         {
             command.CommandText = "SELECT name, type, \"notnull\", pk FROM pragma_table_info($table)";
             command.Parameters.AddWithValue("$table", Table);
             using var reader = command.ExecuteReader();
             while (reader.Read())
+            {
                 found.Add((reader.GetString(0), reader.GetString(1).ToUpperInvariant(), reader.GetInt64(2) != 0, reader.GetInt64(3) == 1));
+                if (reader.GetInt64(3) != 0)
+                    keyed++;
+            }
         }
 
         // No table at all is a store that was never written (or whose first write a crash undid).
         if (found.Count == 0)
             return null;
-        return found.SequenceEqual(Columns)
+        var known = found.Where(c => Columns.Any(k => k.Name == c.Name)).OrderBy(c => Array.FindIndex(Columns, k => k.Name == c.Name));
+        return known.SequenceEqual(Columns) && keyed == 1
             ? null
             : $"its table '{Table}' has the columns ({Describe(found)}) instead of ({Describe(Columns)})";
     }

@@ -9,8 +9,9 @@ public static class PreferenceStores
 
     /// <summary>
     /// The SQLite store in <paramref name="dataDirectory"/>, or an in-memory one when no directory
-    /// is given. Never throws: a broken file is moved aside and replaced, and a directory that cannot
-    /// hold a store at all gives an in-memory store with a log line, so the game still plays.
+    /// is given. Never throws: a broken file is moved aside and replaced, and a file that cannot be
+    /// opened now (held by another program, or refused by the disk) gives a store that plays in
+    /// memory, with a log line, and keeps trying the file (<see cref="PendingPreferenceStore"/>).
     /// </summary>
     public static IPreferenceStore Open(string? dataDirectory, GameLog log) => Open(dataDirectory, log.Write);
 
@@ -26,19 +27,21 @@ public static class PreferenceStores
         var path = Path.Combine(dataDirectory, FileName);
         try
         {
-            Directory.CreateDirectory(dataDirectory);
-            return SqlitePreferenceStore.Open(path, report);
+            return PendingPreferenceStore.Open(path, report);
         }
         catch (SqliteException e) when (PreferenceSchema.IsBusy(e))
         {
-            report($"The preference store {path} is held by another program ({e.Message}); progress is kept for this run only.");
+            var known = PreferenceSnapshot.Read(path);
+            var from = known is null ? "in memory" : $"from a copy of its {known.Count} preferences";
+            report($"The preference store {path} is held by another program ({e.Message}); the game plays on {from} and keeps trying to open it.");
+            return new PendingPreferenceStore(path, report, busy: true, known);
         }
         catch (Exception e)
         {
-            report($"The preference store {path} cannot be opened ({e.Message}); progress is kept for this run only.");
+            var folders = string.Join(" and ", PreferenceFileMover.SideFolders(path));
+            var why = folders.Length == 0 ? e.Message : $"{e.Message}; {folders} is a folder where SQLite keeps a file of the store's own, and moving it away lets the game save";
+            report($"The preference store {path} cannot be opened ({why}); the game plays on in memory and keeps trying to open it.");
+            return new PendingPreferenceStore(path, report, busy: false);
         }
-
-        // Nothing of this run reaches the disk, and the player is told so.
-        return new MemoryPreferenceStore { IsSaved = false };
     }
 }

@@ -47,27 +47,49 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// Opens the store at <paramref name="path"/>, creating it when missing. A file that cannot be
     /// read as the game's own store, for whatever reason, is moved aside (its name gets ".broken-"
     /// and a time stamp) and a fresh one is made; <paramref name="report"/> receives a line saying
-    /// so. Throws only when even a fresh file cannot be made, or the file is held by another
+    /// so. A journal beside the file, which the open plays back into it, may be another database's:
+    /// the file is copied first (".before-open-" and a time stamp) and the copy removed once the
+    /// file opens clean. Throws only when even a fresh file cannot be made, or the file is held by another
     /// program (see <see cref="PreferenceStores.Open(string?, GameLog)"/>, which never throws).
     /// </summary>
     public static SqlitePreferenceStore Open(string path, Action<string> report)
     {
-        var problem = PreferenceSchema.Check(path);
-        if (problem is null)
+        var copy = PreferenceFileMover.CopyBeforeOpen(path);
+        SqlitePreferenceStore? store = null;
+        string? aside = null;
+        try
         {
-            try
+            var problem = PreferenceSchema.Check(path);
+            if (problem is null)
             {
-                return OpenChecked(path, report);
+                try
+                {
+                    store = OpenChecked(path, report);
+                    return store;
+                }
+                catch (Exception e) when (PreferenceSchema.IsUnreadable(e))
+                {
+                    problem = e.Message;
+                }
             }
-            catch (Exception e) when (PreferenceSchema.IsUnreadable(e))
+
+            aside = PreferenceFileMover.MoveAside(path);
+            var before = copy is null ? "" : $" (the file as it was before the game opened it is kept as {copy})";
+            report($"The preference file {path} is not a readable store ({problem}); it was moved to {aside}{before} and the game starts with fresh progress.");
+            store = OpenChecked(path, report);
+            return store;
+        }
+        finally
+        {
+            // The copy goes after a clean open, or when opening changed nothing; otherwise it is the player's file.
+            if (copy is not null && aside is null)
             {
-                problem = e.Message;
+                if (store is not null || PreferenceFileMover.Unchanged(path, copy))
+                    PreferenceFileMover.Forget(copy);
+                else
+                    report($"The preference file {path} may have been changed by a failed open; the file as it was before is kept as {copy}.");
             }
         }
-
-        var aside = PreferenceFileMover.MoveAside(path);
-        report($"The preference file {path} is not a readable store ({problem}); it was moved to {aside} and the game starts with fresh progress.");
-        return OpenChecked(path, report);
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -131,6 +153,25 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             lastAttempt = realSeconds;
             Save();
         }
+    }
+
+    /// <summary>Writes what a run played in memory before this file opened (null for a deleted key), in one transaction.</summary>
+    internal void Merge(IReadOnlyList<KeyValuePair<string, PreferenceValue?>> writes)
+    {
+        BeginBatch();
+        foreach (var (key, value) in writes)
+        {
+            if (value is not { } given)
+            {
+                DeleteKey(key);
+                continue;
+            }
+
+            values[key] = given;
+            Changed(key);
+        }
+
+        CommitBatch();
     }
 
     public void Dispose()

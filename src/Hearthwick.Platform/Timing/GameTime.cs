@@ -49,11 +49,15 @@ public sealed class GameTime
 
     private float frameDelta;
 
-    internal void BeginFrame(float realSeconds)
+    /// <summary>Whether scaled time stands still this frame because a panel that stops it is open, whatever the scale.</summary>
+    public bool Held { get; private set; }
+
+    internal void BeginFrame(float realSeconds, bool held = false)
     {
         var real = Math.Clamp(float.IsFinite(realSeconds) ? realSeconds : 0f, 0f, MaxFrame);
         UnscaledDelta = real;
-        frameDelta = real * scale;
+        Held = held;
+        frameDelta = held ? 0f : real * scale;
         Delta = frameDelta;
         SceneSeconds += frameDelta;
         TotalSeconds += frameDelta;

@@ -114,7 +114,7 @@ public class BezierRandomSpline : Component
             var i = 0f;
             while (true)
             {
-                i += speed * 0.01f;
+                i += Advance;
                 Transform.Position = Bezier.GetPoint(points[0], points[1], points[2], points[3], i);
                 splineSpeed = GetVelocity(i).Length();
                 var direction = GetDirection(i);
@@ -130,6 +130,9 @@ public class BezierRandomSpline : Component
             AddCurve();
         }
     }
+
+    /// <summary>Advance of the curve parameter this frame.</summary>
+    protected virtual float Advance => speed * 0.01f;
 
     private void Initialise()
     {

@@ -5,6 +5,7 @@ namespace Hearthwick;
 /// <summary>
 /// A spline wanderer that throws a burst (a puff of petals) when its speed jumps: at most once every
 /// <see cref="BurstInterval"/> seconds, each burst stopped after <see cref="BurstLength"/> seconds.
+/// With less motion it wanders at a third of its pace and throws no burst.
 /// </summary>
 public sealed class MotionControl : BezierRandomSpline
 {
@@ -20,8 +21,13 @@ public sealed class MotionControl : BezierRandomSpline
     /// <summary>Growth of the mover's speed from one frame to the next that counts as a jump.</summary>
     public float jumpThreshold = 5f;
 
+    /// <summary>Share of its pace a wanderer keeps with less motion.</summary>
+    public const float CalmPace = 0.33f;
+
     private float lastSpeed;
     private float T0;
+
+    protected override float Advance => Game.Comfort.LessMotion ? base.Advance * CalmPace : base.Advance;
 
     // Initialisation happens in the enable step; the start step has nothing left to do.
     protected override void OnStart()
@@ -31,7 +37,7 @@ public sealed class MotionControl : BezierRandomSpline
     protected override void OnUpdate()
     {
         var now = Time.Total;
-        if (lastSpeed > 0f && splineSpeed - lastSpeed > jumpThreshold && now - T0 > BurstInterval)
+        if (lastSpeed > 0f && splineSpeed - lastSpeed > jumpThreshold && now - T0 > BurstInterval && !Game.Comfort.LessMotion)
         {
             T0 = now;
             burst.Play();

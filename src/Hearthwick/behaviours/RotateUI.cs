@@ -8,6 +8,7 @@ namespace Hearthwick;
 /// Wobbles its interface element about the axis facing the player: one random swing after another,
 /// each up to <see cref="maxAngle"/> degrees either way, lasting 0.1 to 1 second. The angle is a
 /// random walk, so it belongs on a shape that looks right at any angle (a star), never on text.
+/// With less motion it stands still.
 /// </summary>
 public sealed class RotateUI : Component
 {
@@ -20,7 +21,11 @@ public sealed class RotateUI : Component
     /// <summary>The angle about the facing axis last applied, degrees; never wrapped.</summary>
     public float CurrentAngle => currentAngle;
 
-    protected override void OnEnable() => StartRoutine(RandomRotate());
+    protected override void OnEnable()
+    {
+        if (!Game.Comfort.LessMotion)
+            StartRoutine(RandomRotate());
+    }
 
     protected override void OnDisable() => StopAllRoutines();
 

@@ -11,7 +11,10 @@ public sealed class SyncCameras : Component
 {
     public Transform cam = null!;
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Sync();
+
+    /// <summary>Takes the reference's place and heading now (a story's first view, set before any frame).</summary>
+    public void Sync()
     {
         var followed = cam.Position;
         Transform.Position = new Vector3(followed.X, Transform.Position.Y, followed.Z);

@@ -5,7 +5,10 @@ namespace Hearthwick;
 // The component keeps the name the scenes know it by.
 #pragma warning disable CS8981
 
-/// <summary>Two seconds after it starts, puts a camera on a marker: the marker's position and rotation.</summary>
+/// <summary>
+/// Two seconds after it starts, puts a camera on a marker: the marker's position and rotation. With
+/// less motion the camera is there from the first frame, so the view cuts only once.
+/// </summary>
 public sealed class cameraPos : Component
 #pragma warning restore CS8981
 {
@@ -14,7 +17,13 @@ public sealed class cameraPos : Component
     /// <summary>The marker whose world position and rotation the camera takes.</summary>
     public SceneObject destination = null!;
 
-    protected override void OnStart() => Invoke(nameof(setPosition), 2f);
+    protected override void OnStart()
+    {
+        if (Game.Comfort.LessMotion)
+            setPosition();
+        else
+            Invoke(nameof(setPosition), 2f);
+    }
 
     public void setPosition()
     {

@@ -25,6 +25,14 @@ public static class Icons
 
     public static Sprite SoundOff => Make("SoundOff", c => Speaker(c).Line(84, 44, 116, 84, 10, ContentColors.ToyRed).Line(116, 44, 84, 84, 10, ContentColors.ToyRed));
 
+    /// <summary>Two beamed notes: the music is playing.</summary>
+    public static Sprite MusicOn => Make("MusicOn", c => Notes(c, Ink));
+
+    /// <summary>The notes struck through: the music is off.</summary>
+    public static Sprite MusicOff => Make("MusicOff", c => Notes(c, Ink).Line(14, 18, 114, 112, 12, ContentColors.ToyRed));
+
+    public static Sprite Help => Make("Help", c => c.Arc(64, 44, 26, -200, 60, 14, Ink).Line(72, 66, 64, 80, 14, Ink).Circle(64, 106, 9, Ink));
+
     public static Sprite Arrow => Make("Arrow", c => c.RoundedRect(16, 52, 70, 24, 12, Ink)
         .Polygon(Ink, new Vector2(70, 24), new Vector2(116, 64), new Vector2(70, 104)));
 
@@ -41,7 +49,12 @@ public static class Icons
         .Polygon(Ink, new Vector2(62, 24), new Vector2(112, 64), new Vector2(62, 104)));
 
     /// <summary>Every icon by name, for the kit's check and for pickers.</summary>
-    public static IReadOnlyList<Sprite> All => [Coin, Lock, Star, Pause, Play, SoundOn, SoundOff, Arrow, Heart, Home, Replay, Next];
+    public static IReadOnlyList<Sprite> All => [Coin, Lock, Star, Pause, Play, SoundOn, SoundOff, MusicOn, MusicOff, Help, Arrow, Heart, Home, Replay, Next];
+
+    private static SpriteCanvas Notes(SpriteCanvas c, Color ink) =>
+        c.Ellipse(38, 98, 19, 14, ink).Ellipse(94, 86, 19, 14, ink)
+            .RoundedRect(48, 26, 10, 72, 4, ink).RoundedRect(104, 14, 10, 72, 4, ink)
+            .Polygon(ink, new Vector2(48, 26), new Vector2(114, 14), new Vector2(114, 34), new Vector2(48, 46));
 
     private static SpriteCanvas Speaker(SpriteCanvas c) =>
         c.RoundedRect(14, 46, 28, 36, 6, Ink).Polygon(Ink, new Vector2(30, 50), new Vector2(66, 20), new Vector2(66, 108), new Vector2(30, 78));

@@ -56,7 +56,15 @@ public static class Sounds
         .Tone(0f, 0.45f, Hz(67), 0.4f, Timbre.Soft, 0.01f, 0.5f)
         .Tone(0.35f, 0.7f, Hz(62), 0.4f, Timbre.Soft, 0.01f, 0.6f, slide: -0.05f));
 
-    public static IReadOnlyList<AudioClip> All => [Click, Chime, Coin, Fanfare, Buzz, Munching, Whoosh, Fail];
+    /// <summary>A count-down beep of the race's start: "3", "2", "1".</summary>
+    public static AudioClip Beep => Make("Beep", () => new Synth(0.25f)
+        .Tone(0f, 0.22f, Hz(69), 0.45f, Timbre.Square, 0.004f, 0.1f));
+
+    /// <summary>The race's "Go!": the same beep an octave up and held.</summary>
+    public static AudioClip GoBeep => Make("GoBeep", () => new Synth(0.7f)
+        .Tone(0f, 0.65f, Hz(81), 0.45f, Timbre.Square, 0.004f, 0.3f));
+
+    public static IReadOnlyList<AudioClip> All => [Click, Chime, Coin, Fanfare, Buzz, Munching, Whoosh, Fail, Beep, GoBeep];
 
     internal static AudioClip Make(string name, Func<Synth> make) =>
         ContentCache.Get("clip:" + name, () => AudioClip.FromSamples(name, Rate, make().Normalised()));

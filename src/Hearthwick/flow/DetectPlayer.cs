@@ -64,6 +64,8 @@ public sealed class DetectPlayer : Component
             LevelOutcome.UnlockNextLevel(Prefs);
             LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
             LevelOutcome.ReportComplete(this);
+            // A component of the gate may tell the end screen what was done (the school run's time and battery).
+            Owner.SendMessage("OnLevelWon");
             LevelOutcome.WriteWin(Prefs);
             Fade();
             levelComplete?.PlayOneShot(levelComplete.Clip);

@@ -109,7 +109,7 @@ public sealed class GameEndHandler : Component
         if (!MailAddress.IsPlain(address))
         {
             // The address is pasted into the link unescaped; one that could add fields to the mail is refused.
-            Log($"The support mail address '{address}' is not a plain address; no mail is opened.");
+            Log($"The support mail address '{LogText.Shorten(address)}' is not a plain address; no mail is opened.");
             return;
         }
 

@@ -5,16 +5,28 @@ namespace Hearthwick;
 
 /// <summary>
 /// The main menu's options: music and sound volume, the master mute, fullscreen, the consent
-/// choice the splash asked, and "Reset progress" behind a confirmation. Each change is kept in
-/// the preference store and heard or seen at once.
+/// choice the splash asked, "Reset progress" behind a confirmation, the text size, hold-free play
+/// and less motion, on pages chosen by their tabs. Each change is kept in the preference store
+/// and heard or seen at once.
 /// </summary>
 public sealed class OptionsMenu : Component
 {
+    private static readonly Color ChosenTab = new(0.63f, 0.86f, 0.74f);
+    private static readonly Color OtherTab = new(0.99f, 0.95f, 0.88f, 0.82f);
+
     public Slider? musicSlider;
     public Slider? soundSlider;
     public Label? muteText;
     public Label? fullscreenText;
     public Label? consentText;
+    public Label? textSizeText;
+    public Label? holdFreeText;
+    public Label? lessMotionText;
+
+    /// <summary>The pages, the first shown when the panel opens, and their tabs in the same order.</summary>
+    public SceneObject[] pages = [];
+
+    public Image[] tabs = [];
 
     /// <summary>The "really reset?" question.</summary>
     public SceneObject? resetPanel;
@@ -35,6 +47,45 @@ public sealed class OptionsMenu : Component
     }
 
     protected override void OnStart() => Show();
+
+    // The panel always opens on its first page.
+    protected override void OnEnable()
+    {
+        if (pages.Length > 0)
+            ShowPage(pages[0]);
+    }
+
+    /// <summary>Shows one page and marks its tab.</summary>
+    public void ShowPage(SceneObject page)
+    {
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i].SetActive(pages[i] == page);
+            if (i < tabs.Length)
+                tabs[i].Color = pages[i] == page ? ChosenTab : OtherTab;
+        }
+    }
+
+    /// <summary>The next text size, back to the smallest after the largest.</summary>
+    public void NextTextSize()
+    {
+        var sizes = PlayerSettings.TextSizes;
+        var at = sizes.ToList().IndexOf(PlayerSettings.TextSize(Game));
+        PlayerSettings.SetTextSize(Game, sizes[(at + 1) % sizes.Count]);
+        Show();
+    }
+
+    public void ToggleHoldFree()
+    {
+        PlayerSettings.SetHoldFree(Game, !PlayerSettings.HoldFree(Game));
+        Show();
+    }
+
+    public void ToggleLessMotion()
+    {
+        PlayerSettings.SetLessMotion(Game, !PlayerSettings.LessMotion(Game));
+        Show();
+    }
 
     public void OnMusicVolume(float value) => PlayerSettings.SetMusicVolume(Game, (int)MathF.Round(value));
 
@@ -96,5 +147,8 @@ public sealed class OptionsMenu : Component
             fullscreenText.Text = Game.Screen.Fullscreen ? "Fullscreen: On" : "Fullscreen: Off";
         if (consentText is not null)
             consentText.Text = Prefs.GetInt(ProgressKeys.UserConsent, 0) != 0 ? "Personal ads: Yes" : "Personal ads: No";
+        textSizeText?.Text = $"Text size: {PlayerSettings.TextSize(Game)} %";
+        holdFreeText?.Text = PlayerSettings.HoldFree(Game) ? "Hold-free play: On" : "Hold-free play: Off";
+        lessMotionText?.Text = PlayerSettings.LessMotion(Game) ? "Less motion: On" : "Less motion: Off";
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Hearthwick.Platform;
 
 namespace Hearthwick;
@@ -40,18 +41,12 @@ public sealed class SplashManage : Component
             return;
         }
 
-        if (Prefs.GetInt(ProgressKeys.TermsShown, 0) != 0)
-        {
-            userConsent = Prefs.GetInt(ProgressKeys.UserConsent, 0) != 0;
-            Game.Services.Ads.Initialize(userConsent);
-            Invoke(nameof(LoadNextScene), SplashSeconds);
-        }
+        // A store another program holds at start is waited for a few seconds, the notice showing,
+        // so that a returning player is not asked again and starts from their own progress.
+        if (Prefs.IsOpening)
+            StartRoutine(ReadProgressOnceOpen());
         else
-        {
-            // No ad may be requested before the player has answered.
-            TermsPanel!.SetActive(true);
-        }
-
+            ReadProgress();
         Game.Services.Analytics.Initialize();
     }
 
@@ -63,6 +58,27 @@ public sealed class SplashManage : Component
     {
         if (InFirstScene)
             Game.LoadScene(MainMenuName);
+    }
+
+    private IEnumerator ReadProgressOnceOpen()
+    {
+        yield return Wait.Until(() => !Prefs.IsOpening);
+        ReadProgress();
+    }
+
+    private void ReadProgress()
+    {
+        if (Prefs.GetInt(ProgressKeys.TermsShown, 0) != 0)
+        {
+            userConsent = Prefs.GetInt(ProgressKeys.UserConsent, 0) != 0;
+            Game.Services.Ads.Initialize(userConsent);
+            Invoke(nameof(LoadNextScene), SplashSeconds);
+        }
+        else
+        {
+            // No ad may be requested before the player has answered.
+            TermsPanel!.SetActive(true);
+        }
     }
 
     private void Answer(bool consent)

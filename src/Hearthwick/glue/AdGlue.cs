@@ -15,11 +15,14 @@ public static class AdGlue
     /// <summary>Height of the banner strip the ad client draws, reference units.</summary>
     public const float BannerHeight = 56f;
 
-    /// <summary>The named links of the consent text and the about text, with the addresses they open.</summary>
+    /// <summary>
+    /// The named links of the consent text and the about text: the privacy policy and the terms,
+    /// pages shipped in the game's own folder (src/Hearthwick/pages).
+    /// </summary>
     public static readonly (string Name, string Url)[] PolicyLinks =
     [
-        ("privacy", "https://hearthwick.example/privacy"),
-        ("terms", "https://hearthwick.example/terms"),
+        ("privacy", LocalPages.Address("privacy.html")),
+        ("terms", LocalPages.Address("terms.html")),
     ];
 
     private static readonly Color Bar = new(0.09f, 0.08f, 0.10f);

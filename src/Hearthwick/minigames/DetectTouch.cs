@@ -4,7 +4,8 @@ namespace Hearthwick;
 
 /// <summary>
 /// The list of things to find in a hidden-objects room, in the order they must be found, and the
-/// prompt that names the next one. A press counts only on that one object, and not while paused.
+/// prompt that names the next one. A press counts only on that one object, and not while paused; a
+/// press on another of them is answered by the <see cref="NotThatOne"/> beside it.
 /// </summary>
 public sealed class DetectTouch : Component
 {
@@ -35,7 +36,12 @@ public sealed class DetectTouch : Component
         if (imageIndex >= imageSprites.Length)
             return;
         if (!ReferenceEquals(obj, imageSprites[imageIndex]))
+        {
+            // It counts for nothing, but the player sees and hears that the tap was taken.
+            GetComponent<NotThatOne>()?.Answer(obj);
             return;
+        }
+
         imageIndex++;
         if (imageIndex < imageSprites.Length)
             spriteName.Text = "tap on " + imageSprites[imageIndex].Name;

@@ -70,6 +70,7 @@ public sealed class DogFeedManager : Component
         source2.Mute = true;
         levelComplete?.PlayOneShot(levelComplete.Clip);
         LevelOutcome.ReportComplete(this);
+        EndNote.Win(this, $"Biscuit ate all {right}, " + (wrong == 0 ? "with no misses!" : wrong == 1 ? "with one miss." : $"with {wrong} misses."));
         LevelOutcome.WriteWin(Prefs);
         LevelOutcome.ScheduleEnd(this, 2f);
     }
@@ -86,6 +87,7 @@ public sealed class DogFeedManager : Component
         source2.Mute = true;
         levelFail?.PlayOneShot(levelFail.Clip);
         LevelOutcome.ReportFail(this);
+        EndNote.Loss(this, EndNote.CountWord(wrong) + (wrong == 1 ? " miss!" : " misses!"), $"Biscuit ate {right} of {maxRigth}. Try again?", heard: levelFail is not null);
         LevelOutcome.WriteLoss(Prefs);
         LevelOutcome.ScheduleEnd(this, 1f);
     }

@@ -17,6 +17,9 @@ public sealed class GameplayManager : Component
 
     public Label timeText = null!;
 
+    /// <summary>The warning of the last seconds beside the clock, or none.</summary>
+    public TimeLimitWarning? warning;
+
 #pragma warning disable CS0414 // the clock at the level's start, set when the level opens; no step reads it
     private float tempTime;
 #pragma warning restore CS0414
@@ -25,6 +28,9 @@ public sealed class GameplayManager : Component
 
     /// <summary>The music.</summary>
     public AudioSource source2 = null!;
+
+    /// <summary>What the end screen says after "Time's up!".</summary>
+    public string timeUpWords = "The time ran out. Try again?";
 
     private bool clockStopped;
     private readonly ClockFace clock = new();
@@ -46,11 +52,16 @@ public sealed class GameplayManager : Component
         var t = Time.SceneTime;
         ManagerClock.Elapsed(t, out var m, out var s);
         clock.Show(timeText, m, s);
+        if (outcome.IsDecided)
+            warning?.Calm();
+        else
+            warning?.Show(timeToLose - t);
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // A timed level reports no loss to analytics.
         if (t > timeToLose && outcome.Decide())
         {
+            EndNote.Loss(this, "Time's up!", timeUpWords, heard: false);
             LevelOutcome.WriteLoss(Prefs);
             LevelOutcome.ScheduleEnd(this, 0f);
         }
@@ -63,7 +74,11 @@ public sealed class GameplayManager : Component
     public bool TryDecide() => outcome.Decide();
 
     /// <summary>The clock stands at its last reading and the time-out is off, as after a win at the gate.</summary>
-    public void StopClock() => clockStopped = true;
+    public void StopClock()
+    {
+        clockStopped = true;
+        warning?.Calm();
+    }
 
     public void OnPause()
     {

@@ -25,6 +25,9 @@ public sealed class HiddenObjectsManager : Component
 
     public Label timeText = null!;
 
+    /// <summary>The warning of the last seconds beside the clock, or none.</summary>
+    public TimeLimitWarning? warning;
+
     private bool isWinner;
     private readonly ClockFace clock = new();
     private readonly LevelOutcome outcome = new();
@@ -43,11 +46,17 @@ public sealed class HiddenObjectsManager : Component
         Log($"time is {t}");
         ManagerClock.Elapsed(t, out var m, out var s);
         clock.Show(timeText, m, s);
+        if (outcome.IsDecided)
+            warning?.Calm();
+        else
+            warning?.Show(timeToLose - t);
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // This room reports neither its loss nor its win to analytics.
         if (t > timeToLose && outcome.Decide())
         {
+            var list = FindObjectOfType<DetectTouch>();
+            EndNote.Loss(this, "Time's up!", $"{list?.Found ?? 0} of {list?.imageSprites.Length ?? 0} found. Try again?", heard: false);
             LevelOutcome.WriteLoss(Prefs);
             LevelOutcome.ScheduleEnd(this, 0f);
         }
@@ -62,6 +71,7 @@ public sealed class HiddenObjectsManager : Component
         LevelOutcome.UnlockNextLevel(Prefs);
         LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
         isWinner = true;
+        EndNote.Win(this, $"All {FindObjectOfType<DetectTouch>()?.imageSprites.Length ?? 0} found in {EndNote.Clock(Time.SceneTime)}!");
         LevelOutcome.WriteWin(Prefs);
         LevelOutcome.ScheduleEnd(this, 0f);
     }

@@ -59,6 +59,9 @@ public sealed class JigsawManager : Component
     /// <summary>The remaining-pieces counter; may be absent.</summary>
     public Label? itemsRemainingText;
 
+    /// <summary>What the end screen calls the things placed: "pieces", "toys".</summary>
+    public string itemsName = "pieces";
+
     /// <summary>The places to fill: as many placements win the level.</summary>
     public SceneObject[] targetObjects = [];
 
@@ -116,6 +119,7 @@ public sealed class JigsawManager : Component
         if (source3 is not null)
             source3.PlayOneShot(source3.Clip);
         LevelOutcome.ReportComplete(this);
+        EndNote.Win(this, $"All {score} {itemsName} in place, {EndNote.Clock(Math.Max(0f, timeToLose - Time.SceneTime))} to spare!");
         LevelOutcome.WriteWin(Prefs);
         LevelOutcome.ScheduleEnd(this, 2f);
     }
@@ -199,6 +203,7 @@ public sealed class JigsawManager : Component
         }
 
         LevelOutcome.ReportFail(this);
+        EndNote.Loss(this, "Time's up!", $"{score} of {targetObjects.Length} {itemsName} in place. Try again?", heard: source4 is not null);
         LevelOutcome.WriteLoss(Prefs);
         source2.Mute = true;
         timeText.Text = " 00:00 ";

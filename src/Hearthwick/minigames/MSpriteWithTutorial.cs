@@ -100,6 +100,8 @@ public sealed class MSpriteWithTutorial : Component
     public void NextImage()
     {
         temp.Owner.SetActive(false);
+        if (manager.IsDecided)
+            return;
         var steps = 2 * arrowImages.Length;
         if (rand >= steps)
             return;

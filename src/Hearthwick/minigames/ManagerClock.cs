@@ -4,15 +4,16 @@ namespace Hearthwick;
 
 /// <summary>
 /// The clock numbers and text the timed mini-game managers show. The seconds are rounded halves to
-/// even, so the elapsed clock reads 60 for the last half second of a minute, as players have seen it.
+/// even; a clock never shows 60 seconds: the last half second of a minute already reads the next one.
 /// </summary>
 public static class ManagerClock
 {
-    /// <summary>Time played so far: whole minutes and the rounded rest.</summary>
+    /// <summary>Time played so far, rounded to the second: whole minutes and the seconds over them.</summary>
     public static void Elapsed(float sceneTime, out int minutes, out int seconds)
     {
-        minutes = (int)MathF.Floor(sceneTime / 60f);
-        seconds = (int)MathF.Round(sceneTime % 60f, MidpointRounding.ToEven);
+        var whole = (long)MathF.Round(MathF.Max(0f, sceneTime), MidpointRounding.ToEven);
+        minutes = (int)(whole / 60);
+        seconds = (int)(whole % 60);
     }
 
     /// <summary>Time left of the limit; the seconds borrow a minute when they come out negative.</summary>

@@ -90,6 +90,9 @@ public sealed class MoveSprite : Component
     public void NextImage()
     {
         temp.Owner.SetActive(false);
+        // The answer that decided the level was the last note: none slides in after it.
+        if (manager.IsDecided)
+            return;
         movemntSpeed += Random.Range(-10, 40);
         rand = Random.Range(0, 8);
         temp = sprites[rand];

@@ -29,7 +29,7 @@ public sealed class MusicalManager : Component
     /// <summary>Wrong answers allowed; one more loses.</summary>
     public int maxWrong;
 
-    /// <summary>Right answers that fill the bar; one more wins.</summary>
+    /// <summary>Right answers allowed before the win: one more wins, and the bar stands full with that one.</summary>
     public int maxRigth;
 
     public MoveSprite? moveSprite;
@@ -66,7 +66,8 @@ public sealed class MusicalManager : Component
         right = 0;
         wrong = 0;
         missed = 0;
-        incrementProgress = 1f / maxRigth;
+        // The bar fills on the winning answer, not the one before it, so it never reads as won too early.
+        incrementProgress = 1f / (maxRigth + 1);
         transitionPanel.SetActive(true);
         transition.SetTrigger("FadeOut");
         Invoke(nameof(DisablePanel), 2f);
@@ -82,7 +83,7 @@ public sealed class MusicalManager : Component
     {
         right++;
         if (progress is not null)
-            progress.FillAmount += incrementProgress;
+            progress.FillAmount = Math.Min(1f, right * incrementProgress);
         rotateCrib = true;
         if (!source2.IsPlaying)
             source2.Play();
@@ -93,6 +94,7 @@ public sealed class MusicalManager : Component
         LevelOutcome.UnlockNextLevel(Prefs);
         LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
         LevelOutcome.ReportComplete(this);
+        EndNote.Win(this, $"{right} right notes: the baby is fast asleep.");
         LevelOutcome.WriteWin(Prefs);
         levelComplete.PlayOneShot(levelComplete.Clip);
         MuteMelodyAndBuzz();
@@ -101,6 +103,9 @@ public sealed class MusicalManager : Component
 
     /// <summary>How many notes have gone by unanswered so far.</summary>
     public int Missed => missed;
+
+    /// <summary>Whether the level is won or lost: the note movers send no more notes once it is.</summary>
+    public bool IsDecided => outcome.IsDecided;
 
     public void IncWrong()
     {
@@ -112,6 +117,7 @@ public sealed class MusicalManager : Component
         levelFail.PlayOneShot(levelFail.Clip);
         MuteMelodyAndBuzz();
         LevelOutcome.ReportFail(this);
+        EndNote.Loss(this, EndNote.CountWord(wrong) + " wrong notes!", RightSoFar(), heard: true);
         LevelOutcome.WriteLoss(Prefs);
         LevelOutcome.ScheduleEnd(this, 2f);
     }
@@ -124,6 +130,7 @@ public sealed class MusicalManager : Component
             return;
         Log("you lose");
         LevelOutcome.ReportFail(this);
+        EndNote.Loss(this, EndNote.CountWord(missed) + " missed notes!", RightSoFar(), heard: true);
         LevelOutcome.WriteLoss(Prefs);
         levelFail.PlayOneShot(levelFail.Clip);
         MuteMelodyAndBuzz();
@@ -172,6 +179,13 @@ public sealed class MusicalManager : Component
         source2.Stop();
         source3.PlayOneShot(source3.Clip);
     }
+
+    private string RightSoFar() => right switch
+    {
+        0 => "No right note yet. Try again?",
+        1 => $"One right note of {maxRigth + 1}. Try again?",
+        _ => $"{EndNote.CountWord(right)} right notes of {maxRigth + 1}. Try again?",
+    };
 
     private void SetAnimations(bool playing)
     {

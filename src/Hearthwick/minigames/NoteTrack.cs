@@ -60,10 +60,20 @@ public sealed class NoteTrack
     /// One frame of the note: the buttons open while it crosses the answer zone and shut before and
     /// after it (a note still unanswered at the last marker counts as missed); its alpha fades in up
     /// to the mid marker and out after it, and it slides <paramref name="distance"/> pixels to the
-    /// left. False, and nothing done, once it is past the end marker.
+    /// left. False, and nothing done, once it is past the end marker. Once the level is decided the
+    /// note is taken away and nothing moves or wakes again.
     /// </summary>
     public bool Step(Image note, ref Color color, float distance, MusicalManager manager, params ReadOnlySpan<Button> buttons)
     {
+        // Once the level is decided the note on its way out goes and the buttons stay asleep.
+        if (manager.IsDecided)
+        {
+            if (ButtonsActive)
+                ActivateButtons(false, buttons);
+            note.Owner.SetActive(false);
+            return true;
+        }
+
         var zone = ZoneOf(note.Transform.Position.X);
         switch (zone)
         {

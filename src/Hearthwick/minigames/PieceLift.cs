@@ -19,14 +19,20 @@ public sealed class PieceLift : Component, IBeginDragHandler, IEndDragHandler
 
     public AudioClip? putBack;
 
-    public void OnBeginDrag(PointerEvent pointer)
+    public void OnBeginDrag(PointerEvent pointer) => Lift();
+
+    public void OnEndDrag(PointerEvent pointer) => Settle();
+
+    /// <summary>Picked up, by a drag or a tap.</summary>
+    public void Lift()
     {
         Transform.LocalScale = new Vector3(liftScale, liftScale, 1f);
         Owner.Rect!.DrawsOnTop = true;
         sounds.PlayOneShot(pickUp);
     }
 
-    public void OnEndDrag(PointerEvent pointer)
+    /// <summary>Put down where it lies, with the whoosh.</summary>
+    public void Settle()
     {
         SetDown();
         sounds.PlayOneShot(putBack);

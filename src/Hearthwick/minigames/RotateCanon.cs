@@ -6,7 +6,8 @@ namespace Hearthwick;
 /// <summary>
 /// Swings the launcher while the pointer is held outside the interface: it turns about its own z axis,
 /// up to about 60 degrees, back down to about -60, and up again; letting go freezes it where it is.
-/// The first hold hides the hint for good.
+/// The first hold hides the hint for good. In hold-free play it swings by itself whenever the game
+/// runs, so a tap alone throws.
 /// </summary>
 public sealed class RotateCanon : Component
 {
@@ -27,10 +28,11 @@ public sealed class RotateCanon : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.PointerHeld || Scene.Events.IsPointerOverInterface)
+        var held = Input.PointerHeld && !Scene.Events.IsPointerOverInterface;
+        if (!held && !(Game.Comfort.HoldFree && Time.Scale > 0f))
             return;
         Log(rotateRight ? RotatingRight : RotatingLeft);
-        if (messegeText is { ActiveSelf: true })
+        if (held && messegeText is { ActiveSelf: true })
             messegeText.SetActive(false);
         var step = Time.Delta * rotationSpeed;
         Transform.Rotate(new Vector3(0f, 0f, rotateRight ? step : -step));

@@ -128,7 +128,13 @@ public sealed class GameHandler : Component, IVehicleGameOver
         gameStarted = true;
     }
 
-    public void OnBatteryFlat(VehicleHandler vehicle) => GameOver(GameOverState.OutOfBattery);
+    /// <summary>The car ran flat: the lose sound at once, and the game-over panel says so after its wait.</summary>
+    public void OnBatteryFlat(VehicleHandler vehicle)
+    {
+        var sounds = SoundManager.instance;
+        sounds?.PlayOneShotSound(sounds.levelFailSound);
+        GameOver(GameOverState.OutOfBattery);
+    }
 
     private SceneObject Create(VehicleList list, int index)
     {

@@ -45,11 +45,17 @@ public sealed class Score : Component
     public bool isLock;
     public bool positionSet;
 
+    /// <summary>Scene time of the race's start, from which the clocks count: 0 when the race starts with the scene.</summary>
+    public float startedAt;
+
     private readonly LevelOutcome outcome = new();
     private int shownPosition = -1;
     private int shownTotal = -1;
     private int shownLap = -1;
     private readonly char[] clockChars = new char[32];
+
+    /// <summary>Whether the race is decided: the player has driven the last lap.</summary>
+    public bool IsDecided => outcome.IsDecided;
 
     protected override void OnStart()
     {
@@ -71,7 +77,7 @@ public sealed class Score : Component
         StartRoutine(lapLengthWait());
         lapLength = 1000f;
         dummyLength = 1000f;
-        dummyTime = -Time.SceneTime;
+        dummyTime = -(Time.SceneTime - startedAt);
     }
 
     public IEnumerator lapLengthWait()
@@ -85,17 +91,19 @@ public sealed class Score : Component
         if (isLock)
             return;
         isLock = true;
-        var t = Time.SceneTime;
+        var t = Time.SceneTime - startedAt;
         if (playerWaypointProgress is not null)
         {
             playerWaypointProgress.Track();
             score = playerWaypointProgress.Progress;
         }
 
+        // Last place, up one for each rival behind; a rival level with the player is behind, so on the
+        // grid, with every car at the line, the player is first.
         position = enemyCount + 1;
         for (var i = 0; i < enemyCount; i++)
         {
-            if (enemiesWaypointProgress[i] is { } rival && rival.Progress < score)
+            if (enemiesWaypointProgress[i] is { } rival && rival.Progress <= score)
                 position--;
         }
 
@@ -126,10 +134,10 @@ public sealed class Score : Component
         }
 
         // Lap steps go on until the end screen loads; only the first to complete the race decides it.
-        if (laps >= lapsLimit && outcome.Decide())
-            Decide();
-
         var lap = t + dummyTime;
+        if (laps >= lapsLimit && outcome.Decide())
+            Decide(t, lap);
+
         if (lap < bestLapTime && lap > 2f)
         {
             bestLapTime = lap;
@@ -143,7 +151,7 @@ public sealed class Score : Component
         dummyTime = -t;
     }
 
-    private void Decide()
+    private void Decide(float t, float lastLap)
     {
         var won = position == 1;
         if (won)
@@ -158,6 +166,9 @@ public sealed class Score : Component
         }
 
         positionSet = true;
+        // The text freezes here; it shows the place that decided the race, not the frame's before.
+        positonText.Text = "position : " + position.ToString(CultureInfo.InvariantCulture);
+        LeaveNote(won, t, lastLap);
         var sounds = SoundManager.instance;
         sounds?.PlayOneShotSound(won ? sounds.firstPositionSound : sounds.levelFailSound);
         if (won)
@@ -165,6 +176,29 @@ public sealed class Score : Component
         else
             LevelOutcome.WriteLoss(Prefs);
         LevelOutcome.ScheduleEnd(this, 2f);
+    }
+
+    /// <summary>The end screen's words: the place, the race time and the best lap, and the coins of a win.</summary>
+    private void LeaveNote(bool won, float t, float lastLap)
+    {
+        RaceClock.Parts(t, out var m, out var s, out var h);
+        var raceTime = RaceClock.Text(m, s, h);
+        if (!won)
+        {
+            EndNote.Loss(this, EndNote.Place(position) + " place", $"Race time {raceTime}. Only 1st place wins: try again?", heard: true);
+            return;
+        }
+
+        var best = lastLap > 2f ? MathF.Min(bestLapTime, lastLap) : bestLapTime;
+        var bestLap = "";
+        if (best < float.MaxValue)
+        {
+            RaceClock.Parts(best, out m, out s, out h);
+            bestLap = ", best lap " + RaceClock.Text(m, s, h);
+        }
+
+        var coins = player?.GetComponent<VehicleHandler>()?.coinsOfRun ?? 0;
+        EndNote.Win(this, $"1st place in {raceTime}{bestLap}" + (coins > 0 ? $", {coins} coins!" : "!"));
     }
 
     private void ShowLaps() =>

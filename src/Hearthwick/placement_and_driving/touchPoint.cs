@@ -12,7 +12,8 @@ namespace Hearthwick;
 /// raised to the height of the toy's own place so the pointer over the place brings the toy onto it.
 /// A release near the place puts it there for good and counts it on the "JigsawManager"; anywhere
 /// else the toy goes back where it was, at its normal size. While the game is paused the pointer is
-/// ignored and a carried toy stays carried.
+/// ignored and a carried toy stays carried. In hold-free play a tap on a toy picks it up and it
+/// stays carried, following the pointer, until the next tap (not one on a button) drops it there.
 /// </summary>
 public sealed class touchPoint : Component
 #pragma warning restore CS8981
@@ -54,6 +55,10 @@ public sealed class touchPoint : Component
 
     private Camera cam = null!;
 
+    // Hold-free: the toy picked up by a tap stays carried until the next tap.
+    private bool tapCarry;
+    private bool pickedThisPress;
+
     // Toys already put in their places: each place counts once, so a placed toy is not picked again.
     private readonly HashSet<SceneObject> placed = [];
     private readonly List<RaycastHit> hits = [];
@@ -74,12 +79,15 @@ public sealed class touchPoint : Component
             Press();
         if (Input.PointerHeld)
             Hold();
+        else if (tapCarry)
+            Carry();
         if (Input.PointerReleased)
             Release();
     }
 
     private void Press()
     {
+        pickedThisPress = false;
         ReadPointer();
         Scene.Debug.Line(cameraObj.Transform.Position, pos, Green, 2f, depthTested: false);
         var eye = cam.Transform.Position;
@@ -90,6 +98,7 @@ public sealed class touchPoint : Component
         {
             Scene.Debug.Ray(eye, ray.Direction * 100f, Color.Red, 1f);
             isHit = true;
+            pickedThisPress = true;
             PickUp(toy);
         }
 
@@ -115,6 +124,14 @@ public sealed class touchPoint : Component
 
     private void Hold()
     {
+        // A button pressed while a toy is carried by a tap leaves the toy where it is.
+        if (!(tapCarry && Scene.Events.PressBeganOverInterface))
+            Carry();
+        Log("button pressed");
+    }
+
+    private void Carry()
+    {
         if (isHit && selected is not null)
         {
             // The nearness uses where the toy was left last frame, before this frame's move.
@@ -131,12 +148,13 @@ public sealed class touchPoint : Component
                 Scene.Debug.Ray(eye, ray.Direction * 100f, Color.Red, 1f);
             }
         }
-
-        Log("button pressed");
     }
 
     private void Release()
     {
+        if (Game.Comfort.HoldFree && isHit && KeepsCarrying())
+            return;
+        tapCarry = false;
         if (isHit && selected is not null)
         {
             basketSheep.SetBool("objectNear", false);
@@ -169,6 +187,18 @@ public sealed class touchPoint : Component
         isHit = false;
         Log("button released");
         basketSheep.SetTrigger("ObjectFar");
+    }
+
+    /// <summary>Hold-free: the tap that picked the toy up, or a button's press while it is carried, does not drop it.</summary>
+    private bool KeepsCarrying()
+    {
+        if (pickedThisPress && !Scene.Events.PressIsDrag)
+        {
+            tapCarry = true;
+            return true;
+        }
+
+        return tapCarry && Scene.Events.PressBeganOverInterface;
     }
 
     /// <summary>The nearest toy on the pick ray that is not yet in its place.</summary>

@@ -3,15 +3,17 @@ namespace Hearthwick.Desktop.Tests;
 public sealed class NoDisplayTests
 {
     [Theory]
-    [InlineData("", "DISPLAY is not set")]
-    [InlineData(":4999", "The display :4999 is not there")]
-    [InlineData("localhost:4990", "The display localhost:4990 cannot be opened")]
-    [InlineData("hearthwick-stale-login.invalid:10.0", "cannot be opened")]
-    [InlineData("garbage", "The display 'garbage' cannot be opened: it is not a display name")]
-    public void Without_a_display_the_window_run_says_so_and_exits_with_1_instead_of_crashing(string display, string message)
+    [InlineData("", "", "DISPLAY is not set")]
+    [InlineData(":4999", "", "The display :4999 is not there")]
+    [InlineData("localhost:4990", "", "The display localhost:4990 cannot be opened")]
+    [InlineData("hearthwick-stale-login.invalid:10.0", "", "cannot be opened")]
+    [InlineData("garbage", "", "The display 'garbage' cannot be opened: it is not a display name")]
+    [InlineData("", "wayland-9", "DISPLAY is not set")]
+    [InlineData(":4999", "wayland-0", "The display :4999 is not there")]
+    public void Without_a_display_the_window_run_says_so_and_exits_with_1_instead_of_crashing(string display, string wayland, string message)
     {
         using var folder = new TempFolder();
-        var run = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = "" }, "--data-dir", folder.Path);
+        var run = DesktopProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland }, "--data-dir", folder.Path);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         Assert.Contains(message, run.Error);

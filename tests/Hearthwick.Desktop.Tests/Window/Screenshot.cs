@@ -49,6 +49,27 @@ internal sealed class Screenshot
         }
     }
 
+    /// <summary>The colours of one column of pixels, top to bottom.</summary>
+    public static (byte R, byte G, byte B)[] Column(string path, int x)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var column = new (byte R, byte G, byte B)[image.Height];
+            for (var y = 0; y < image.Height; y++)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                column[y] = (c.R, c.G, c.B);
+            }
+
+            return column;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     /// <summary>The colour of one pixel (top-left origin).</summary>
     public static (byte R, byte G, byte B) ColourAt(string path, int x, int y)
     {

@@ -23,25 +23,61 @@ public sealed class WindowTests(VirtualDisplay display)
     }
 
     [WindowFact]
-    public void A_window_size_on_the_command_line_is_the_size_of_the_window_and_its_screenshots()
+    public void A_scripts_F3_shows_the_frame_readout_and_a_second_one_hides_it()
     {
         using var folder = new TempFolder();
-        var shot = folder.File("small.png");
-        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--window", "800x600", "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"frames 3\nscreenshot \"{shot}\"\n"));
+        var (plain, shown, hidden) = (folder.File("plain.png"), folder.File("shown.png"), folder.File("hidden.png"));
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script",
+            folder.Script($"frames 3\nscreenshot \"{plain}\"\nkey F3\nframes 2\nscreenshot \"{shown}\"\nkey F3\nframes 2\nscreenshot \"{hidden}\"\n"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        var picture = Screenshot.Read(shot);
-        Assert.Equal((800, 600), (picture.Width, picture.Height));
+        // The readout's pale paper sits in the top-left corner while it shows.
+        var (r, g, b) = Screenshot.ColourAt(shown, 6, 6);
+        Assert.True(r > 200 && g > 200 && b > 200, $"the top-left corner is ({r}, {g}, {b}), not the readout's paper");
+        Assert.NotEqual(Screenshot.ColourAt(plain, 6, 6), (r, g, b));
+        Assert.Equal(Screenshot.ColourAt(plain, 6, 6), Screenshot.ColourAt(hidden, 6, 6));
     }
 
     [WindowFact]
-    public void A_store_held_by_another_program_shows_the_player_a_notice_at_the_top_of_the_window()
+    public void A_link_tapped_in_a_window_script_run_is_logged_and_no_opener_starts()
+    {
+        using var folder = new TempFolder();
+        var opened = HeadlessRunTests.FakeOpener(folder);
+        var variables = display.Variables(NoSoundDevice);
+        variables["PATH"] = folder.Path + ":" + Environment.GetEnvironmentVariable("PATH");
+        var run = DesktopProcess.Run(variables, "--scene", "GamePlayEnd", "--data-dir", folder.Path, "--script", folder.Script("frames 3\nclick RateUs\nwait 1\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains(run.OutputLines, l => l.StartsWith("[log] Not opening \"https://", StringComparison.Ordinal));
+        Assert.False(File.Exists(opened), "the system opener was started");
+    }
+
+    [WindowTheory]
+    [InlineData("800x600")]
+    [InlineData("16384x16384")]
+    public void A_window_size_on_the_command_line_is_the_size_of_the_window_and_its_screenshots_up_to_the_displays(string size)
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("sized.png");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--window", size, "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script($"frames 3\nscreenshot \"{shot}\"\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var picture = Screenshot.Read(shot);
+        var fitted = run.Error.Split('\n').SingleOrDefault(l => l.StartsWith($"--window {size}: the window is larger than the display (", StringComparison.Ordinal));
+        if (size == "800x600")
+            Assert.Equal((800, 600, null), (picture.Width, picture.Height, fitted));
+        else
+            Assert.EndsWith($"so it opens at {picture.Width}x{picture.Height}.", fitted);
+    }
+
+    [WindowFact]
+    public void A_store_held_by_another_program_shows_the_player_a_notice_clear_of_the_end_screens_panel()
     {
         using var folder = new TempFolder();
         var plain = folder.File("plain.png");
         var noticed = folder.File("noticed.png");
         var script = $"frames 3\nscreenshot \"{{0}}\"\n";
-        var free = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script(string.Format(System.Globalization.CultureInfo.InvariantCulture, script, plain)));
+        var free = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "GamePlayEnd", "--data-dir", folder.Path, "--script", folder.Script(string.Format(System.Globalization.CultureInfo.InvariantCulture, script, plain)));
         DesktopProcess.Result held;
         using (var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={folder.File("prefs.db")};Pooling=False"))
         {
@@ -49,15 +85,18 @@ public sealed class WindowTests(VirtualDisplay display)
             using var command = other.CreateCommand();
             command.CommandText = "BEGIN EXCLUSIVE";
             command.ExecuteNonQuery();
-            held = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--data-dir", folder.Path, "--script", folder.Script(string.Format(System.Globalization.CultureInfo.InvariantCulture, script, noticed)));
+            held = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "GamePlayEnd", "--data-dir", folder.Path, "--script", folder.Script(string.Format(System.Globalization.CultureInfo.InvariantCulture, script, noticed)));
         }
 
         Assert.True(free.ExitCode == 0 && held.ExitCode == 0, held.ToString());
         Assert.Contains(held.OutputLines, line => line.Contains("held by another program", StringComparison.Ordinal));
-        var (r, g, b) = Screenshot.ColourAt(noticed, 640, 10);
-        Assert.True(r < 110 && g < 80 && b < 80, $"the top centre is ({r}, {g}, {b}), not the notice's dark strip");
-        Assert.NotEqual(Screenshot.ColourAt(plain, 640, 10), (r, g, b));
+        // The panel's top edge, where the notice once sat, shows as it does without one; the strip is further down the middle.
+        var (before, after) = (Screenshot.Column(plain, 640), Screenshot.Column(noticed, 640));
+        Assert.Equal(before[20..50], after[20..50]);
+        Assert.True(Enumerable.Range(0, 540).Count(y => IsStrip(after[y]) && !IsStrip(before[y])) > 10, "no dark notice strip is in the middle of the screen");
     }
+
+    private static bool IsStrip((byte R, byte G, byte B) c) => c.R < 110 && c.G < 80 && c.B < 80;
 
     [WindowFact]
     public void Without_a_sound_device_the_game_plays_silent_says_so_once_and_exits_cleanly()

@@ -101,6 +101,32 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 0)]
+    public void A_one_shot_outlives_its_scene_only_when_its_source_lets_it_and_is_not_muted(bool outlives, bool muted, int sounding)
+    {
+        AudioSource? made = null;
+        var game = TestGames.WithScene(
+            scene => made = scene.Create("Clicks").AddComponent<AudioSource>(),
+            new LambdaSceneSetup("Next", _ => { }));
+        made!.OneShotsOutliveScene = outlives;
+        made.Volume = 0.5f;
+        made.Mute = muted;
+        made.PlayOneShot(HalfSecond);
+        game.LoadScene("Next");
+        game.Step(1f / 60f);
+
+        Assert.Equal(sounding, game.Audio.Voices.Count);
+        if (sounding > 0)
+        {
+            Assert.Equal(0.5f, game.Audio.Voices[0].Volume(game.Audio));
+            game.RunSeconds(0.5f);
+            Assert.Empty(game.Audio.Voices);
+        }
+    }
+
     [Fact]
     public void Pausing_a_source_holds_it_and_stop_ends_its_one_shots_too()
     {

@@ -29,12 +29,33 @@ public class ScriptTests
     [InlineData("print\n", 1, "needs NAME")]
     [InlineData("hold Jump\n", 1, "not a key")]
     [InlineData("letgo\n", 1, "takes KEY")]
+    [InlineData("wait 1\nrepeat 2\nframes 1\n", 2, "'repeat' has no 'end'")]
+    [InlineData("repeat 2\nrepeat 2\nend\n", 1, "'repeat' has no 'end'")]
+    [InlineData("repeat 2\nend\nend\n", 3, "'end' closes no 'repeat'")]
+    [InlineData("repeat 1.5\nend\n", 1, "a whole number of times")]
+    [InlineData("repeat 20000\nend\n", 1, "from 0 to 10000")]
+    [InlineData("repeat -1\nend\n", 1, "no negative")]
+    [InlineData("repeat\nend\n", 1, "takes N")]
+    [InlineData("if-active Play repeat 2\nend\n", 1, "cannot follow 'if-active'")]
+    [InlineData("include\n", 1, "needs FILE")]
     public void A_malformed_script_is_refused_with_its_line_number(string text, int line, string problem)
     {
         var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "level.script"));
         Assert.Equal(line, fault.Line);
         Assert.Contains(problem, fault.Message, StringComparison.Ordinal);
         Assert.StartsWith($"level.script:{line}:", fault.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(Script.MostNestedConditions + 1)]
+    [InlineData(200_000)]
+    public void A_line_nesting_if_active_past_the_limit_is_refused_with_its_number_however_deep(int depth)
+    {
+        var text = "wait 1\n" + string.Concat(Enumerable.Repeat("if-active A ", depth)) + "quit\n";
+        var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "deep.script"));
+        Assert.StartsWith("deep.script:2: 'if-active' nests at most", fault.Message, StringComparison.Ordinal);
+        var deepest = string.Concat(Enumerable.Repeat("if-active A ", Script.MostNestedConditions)) + "quit\n";
+        Assert.Equal("if-active", Assert.Single(Script.Parse(deepest).Commands).Verb);
     }
 
     [Theory]
@@ -124,6 +145,8 @@ public class ScriptTests
     [InlineData("expect-scene Elsewhere\nwait 1\n", 3)]
     [InlineData("expect-log never written\n", 3)]
     [InlineData("expect-pref Missing 1\n", 3)]
+    [InlineData("wait 0.5\nexpect-pref Ticks 2\n", 3)]
+    [InlineData("wait 0.5\nexpect-pref Room \"Play Room\"\n", 0)]
     [InlineData("expect-active Nobody\n", 3)]
     [InlineData("quit\nexpect-scene Elsewhere\n", 0)]
     [InlineData("click NoSuchButton\n", 3)]
@@ -135,6 +158,22 @@ public class ScriptTests
         Assert.Equal(exitCode, runner.Run(Script.Parse(text)));
         if (exitCode == 3)
             Assert.Contains(output, line => line.StartsWith("[script] line ", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("click ")]
+    [InlineData("tapobject ")]
+    [InlineData("walkto ")]
+    [InlineData("driveto ")]
+    [InlineData("expect-text Ticker ")]
+    public void A_failing_step_of_any_length_is_quoted_cut_short_on_one_line(string command)
+    {
+        var game = TestGames.WithScene(scene => scene.Create("Ticker").With<Ticker>());
+        var output = new List<string>();
+        var runner = new ScriptRunner(game, new HeadlessHost(game), output.Add);
+        Assert.Equal(3, runner.Run(Script.Parse(command + new string('x', 100_000))));
+        var line = Assert.Single(output, l => l.StartsWith("[script] line 1: ", StringComparison.Ordinal));
+        Assert.True(line.Length < 2 * LogText.MaxQuoted + 200, $"the line is {line.Length} characters long");
     }
 
     [Fact]
@@ -176,6 +215,7 @@ public class ScriptTests
             if (Prefs.GetInt("Ticks") == 0)
             {
                 Prefs.SetInt("Ticks", 1);
+                Prefs.SetString("Room", "Play Room");
                 Log("ticked");
             }
         }

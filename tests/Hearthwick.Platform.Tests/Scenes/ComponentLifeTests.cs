@@ -50,9 +50,11 @@ public class ComponentLifeTests
             scene.Create("Waiting").With<Recorder>().SetActive(false);
             scene.Create("Live").With<Recorder>();
         });
-        var component = from == ComponentState.New ? game.Scene.FindIncludingInactive("Waiting")!.GetComponent<Recorder>()! : game.Scene.Find("Live")!.GetComponent<Recorder>()!;
-        if (from is ComponentState.Started or ComponentState.Destroyed)
-            game.RunFrames(1);
+        // The loaded scene's live components have started; the waiting one is new until it shows, then created until its frame.
+        var waiting = game.Scene.FindIncludingInactive("Waiting")!;
+        var component = from is ComponentState.New or ComponentState.Created ? waiting.GetComponent<Recorder>()! : game.Scene.Find("Live")!.GetComponent<Recorder>()!;
+        if (from == ComponentState.Created)
+            waiting.SetActive(true);
         if (from == ComponentState.Destroyed)
         {
             game.Scene.Destroy(component.Owner);

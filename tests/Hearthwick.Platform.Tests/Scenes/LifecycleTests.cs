@@ -3,7 +3,7 @@ namespace Hearthwick.Platform.Tests.Scenes;
 public class LifecycleTests
 {
     [Fact]
-    public void A_loaded_scene_creates_and_enables_in_build_order_then_starts_before_the_first_update()
+    public void A_loaded_scene_creates_enables_and_starts_in_build_order_before_its_first_frame()
     {
         var journal = new List<string>();
         var game = TestGames.WithScene(scene =>
@@ -11,18 +11,19 @@ public class LifecycleTests
             scene.Create("A").With<Recorder>(r => r.Journal = journal);
             scene.Create("B").With<Recorder>(r => r.Journal = journal);
         });
-        Assert.Equal(["A:create", "A:enable", "B:create", "B:enable"], journal);
+        Assert.Equal(["A:create", "A:enable", "B:create", "B:enable", "A:start", "B:start"], journal);
 
         journal.Clear();
         game.Step(1f / 60f);
-        Assert.Equal(["A:start", "B:start", "A:update", "B:update", "A:interface", "B:interface"], journal);
+        Assert.Equal(["A:update", "B:update", "A:interface", "B:interface"], journal);
     }
 
     [Fact]
     public void A_frame_runs_physics_then_update_then_interface_and_physics_waits_for_the_start()
     {
         var journal = new List<string>();
-        var game = TestGames.WithScene(scene => scene.Create("A").With<Recorder>(r => r.Journal = journal));
+        var game = TestGames.WithScene(scene => scene.Create("A").Inactive().With<Recorder>(r => r.Journal = journal));
+        game.Scene.FindIncludingInactive("A")!.SetActive(true);
         journal.Clear();
         game.Step(0.025f);
         Assert.Equal(["A:start", "A:update", "A:interface"], journal);
@@ -30,6 +31,18 @@ public class LifecycleTests
         journal.Clear();
         game.Step(0.02f);
         Assert.Equal(["A:physics", "A:update", "A:interface"], journal);
+    }
+
+    [Fact]
+    public void What_the_starts_of_a_loaded_scene_show_starts_before_its_first_frame_too()
+    {
+        var journal = new List<string>();
+        var game = TestGames.WithScene(scene =>
+        {
+            var later = scene.Create("Later").Inactive().With<Recorder>(r => r.Journal = journal);
+            scene.Create("Opener").With<Opener>(o => o.Target = later);
+        });
+        Assert.Equal(["Later:create", "Later:enable", "Later:start"], journal);
     }
 
     [Fact]
@@ -70,8 +83,9 @@ public class LifecycleTests
     public void A_component_deactivated_before_its_start_starts_once_when_it_comes_back()
     {
         var journal = new List<string>();
-        var game = TestGames.WithScene(scene => scene.Create("Shy").With<Recorder>(r => r.Journal = journal));
-        var shy = game.Scene.Find("Shy")!;
+        var game = TestGames.WithScene(scene => scene.Create("Shy").Inactive().With<Recorder>(r => r.Journal = journal));
+        var shy = game.Scene.FindIncludingInactive("Shy")!;
+        shy.SetActive(true);
         shy.SetActive(false);
         game.RunFrames(3);
         Assert.DoesNotContain("Shy:start", journal);
@@ -98,7 +112,7 @@ public class LifecycleTests
         game.LoadScene("Next");
         Assert.Equal("Test", game.Scene.Name);
         game.Step(1f / 60f);
-        Assert.Equal(["Old:start", "Old:update", "Old:interface", "Old:disable", "Old:destroy", "New:create", "New:enable"], journal);
+        Assert.Equal(["Old:update", "Old:interface", "Old:disable", "Old:destroy", "New:create", "New:enable", "New:start"], journal);
         Assert.Equal("Next", game.Scene.Name);
         Assert.Equal(1, game.Scene.BuildIndex);
         Assert.True(oldObject.IsDestroyed);

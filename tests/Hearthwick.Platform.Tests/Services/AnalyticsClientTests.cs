@@ -53,16 +53,31 @@ public class AnalyticsClientTests
     }
 
     [Fact]
-    public void An_unwritable_analytics_file_gives_one_log_line_and_events_are_kept_in_memory()
+    public void An_analytics_file_the_disk_refuses_gives_one_log_line_and_gets_its_events_once_it_takes_them_again()
     {
         using var dir = new TempDirectory();
-        Directory.CreateDirectory(dir.File("analytics.jsonl"));
-        var log = new GameLog(null, null);
-        var analytics = new AnalyticsClient(dir.Path, log);
+        var path = dir.File("analytics.jsonl");
+        Directory.CreateDirectory(path);
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path });
+        game.Start();
+        var analytics = game.Services.Analytics;
         analytics.Initialize();
         analytics.ProgressionEvent(ProgressionStatus.Start, "0");
+        game.RunSeconds(2f);
         analytics.ProgressionEvent(ProgressionStatus.Complete, "0");
         Assert.Equal(2, analytics.Events.Count);
-        Assert.Contains("cannot be written", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.Single(game.Log.Lines, l => l.Contains("cannot be written", StringComparison.Ordinal));
+
+        Directory.Delete(path);
+        game.RunSeconds(1.1f);
+        analytics.ProgressionEvent(ProgressionStatus.Start, "1");
+        Assert.Equal(["Start 0", "Complete 0", "Start 1"], File.ReadAllLines(path).Select(Describe));
+        Assert.Single(game.Log.Lines, l => l.Contains("is written again", StringComparison.Ordinal));
+    }
+
+    private static string Describe(string line)
+    {
+        using var json = JsonDocument.Parse(line);
+        return $"{json.RootElement.GetProperty("status").GetString()} {json.RootElement.GetProperty("name").GetString()}";
     }
 }

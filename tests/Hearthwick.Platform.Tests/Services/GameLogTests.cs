@@ -18,16 +18,25 @@ public class GameLogTests
     }
 
     [Fact]
-    public void An_unwritable_log_file_is_reported_once_and_the_log_goes_on_in_memory()
+    public void A_log_file_the_disk_refuses_is_reported_once_tried_again_each_second_and_given_the_lines_of_the_meantime()
     {
         using var dir = new TempDirectory();
-        Directory.CreateDirectory(dir.File("hearthwick.log"));
+        var path = dir.File("hearthwick.log");
+        Directory.CreateDirectory(path);
         var echoed = new List<string>();
-        var log = new GameLog(dir.Path, echoed.Add);
-        log.Write("one");
-        log.Write("two");
-        Assert.Equal(["one", "two"], log.Lines);
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path, LogEcho = echoed.Add });
+        game.Start();
+        game.Log.Write("one");
+        game.RunSeconds(2f);
+        game.Log.Write("two");
+        Assert.Equal(["one", "two"], game.Log.Lines.Where(l => l is "one" or "two"));
         Assert.Single(echoed, l => l.Contains("cannot be written", StringComparison.Ordinal));
+
+        Directory.Delete(path);
+        game.RunSeconds(1.1f);
+        game.Log.Write("three");
+        Assert.Equal(["one", "two", "three"], File.ReadAllLines(path));
+        Assert.Single(echoed, l => l.Contains("is written again", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -63,6 +72,7 @@ public class GameLogTests
     [InlineData("bell\u0007 and escape \u001b[31m", "bell\\u0007 and escape \\u001B[31m")]
     [InlineData("tab\there\r", "tab\\there\\r")]
     [InlineData("line\u2028separator", "line\\u2028separator")]
+    [InlineData("address \u202Egpj.exe", "address \\u202Egpj.exe")]
     [InlineData("plain text stays as it is", "plain text stays as it is")]
     public void Control_characters_in_a_line_are_escaped_so_no_value_can_start_a_line_of_its_own(string text, string written)
     {

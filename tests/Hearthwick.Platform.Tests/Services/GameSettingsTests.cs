@@ -53,6 +53,41 @@ public class GameSettingsTests
         Assert.Contains("the default addresses are used", Assert.Single(log.Lines), StringComparison.Ordinal);
     }
 
+    public enum OddFile
+    {
+        Device,
+        NamedPipe,
+        Huge,
+    }
+
+    [Theory]
+    [InlineData(OddFile.Device, "is a device, not a regular file")]
+    [InlineData(OddFile.NamedPipe, "is a named pipe, not a regular file")]
+    [InlineData(OddFile.Huge, "is larger than a settings file may be (1024 KB)")]
+    public void A_settings_file_that_is_not_a_regular_file_or_is_too_large_is_not_read_and_the_defaults_are_used(OddFile kind, string message)
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("hearthwick.json");
+        switch (kind)
+        {
+            case OddFile.Device:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case OddFile.NamedPipe:
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case OddFile.Huge:
+                File.WriteAllText(path, "{ \"storePage\": \"https://shop.example\" }" + new string(' ', GameSettings.MaxBytes));
+                break;
+        }
+
+        var log = new GameLog(null, null);
+        var settings = GameSettings.Load(dir.Path, NoEnvironment, log);
+        Assert.Equal(GameSettings.DefaultStorePage, settings.StorePageUrl);
+        Assert.Equal($"The settings file {path} {message}; the default addresses are used.", Assert.Single(log.Lines));
+    }
+
     [Theory]
     [InlineData(null, null, false, false)]
     [InlineData("{ \"unlockLevels\": true }", null, true, false)]

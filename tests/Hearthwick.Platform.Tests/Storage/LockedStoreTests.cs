@@ -10,7 +10,7 @@ public class LockedStoreTests
     private static readonly TimeSpan NoFreeze = TimeSpan.FromSeconds(5);
 
     [Fact]
-    public void A_write_while_another_program_holds_the_file_returns_at_once_and_is_saved_once_the_lock_goes()
+    public void A_write_while_another_program_holds_the_file_returns_at_once_is_tried_again_each_second_and_saved_once_the_lock_goes()
     {
         using var dir = new TempDirectory();
         var log = new GameLog(null, null);
@@ -24,40 +24,153 @@ public class LockedStoreTests
             game.Prefs.SetString("SceneIndex", "HiddenToys");
             Assert.True(clock.Elapsed < NoFreeze, $"a write waited {clock.Elapsed}");
 
-            game.RunFrames(3);
+            // Held through the try at one second, which fails as quietly as the first.
+            game.RunSeconds(1.5f);
             Assert.True(game.SaveNotice.IsShowing);
             Assert.Equal(3, game.Prefs.GetInt("WinStreak"));
             Assert.Single(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
         }
 
-        game.RunSeconds(1.1f);
+        // The next try comes a second after the last one, not in the next frame.
+        game.RunSeconds(0.4f);
+        Assert.True(game.SaveNotice.IsShowing);
+        Assert.False(ReadBack(dir).HasKey("WinStreak"));
+
+        game.RunSeconds(0.25f);
         Assert.False(game.SaveNotice.IsShowing);
-        Assert.Contains(log.Lines, l => l.EndsWith("again.", StringComparison.Ordinal));
+        Assert.Equal($"The preferences are saved to {store.Path} again.", log.Lines[^1]);
         Assert.Equal(3, ReadBack(dir).GetInt("WinStreak"));
         Assert.Equal("HiddenToys", ReadBack(dir).GetString("SceneIndex"));
         store.Dispose();
     }
 
-    [Fact]
-    public void A_store_held_by_another_program_at_start_is_left_alone_and_the_run_plays_in_memory_with_the_notice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closing_the_game_saves_what_a_held_file_refused_or_says_which_preferences_are_lost(bool heldAtClose)
     {
         using var dir = new TempDirectory();
-        using (var first = PreferenceStores.Open(dir.Path, _ => { }) as IDisposable)
-            ((IPreferenceStore)first!).SetInt("WinStreak", 5);
         var log = new GameLog(null, null);
-        IPreferenceStore store;
+        var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log);
         using (Lock(dir))
         {
-            var clock = Stopwatch.StartNew();
-            store = PreferenceStores.Open(dir.Path, log);
-            Assert.True(clock.Elapsed < NoFreeze, $"opening waited {clock.Elapsed}");
+            store.SetInt("WinStreak", 3);
+            store.SetString("SceneIndex", "HiddenToys");
+            if (heldAtClose)
+                store.Dispose();
         }
 
-        Assert.False(store.IsSaved);
-        Assert.True(new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store }).SaveNotice.IsShowing);
-        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal));
+        if (!heldAtClose)
+            store.Dispose();
+        var lost = $"The preferences WinStreak, SceneIndex could not be saved to {store.Path}; they are lost when the game closes.";
+        Assert.Equal(heldAtClose, log.Lines.Contains(lost));
+        Assert.Equal(heldAtClose ? -1 : 3, ReadBack(dir).GetInt("WinStreak", -1));
+        Assert.Equal(heldAtClose ? "" : "HiddenToys", ReadBack(dir).GetString("SceneIndex"));
+    }
+
+    [Fact]
+    public void A_save_whose_commit_another_program_s_reading_holds_up_is_undone_and_made_whole_by_the_next_try()
+    {
+        using var dir = new TempDirectory();
+        using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        store.SetInt("TermsShown", 1);
+        using (Reading(dir))
+        {
+            // Taking the write is allowed while the other program reads; only making it final is not.
+            store.SetInt("WinStreak", 2);
+            Assert.False(store.IsSaved);
+        }
+
+        store.SetInt("lockLevel2", 0);
+        Assert.True(store.IsSaved);
+        var disk = ReadBack(dir);
+        Assert.Equal([1, 2, 0], new[] { disk.GetInt("TermsShown"), disk.GetInt("WinStreak"), disk.GetInt("lockLevel2", -1) });
+    }
+
+    [Fact]
+    public void A_store_held_at_start_plays_on_from_a_copy_and_once_let_go_takes_what_play_wrote_and_keeps_every_other_key()
+    {
+        using var dir = new TempDirectory();
+        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+        {
+            first.SetInt("WinStreak", 5);
+            first.SetInt("lockLevel1", 0);
+            first.SetString("SceneIndex", "HiddenToys");
+        }
+
+        var log = new GameLog(null, null);
+        var other = Lock(dir);
+        var clock = Stopwatch.StartNew();
+        var store = PreferenceStores.Open(dir.Path, log);
+        Assert.True(clock.Elapsed < NoFreeze, $"opening waited {clock.Elapsed}");
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        Assert.True(store.IsOpening);
+        using (PreferenceBatch.Begin(game.Prefs))
+        {
+            game.Prefs.SetInt("TermsShown", 1);
+            game.Prefs.SetInt("WinStreak", 1);
+        }
+
+        game.Prefs.DeleteKey("SceneIndex");
+        game.RunSeconds(2.5f);
+        Assert.True(game.SaveNotice.IsShowing);
+        Assert.Equal((0, false), (game.Prefs.GetInt("lockLevel1", -1), game.Prefs.HasKey("SceneIndex")));
+        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal) && l.Contains("from a copy of its 3 preferences", StringComparison.Ordinal));
+
+        // The other program changes a key play never wrote before it lets go.
+        using (var change = other.CreateCommand())
+        {
+            change.CommandText = "INSERT INTO prefs VALUES ('isRated', 1, NULL); COMMIT";
+            change.ExecuteNonQuery();
+        }
+
+        other.Dispose();
+        RunUntil(game, () => !game.SaveNotice.IsShowing);
+        Assert.False(store.IsOpening);
+        var disk = ReadBack(dir);
+        Assert.Equal((1, 1, 0, false), (disk.GetInt("TermsShown"), disk.GetInt("WinStreak"), disk.GetInt("lockLevel1", -1), disk.HasKey("SceneIndex")));
+        Assert.Equal((0, 1), (game.Prefs.GetInt("lockLevel1", -1), game.Prefs.GetInt("isRated")));
+        Assert.Equal(1, disk.GetInt("isRated"));
+        Assert.Contains(log.Lines, l => l.Contains("were merged into it", StringComparison.Ordinal));
+        Assert.Equal(["prefs.db"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        game.Prefs.SetInt("Win", 1);
+        Assert.Equal(1, ReadBack(dir).GetInt("Win"));
+        ((IDisposable)store).Dispose();
+    }
+
+    [Fact]
+    public void A_run_that_ends_while_its_store_is_still_held_says_what_is_lost_and_the_file_keeps_what_it_held()
+    {
+        using var dir = new TempDirectory();
+        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+            first.SetInt("WinStreak", 5);
+        var log = new GameLog(null, null);
+        using (Lock(dir))
+        {
+            var store = PreferenceStores.Open(dir.Path, log);
+            store.SetInt("WinStreak", 6);
+            ((IDisposable)store).Dispose();
+        }
+
+        Assert.Contains(log.Lines, l => l.Contains("WinStreak could not be saved", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
         Assert.Equal(5, ReadBack(dir).GetInt("WinStreak"));
+    }
+
+    [Fact]
+    public void A_store_held_past_the_wait_at_start_stops_counting_as_opening_and_play_goes_on_in_memory()
+    {
+        using var dir = new TempDirectory();
+        using (Lock(dir))
+        {
+            using var store = new PendingPreferenceStore(dir.File("prefs.db"), _ => { }, busy: true) { Patience = TimeSpan.FromMilliseconds(200) };
+            var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+            game.Start();
+            RunUntil(game, () => !store.IsOpening);
+            Assert.True(game.SaveNotice.IsShowing);
+            Assert.False(store.IsOpen);
+        }
     }
 
     [Fact]
@@ -112,13 +225,30 @@ public class LockedStoreTests
         Assert.Equal(("GamePlayScene", 1), (ReadBack(dir).GetString("SceneIndex"), ReadBack(dir).GetInt("SelectedLevelIndex")));
     }
 
+    /// <summary>Runs frames until the condition holds; a guard, not a measure, fails a run that never gets there.</summary>
+    private static void RunUntil(Game game, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < NoFreeze * 2, "the store never got there");
+            game.RunFrames(1);
+        }
+    }
+
     /// <summary>Another program's exclusive hold on the file, until disposed.</summary>
-    private static SqliteConnection Lock(TempDirectory dir)
+    private static SqliteConnection Lock(TempDirectory dir) => Another(dir, "BEGIN EXCLUSIVE");
+
+    /// <summary>Another program part way through reading the file, until disposed: the file may not change under it.</summary>
+    private static SqliteConnection Reading(TempDirectory dir) => Another(dir, "BEGIN; SELECT count(*) FROM prefs");
+
+    /// <summary>Another program's connection to the file, left where the statements leave it.</summary>
+    private static SqliteConnection Another(TempDirectory dir, string sql)
     {
         var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "BEGIN EXCLUSIVE";
+        command.CommandText = sql;
         command.ExecuteNonQuery();
         return connection;
     }

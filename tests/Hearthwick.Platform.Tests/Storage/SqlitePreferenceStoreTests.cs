@@ -162,7 +162,7 @@ public class SqlitePreferenceStoreTests
 
             Execute(disk, "UPDATE refusal SET on_now = 0");
             store.SetInt("WinStreak", 2);
-            Assert.Contains(log.Lines, l => l.Contains("saved to", StringComparison.Ordinal) && l.EndsWith("again.", StringComparison.Ordinal));
+            Assert.Equal($"The preferences are saved to {store.Path} again.", log.Lines[^1]);
 
             // A table with triggers is not the game's own; the next start would set the file aside.
             Execute(disk, "DROP TRIGGER refuse; DROP TRIGGER refuse_delete");
@@ -183,14 +183,15 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
-    public void A_data_directory_that_cannot_hold_a_store_gives_an_in_memory_store_and_a_log_line()
+    public void A_data_directory_that_cannot_hold_a_store_gives_an_in_memory_store_with_the_notice_and_a_log_line()
     {
         using var dir = new TempDirectory();
         File.WriteAllText(dir.File("occupied"), "a file where the directory should be");
         var log = NewLog();
-        var store = PreferenceStores.Open(Path.Combine(dir.File("occupied"), "hearthwick"), log);
-        Assert.IsType<MemoryPreferenceStore>(store);
+        using var store = (PendingPreferenceStore)PreferenceStores.Open(Path.Combine(dir.File("occupied"), "hearthwick"), log);
         Assert.Contains(log.Lines, l => l.Contains("cannot be opened", StringComparison.Ordinal));
+        Assert.False(store.IsSaved);
+        Assert.False(store.IsOpening);
         store.SetInt("Win", 1);
         Assert.Equal(1, store.GetInt("Win"));
     }

@@ -12,13 +12,14 @@ public sealed class GameDriver
 {
     public const float Frame = Autopilot.Frame;
 
-    public GameDriver(IPreferenceStore? prefs = null, string? dataDirectory = null, IReadOnlyList<SceneSetup>? scenes = null)
+    public GameDriver(IPreferenceStore? prefs = null, string? dataDirectory = null, IReadOnlyList<SceneSetup>? scenes = null, GameServices? services = null)
     {
         Game = new Game(new GameConfig
         {
             Scenes = scenes ?? GameScenes.Catalogue(),
             Prefs = prefs ?? new MemoryPreferenceStore(),
             DataDirectory = dataDirectory,
+            Services = services,
         });
         Pilot = new Autopilot(Game);
     }
@@ -129,18 +130,85 @@ public sealed class GameDriver
     }
 
     /// <summary>Runs a script of the automation commands against this game; returns its exit code.</summary>
-    public int RunScript(string text, List<string>? output = null)
-    {
-        var script = Script.Parse(text, "test");
-        var runner = new ScriptRunner(Game, new HeadlessHost(Game), line => output?.Add(line));
-        return runner.Run(script);
-    }
+    public int RunScript(string text, List<string>? output = null) => Run(Script.Parse(text, "test"), output);
+
+    /// <summary>Runs a script file, its includes read beside it, as the desktop's --script does; returns its exit code.</summary>
+    public int RunScriptFile(string path, List<string>? output = null) => Run(Script.Load(path), output);
+
+    private int Run(Script script, List<string>? output) =>
+        new ScriptRunner(Game, new HeadlessHost(Game), line => output?.Add(line)).Run(script);
 
     /// <summary>The active scene object of that name, or a failure naming the scene.</summary>
     public SceneObject Object(string name) =>
         Scene.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in scene '{SceneName}'.");
 
     public bool IsActive(string name) => Scene.Find(name) is not null;
+
+    /// <summary>Fails, naming the scene and its active panels, unless an object of that name is active.</summary>
+    public GameDriver ExpectActive(string name)
+    {
+        if (!IsActive(name))
+            Assert.Fail($"{SceneReport.Missing(Scene, name)}; {SceneReport.Panels(Scene)}");
+        return this;
+    }
+
+    /// <summary>Fails, naming what the object shows and the active panels, while an object of that name is active.</summary>
+    public GameDriver ExpectInactive(string name)
+    {
+        if (Scene.Find(name) is { } shown)
+            Assert.Fail($"{SceneReport.Showing(shown)}; {SceneReport.Panels(Scene)}");
+        return this;
+    }
+
+    /// <summary>Fails as <see cref="ExpectActive(string)"/> or <see cref="ExpectInactive"/> does, as <paramref name="active"/> asks.</summary>
+    public GameDriver ExpectActive(string name, bool active) => active ? ExpectActive(name) : ExpectInactive(name);
+
+    /// <summary>Runs frames until an object of that name is active; fails, naming the scene and its panels, when none is within that many seconds.</summary>
+    public GameDriver ExpectActiveWithin(string name, float atMostSeconds)
+    {
+        if (!Pilot.WaitFor(name, "active", atMostSeconds))
+            Assert.Fail($"{SceneReport.Missing(Scene, name)} after {atMostSeconds:0.##} s; {SceneReport.Panels(Scene)}");
+        return this;
+    }
+
+    /// <summary>Runs frames until the named scene is loaded; fails, naming the scene the game stayed in, when it does not come within that many seconds.</summary>
+    public GameDriver ExpectScene(string name, float atMostSeconds)
+    {
+        if (!WaitForScene(name, atMostSeconds))
+            Assert.Fail($"{name} did not load within {atMostSeconds:0.##} s; the game is in {SceneName}; {SceneReport.Panels(Scene)}");
+        return this;
+    }
+
+    /// <summary>Fails, with the last lines written, unless that line is in the log.</summary>
+    public GameDriver ExpectLogged(string line)
+    {
+        if (!Logged(line))
+            Assert.Fail($"no log line \"{line}\" in {SceneName}; {SceneReport.LastLines(Log)}");
+        return this;
+    }
+
+    /// <summary>Fails, with the lines around it, when that line is in the log.</summary>
+    public GameDriver ExpectNotLogged(string line)
+    {
+        if (Logged(line))
+            Assert.Fail($"the log has \"{line}\" (in {SceneName}); {SceneReport.LastLines(Log)}");
+        return this;
+    }
+
+    /// <summary>Fails, naming the value stored, when the preference key is set.</summary>
+    public GameDriver ExpectUnset(string key)
+    {
+        if (Prefs.HasKey(key))
+            Assert.Fail($"{key} is set to {Stored(key)} in {SceneName}");
+        return this;
+    }
+
+    /// <summary>A stored value as text, a number or a string.</summary>
+    private string Stored(string key)
+    {
+        var text = Prefs.GetString(key, "\u0000");
+        return text != "\u0000" ? $"\"{text}\"" : Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Closes the preference store, as quitting the program would.</summary>
     public void Close() => (Prefs as IDisposable)?.Dispose();

@@ -78,7 +78,7 @@ public class RandomiserTests
     {
         driver.Prefs.SetInt("Win", 1);
         driver.Prefs.SetInt("WinStreak", 1);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
+        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class BedtimeFirefliesTests
             }
         }
 
-        Assert.True(game.IsActive("ConversationUI"));
+        game.ExpectActive("ConversationUI");
     }
 
     [Fact]

@@ -14,8 +14,6 @@ public sealed class ConversationTests
 
         public required List<string> Events { get; init; }
 
-        public bool Shows(string name) => Game.IsActive(name);
-
         public string Line(string name) => Game.Object(name).GetComponent<Label>()!.Text;
     }
 
@@ -29,7 +27,7 @@ public sealed class ConversationTests
             var script = scene.Create("Story").AddComponent<ConversationScript>();
             dialogue.Attach(script);
             script.conversationText = [.. conversations.Select((lines, n) =>
-                StoryLevel.Conversation(n == 0 ? "Daughter" : "Father", lines, new GameEvent().Add(() => events.Add("conversation " + n))))];
+                StoryLevel.Conversation(n == 0 ? FamilyMember.Daughter : FamilyMember.Father, lines, new GameEvent().Add(() => events.Add("conversation " + n))))];
             script.OnCompleteEvent.Add(() => events.Add("script"));
         });
         var game = new GameDriver(scenes: [setup]).Start("TalkRoom");
@@ -41,23 +39,23 @@ public sealed class ConversationTests
     public void Three_lines_go_speaker_1_speaker_2_speaker_1_and_the_last_Next_ends_with_both_events_in_order()
     {
         var talk = Start(["One", "Two", "Three"]);
-        Assert.True(talk.Shows("Bubble1"));
-        Assert.True(talk.Shows("Portrait1"));
-        Assert.False(talk.Shows("Bubble2"));
+        talk.Game.ExpectActive("Bubble1");
+        talk.Game.ExpectActive("Portrait1");
+        talk.Game.ExpectInactive("Bubble2");
         Assert.Equal("One", talk.Line("Line1"));
 
         talk.Game.Click("NextLine");
-        Assert.True(talk.Shows("Bubble2") && talk.Shows("Portrait2"));
-        Assert.False(talk.Shows("Bubble1") || talk.Shows("Portrait1"));
+        talk.Game.ExpectActive("Bubble2").ExpectActive("Portrait2");
+        talk.Game.ExpectInactive("Bubble1").ExpectInactive("Portrait1");
         Assert.Equal("Two", talk.Line("Line2"));
 
         talk.Game.Click("NextLine");
-        Assert.True(talk.Shows("Bubble1") && talk.Shows("Portrait1"));
-        Assert.False(talk.Shows("Bubble2") || talk.Shows("Portrait2"));
+        talk.Game.ExpectActive("Bubble1").ExpectActive("Portrait1");
+        talk.Game.ExpectInactive("Bubble2").ExpectInactive("Portrait2");
         Assert.Equal("Three", talk.Line("Line1"));
 
         talk.Game.Click("NextLine");
-        Assert.False(talk.Shows("ConversationUI"));
+        talk.Game.ExpectInactive("ConversationUI");
         Assert.Equal(["conversation 0", "script"], talk.Events);
         Assert.Equal(0, talk.Script.LineIndex);
     }
@@ -68,7 +66,7 @@ public sealed class ConversationTests
         var talk = Start(["One", "Two", "Three"]);
         talk.Game.Click("NextLine").Click("SkipDialogue");
 
-        Assert.False(talk.Shows("ConversationUI"));
+        talk.Game.ExpectInactive("ConversationUI");
         Assert.Equal(["conversation 0"], talk.Events);
         Assert.Equal(0, talk.Script.LineIndex);
     }
@@ -81,13 +79,13 @@ public sealed class ConversationTests
 
         talk.Script.StartTalk(1);
         Assert.Equal("Rose one", talk.Line("Line1"));
-        Assert.False(talk.Shows("Bubble2"));
+        talk.Game.ExpectInactive("Bubble2");
         Assert.Same(Portraits.Father, talk.Game.Scene.FindIncludingInactive("Portrait2")!.GetComponent<Image>()!.Sprite);
 
         talk.Game.Click("NextLine");
         Assert.Equal("Rose two", talk.Line("Line2"));
         talk.Game.Click("NextLine");
-        Assert.False(talk.Shows("ConversationUI"));
+        talk.Game.ExpectInactive("ConversationUI");
         Assert.Equal(["conversation 1", "script"], talk.Events);
     }
 
@@ -96,7 +94,7 @@ public sealed class ConversationTests
     {
         var talk = Start(new string[][] { [] });
 
-        Assert.False(talk.Shows("ConversationUI"));
+        talk.Game.ExpectInactive("ConversationUI");
         Assert.Equal(["conversation 0", "script"], talk.Events);
     }
 
@@ -109,7 +107,7 @@ public sealed class ConversationTests
         talk.Script.Next();
         talk.Script.Skip();
 
-        Assert.True(talk.Shows("ConversationUI"));
+        talk.Game.ExpectActive("ConversationUI");
         Assert.Equal("One", talk.Line("Line1"));
         Assert.Empty(talk.Events);
     }

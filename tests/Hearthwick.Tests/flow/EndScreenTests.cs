@@ -7,18 +7,23 @@ public sealed class EndScreenTests
 {
     private static readonly string[] Panels = ["WinPanel", "WinAtLastPanel", "LosePanel", "RatingPanel", "StoreRatingPanel", "FeedbackPanel", "LoadingPanel"];
 
-    private static GameDriver EndScreen(int win, int streak, int isRated = 0, int selected = 2, int? maximum = 10)
+    private static readonly int Count = LevelTable.Levels.Count;
+    private static readonly int Last = Count - 1;
+
+    /// <summary>The end screen over a store the menu has left: <paramref name="maximum"/> levels (the table's when null), or no count when negative.</summary>
+    private static GameDriver EndScreen(int win, int streak, int isRated = 0, int selected = 2, int? maximum = null, GameServices? services = null)
     {
+        maximum ??= Count;
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Win", win);
         prefs.SetInt("WinStreak", streak);
         prefs.SetInt("isRated", isRated);
         prefs.SetInt("SelectedLevelIndex", selected);
-        if (maximum is { } m)
-            prefs.SetInt("maximumLevelIndex", m);
-        for (var i = 0; i < 10; i++)
+        if (maximum >= 0)
+            prefs.SetInt("maximumLevelIndex", maximum.Value);
+        for (var i = 0; i < Count; i++)
             prefs.SetInt("lockLevel" + i, i <= selected + win ? 0 : 1);
-        var game = new GameDriver(prefs).Start("GamePlayEnd");
+        var game = new GameDriver(prefs, services: services).Start("GamePlayEnd");
         game.Frames(1);
         return game;
     }
@@ -26,19 +31,25 @@ public sealed class EndScreenTests
     private static void OnlyShown(GameDriver game, string panel)
     {
         foreach (var each in Panels)
-            Assert.True(game.IsActive(each) == (each == panel), $"{each} should be {(each == panel ? "shown" : "hidden")}");
+            game.ExpectActive(each, each == panel);
     }
 
+    /// <summary>Win, streak, rated, the level played, the stored level count (the table's when null, none when negative), the panel shown.</summary>
+    public static TheoryData<int, int, int, int, int?, string> Outcomes => new()
+    {
+        { 1, 4, 1, 2, null, "WinPanel" },
+        { 1, 4, 0, 2, null, "RatingPanel" },
+        { 1, 3, 0, 2, null, "WinPanel" },
+        { 0, 4, 0, 2, null, "LosePanel" },
+        { 0, 3, 0, 2, null, "LosePanel" },
+        { 1, 5, 0, Last - 1, null, "WinPanel" },
+        { 1, 5, 0, Last, null, "WinAtLastPanel" },
+        { 1, 5, 0, Last + 3, null, "WinAtLastPanel" },
+        { 1, 5, 0, 0, -1, "WinAtLastPanel" },
+    };
+
     [Theory]
-    [InlineData(1, 4, 1, 2, 10, "WinPanel")]
-    [InlineData(1, 4, 0, 2, 10, "RatingPanel")]
-    [InlineData(1, 3, 0, 2, 10, "WinPanel")]
-    [InlineData(0, 4, 0, 2, 10, "LosePanel")]
-    [InlineData(0, 3, 0, 2, 10, "LosePanel")]
-    [InlineData(1, 5, 0, 8, 10, "WinPanel")]
-    [InlineData(1, 5, 0, 9, 10, "WinAtLastPanel")]
-    [InlineData(1, 5, 0, 12, 10, "WinAtLastPanel")]
-    [InlineData(1, 5, 0, 0, null, "WinAtLastPanel")]
+    [MemberData(nameof(Outcomes))]
     public void The_screen_shows_the_rating_prompt_or_exactly_one_outcome_panel(int win, int streak, int isRated, int selected, int? maximum, string shown)
     {
         var game = EndScreen(win, streak, isRated, selected, maximum);
@@ -69,7 +80,7 @@ public sealed class EndScreenTests
         Assert.Equal("GamePlayScene", game.Prefs.GetString("SceneIndex"));
         Assert.Equal("GamePlayScene", game.SceneName);
         game.Frames(1);
-        Assert.True(game.IsActive("Level3"));
+        game.ExpectActive("Level3");
     }
 
     [Theory]
@@ -105,11 +116,11 @@ public sealed class EndScreenTests
     [Fact]
     public void The_last_levels_win_offers_replay_and_menu_but_no_next()
     {
-        var game = EndScreen(1, 1, selected: 9);
+        var game = EndScreen(1, 1, selected: Last);
 
-        Assert.True(game.IsActive("Replay"));
-        Assert.True(game.IsActive("Menu"));
-        Assert.False(game.IsActive("Next"));
+        game.ExpectActive("Replay");
+        game.ExpectActive("Menu");
+        game.ExpectInactive("Next");
     }
 
     [Fact]
@@ -123,7 +134,7 @@ public sealed class EndScreenTests
 
         Assert.Equal(1, game.Prefs.GetInt("isRated", 0));
         Assert.Equal(new[] { game.Game.Services.Settings.StorePageUrl }, game.Urls.Opened);
-        Assert.True(game.IsActive("StoreRatingPanel"));
+        game.ExpectActive("StoreRatingPanel");
 
         game.Click("Close");
         OnlyShown(game, "WinPanel");
@@ -169,6 +180,21 @@ public sealed class EndScreenTests
         OnlyShown(game, "WinPanel");
     }
 
+    [Fact]
+    public void A_support_address_that_is_not_plain_opens_no_mail_and_is_quoted_cut_short()
+    {
+        var log = new GameLog(null, null);
+        var local = GameServices.Local(null, log, launchUrls: false);
+        var settings = new GameSettings(GameSettings.DefaultStorePage, GameSettings.DefaultDeveloperPage, "help@hearthwick.example?cc=" + new string('x', 100_000));
+        var game = EndScreen(1, 2, services: new GameServices(local.Ads, local.Analytics, local.Urls, local.Device, settings));
+
+        game.Click("NotReally").Click("SendMail");
+
+        Assert.Empty(game.Urls.Opened);
+        var line = Assert.Single(game.Log, l => l.StartsWith("The support mail address", StringComparison.Ordinal));
+        Assert.True(line.Length < LogText.MaxQuoted + 200, $"the line is {line.Length} characters long");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -178,7 +204,7 @@ public sealed class EndScreenTests
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("Win", 1);
         prefs.SetInt("WinStreak", 1);
-        prefs.SetInt("maximumLevelIndex", 10);
+        prefs.SetInt("maximumLevelIndex", Count);
         var game = new GameDriver(prefs);
         game.Game.Screen.Resize(width, height);
         game.Start("GamePlayEnd").Frames(2);

@@ -42,6 +42,7 @@ public sealed class LevelBrowserTests
         game.Frames(1);
         for (var i = 0; i < 5; i++)
             Assert.Equal(0, game.Prefs.GetInt("lockLevel" + i, -1));
+        game.ExpectUnset("lockLevel5");
 
         game.Prefs.SetInt("lockLevel3", 1);
         game.Game.LoadScene("Browser");
@@ -54,7 +55,7 @@ public sealed class LevelBrowserTests
         for (var i = 0; i < 5; i++)
             Assert.Equal(0, game.Prefs.GetInt("lockLevel" + i, -1));
         game.Click("NextLevel").Click("NextLevel").Click("NextLevel").Click("NextLevel");
-        Assert.True(game.IsActive("LevelCard4"));
+        game.ExpectActive("LevelCard4");
         Assert.False(game.Object("LevelCard4").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
         Assert.Equal(5, game.Prefs.GetInt("maximumLevelIndex", -1));
@@ -82,11 +83,11 @@ public sealed class LevelBrowserTests
 
         game.Click(arrow).Click(arrow);
 
-        Assert.True(game.IsActive("LevelCard0"));
+        game.ExpectActive("LevelCard0");
         Assert.False(game.Object("LevelCard0").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
         Assert.Equal(2, game.LogCount("level is 0"));
         Assert.Equal(1, game.Prefs.GetInt("maximumLevelIndex", -1));
-        Assert.False(game.Prefs.HasKey("lockLevel1"));
+        game.ExpectUnset("lockLevel1");
     }
 }

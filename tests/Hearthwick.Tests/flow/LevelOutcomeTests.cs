@@ -30,9 +30,10 @@ public class LevelOutcomeTests
     [Fact]
     public void A_win_of_the_last_level_creates_no_lock_key_and_still_counts()
     {
-        prefs.SetInt("SelectedLevelIndex", 9);
+        var last = LevelTable.Levels.Count - 1;
+        prefs.SetInt("SelectedLevelIndex", last);
         Win();
-        Assert.False(prefs.HasKey("lockLevel10"));
+        Assert.False(prefs.HasKey($"lockLevel{last + 1}"));
         Assert.Equal(1, prefs.GetInt("WinStreak"));
         Assert.Equal(1, prefs.GetInt("Win", -1));
     }

@@ -21,7 +21,7 @@ public sealed class LoopTests
         game.Start().Frames(1);
         if (game.IsActive("TermsPanel"))
             game.Click(answer);
-        Assert.True(game.WaitForScene("MainMenu", 6f));
+        game.ExpectScene("MainMenu", 6f);
         game.Frames(1);
     }
 
@@ -41,22 +41,22 @@ public sealed class LoopTests
         var game = new GameDriver();
         ToTheMenu(game);
         StartShownLevel(game, 0);
-        Assert.True(game.IsActive("Level0"));
+        game.ExpectActive("Level0");
 
         WinTheLevel(game);
-        Assert.True(game.IsActive("WinPanel"));
+        game.ExpectActive("WinPanel");
         Assert.Equal(0, game.Prefs.GetInt("lockLevel1", -1));
         game.Click("Next");
 
         Assert.Equal("GamePlayScene", game.SceneName);
         game.Frames(1);
-        Assert.True(game.IsActive("Level1"));
+        game.ExpectActive("Level1");
         Assert.Equal(1, game.Prefs.GetInt("SelectedLevelIndex", -1));
 
         game.Game.LoadScene("MainMenu");
         game.Frames(2);
         StartShownLevel(game, 1);
-        Assert.True(game.IsActive("Level1"));
+        game.ExpectActive("Level1");
     }
 
     [Fact]
@@ -66,13 +66,13 @@ public sealed class LoopTests
         ToTheMenu(game);
         StartShownLevel(game, 0);
         WinTheLevel(game);
-        Assert.False(game.IsActive("RatingPanel"));
-        Assert.True(game.IsActive("WinPanel"));
+        game.ExpectInactive("RatingPanel");
+        game.ExpectActive("WinPanel");
 
         game.Click("Next").Frames(1);
         WinTheLevel(game);
-        Assert.True(game.IsActive("RatingPanel"));
-        Assert.False(game.IsActive("WinPanel"));
+        game.ExpectActive("RatingPanel");
+        game.ExpectInactive("WinPanel");
         game.Click("LoveIt").Click("RateNow").Click("Close");
         Assert.Equal(1, game.Prefs.GetInt("isRated", 0));
         Assert.Single(game.Urls.Opened);
@@ -82,8 +82,8 @@ public sealed class LoopTests
             game.Click("Next").Frames(1);
             WinTheLevel(game);
             Assert.Equal(wins, game.Prefs.GetInt("WinStreak", 0));
-            Assert.False(game.IsActive("RatingPanel"));
-            Assert.True(game.IsActive("WinPanel"));
+            game.ExpectInactive("RatingPanel");
+            game.ExpectActive("WinPanel");
         }
     }
 
@@ -102,9 +102,9 @@ public sealed class LoopTests
 
             var second = GameDriver.OnDataDirectory(directory.FullName);
             second.Start().Frames(1);
-            Assert.False(second.IsActive("TermsPanel"));
+            second.ExpectInactive("TermsPanel");
             Assert.Equal(0, second.Prefs.GetInt("userConsent", -1));
-            Assert.True(second.WaitForScene("MainMenu", 5.2f));
+            second.ExpectScene("MainMenu", 5.2f);
             second.Frames(1);
 
             Assert.Equal(MainMenuScene.InitialCoins, second.Prefs.GetInt("PlayerCoins", -1));
@@ -113,7 +113,7 @@ public sealed class LoopTests
             Assert.Equal(0, second.Prefs.GetInt("lockLevel1", -1));
             Assert.Equal(1, second.Prefs.GetInt("lockLevel2", -1));
             StartShownLevel(second, 1);
-            Assert.True(second.IsActive("Level1"));
+            second.ExpectActive("Level1");
             second.Close();
         }
         finally

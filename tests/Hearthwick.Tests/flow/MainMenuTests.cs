@@ -5,6 +5,9 @@ namespace Hearthwick.Tests.Flow;
 
 public sealed class MainMenuTests
 {
+    private static readonly int Count = LevelTable.Levels.Count;
+    private static readonly int Last = Count - 1;
+
     private static GameDriver Menu(MemoryPreferenceStore? prefs = null)
     {
         var game = new GameDriver(prefs).Start("MainMenu");
@@ -16,7 +19,7 @@ public sealed class MainMenuTests
     {
         var game = Menu(prefs);
         game.Click("PlayButton");
-        Assert.True(game.IsActive("LevelPanel"));
+        game.ExpectActive("LevelPanel");
         return game;
     }
 
@@ -26,10 +29,10 @@ public sealed class MainMenuTests
         var game = Menu();
 
         Assert.Equal(0, game.Prefs.GetInt("lockLevel0", -1));
-        for (var i = 1; i <= 9; i++)
+        for (var i = 1; i <= Last; i++)
             Assert.Equal(1, game.Prefs.GetInt("lockLevel" + i, -1));
-        Assert.False(game.Prefs.HasKey("lockLevel10"));
-        Assert.Equal(10, game.Prefs.GetInt("maximumLevelIndex", -1));
+        game.ExpectUnset("lockLevel" + Count);
+        Assert.Equal(Count, game.Prefs.GetInt("maximumLevelIndex", -1));
         Assert.Equal(MainMenuScene.InitialCoins, game.Prefs.GetInt("PlayerCoins", -1));
         Assert.Equal(1, game.Prefs.GetInt("firstTime", -1));
 
@@ -46,24 +49,25 @@ public sealed class MainMenuTests
     [Fact]
     public void A_level_added_since_the_last_run_starts_locked_and_the_known_levels_keep_their_state()
     {
-        // The store of a run with nine levels, four of them won.
+        // The store of a run with one level fewer, the first five of them won.
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt("firstTime", 1);
         prefs.SetInt("PlayerCoins", 35);
-        prefs.SetInt("maximumLevelIndex", 9);
-        for (var i = 0; i < 9; i++)
+        prefs.SetInt("maximumLevelIndex", Last);
+        for (var i = 0; i < Last; i++)
             prefs.SetInt("lockLevel" + i, i <= 4 ? 0 : 1);
 
         var game = LevelChoice(prefs);
 
-        for (var i = 0; i < 9; i++)
+        for (var i = 0; i < Last; i++)
             Assert.Equal(i <= 4 ? 0 : 1, game.Prefs.GetInt("lockLevel" + i, -1));
-        Assert.Equal(1, game.Prefs.GetInt("lockLevel9", -1));
-        Assert.Equal(10, game.Prefs.GetInt("maximumLevelIndex", -1));
+        Assert.Equal(1, game.Prefs.GetInt("lockLevel" + Last, -1));
+        Assert.Equal(Count, game.Prefs.GetInt("maximumLevelIndex", -1));
         Assert.Equal(35, game.Prefs.GetInt("PlayerCoins", -1));
         game.Click("PrevLevel");
-        Assert.True(game.Object("LevelCard9").Transform.Find("lock")!.Owner.ActiveSelf);
-        game.Click("PrevLevel").Click("PrevLevel").Click("PrevLevel").Click("PrevLevel").Click("PrevLevel");
+        Assert.True(game.Object("LevelCard" + Last).Transform.Find("lock")!.Owner.ActiveSelf);
+        for (var i = Last; i > 4; i--)
+            game.Click("PrevLevel");
         Assert.False(game.Object("LevelCard4").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
     }
@@ -71,9 +75,9 @@ public sealed class MainMenuTests
     [Fact]
     public void The_menu_asks_for_banner_0_twice_when_it_starts_and_undoes_a_left_over_pause()
     {
-        var game = new GameDriver().Start("MainMenu");
+        var game = new GameDriver();
         game.Game.Time.Scale = 0f;
-        game.Frames(1);
+        game.Start("MainMenu").Frames(1);
 
         Assert.Equal(1f, game.Game.Time.Scale);
         Assert.Equal(
@@ -82,17 +86,18 @@ public sealed class MainMenuTests
     }
 
     [Theory]
-    [InlineData("PrevLevel", 9)]
+    [InlineData("PrevLevel", -1)]
     [InlineData("NextLevel", 1)]
-    public void Paging_from_the_first_card_wraps_and_logs_the_level(string arrow, int shown)
+    public void Paging_from_the_first_card_wraps_and_logs_the_level(string arrow, int step)
     {
         var game = LevelChoice();
+        var shown = (step + Count) % Count;
 
         game.Click(arrow);
 
-        Assert.True(game.IsActive("LevelCard" + shown));
-        Assert.False(game.IsActive("LevelCard0"));
-        Assert.True(game.Logged("level is " + shown));
+        game.ExpectActive("LevelCard" + shown);
+        game.ExpectInactive("LevelCard0");
+        game.ExpectLogged("level is " + shown);
     }
 
     [Fact]
@@ -102,9 +107,9 @@ public sealed class MainMenuTests
 
         game.Click("PrevLevel").Click("NextLevel");
 
-        Assert.True(game.IsActive("LevelCard0"));
-        Assert.False(game.IsActive("LevelCard9"));
-        Assert.Equal(2, game.LogCount("level is 0") + game.LogCount("level is 9"));
+        game.ExpectActive("LevelCard0");
+        game.ExpectInactive("LevelCard" + Last);
+        Assert.Equal(2, game.LogCount("level is 0") + game.LogCount("level is " + Last));
     }
 
     [Fact]
@@ -122,18 +127,36 @@ public sealed class MainMenuTests
         game.Click("StartLevel");
         game.Frames(2);
 
-        Assert.True(game.Logged("Level Locked"));
+        game.ExpectLogged("Level Locked");
         Assert.Equal(3, game.Prefs.GetInt("SelectedLevelIndex", -1));
         Assert.Equal(1, game.Prefs.GetInt("lockLevel3", -1));
         Assert.Equal("MainMenu", game.SceneName);
-        Assert.False(game.IsActive("LoadingPanel"));
-        Assert.True(game.IsActive("LevelPanel"));
+        game.ExpectInactive("LoadingPanel");
+        game.ExpectActive("LevelPanel");
+    }
+
+    [Theory]
+    [InlineData(1, "Win “Lost Toys” (Level 1) to open it")]
+    [InlineData(3, "Win “Family Photo” (Level 3) to open it")]
+    [InlineData(9, "Win “Dinner Time” (Level 9) to open it")]
+    public void A_locked_card_says_which_win_opens_it_and_says_nothing_once_it_is_open(int card, string hint)
+    {
+        var game = LevelChoice();
+        for (var i = 0; i < card; i++)
+            game.Click("NextLevel");
+        Assert.Equal(hint, game.Object("LockHint").LabelOf().Text);
+        Assert.Equal("Level " + (card + 1), game.Object("LevelCard" + card).Transform.Find("Number")!.Owner.LabelOf().Text);
+
+        game.Prefs.SetInt("lockLevel" + card, 0);
+        game.Click("NextLevel").Click("PrevLevel");
+        game.ExpectInactive("LockHint");
     }
 
     [Fact]
     public void Level_0_shows_no_lock_and_its_play_button_loads_the_gameplay_scene_with_level_0()
     {
         var game = LevelChoice();
+        game.ExpectActive("LevelCard0").ExpectInactive("Padlock");
         game.Click("NextLevel").Click("PrevLevel");
         Assert.False(game.Object("LevelCard0").Transform.Find("lock")!.Owner.ActiveSelf);
         Assert.True(game.Object("Select").GetComponent<Image>()!.Enabled);
@@ -144,8 +167,8 @@ public sealed class MainMenuTests
         Assert.Equal("GamePlayScene", game.Prefs.GetString("SceneIndex"));
         Assert.Equal("GamePlayScene", game.SceneName);
         game.Frames(1);
-        Assert.True(game.IsActive("Level0"));
-        Assert.False(game.IsActive("Level1"));
+        game.ExpectActive("Level0");
+        game.ExpectInactive("Level1");
     }
 
     [Fact]
@@ -155,13 +178,13 @@ public sealed class MainMenuTests
         var before = game.Ads.Requests.Count;
 
         game.Key(Key.Escape);
-        Assert.True(game.IsActive("ExitPanel"));
+        game.ExpectActive("ExitPanel");
         Assert.Equal(
             new (AdRequestKind, int?)[] { (AdRequestKind.ShowInterstitial, 6), (AdRequestKind.HideBanner, null), (AdRequestKind.ShowBanner, 6) },
             game.Ads.Requests.Skip(before).Select(r => (r.Kind, r.Placement)));
 
         game.Key(Key.Escape);
-        Assert.False(game.IsActive("ExitPanel"));
+        game.ExpectInactive("ExitPanel");
         Assert.Equal(before + 3, game.Ads.Requests.Count);
     }
 
@@ -170,7 +193,7 @@ public sealed class MainMenuTests
     {
         var game = Menu();
         game.Key(Key.Escape).Click("ExitNo");
-        Assert.False(game.IsActive("ExitPanel"));
+        game.ExpectInactive("ExitPanel");
         Assert.False(game.Game.QuitRequested);
 
         game.Key(Key.Escape).Click("ExitYes");
@@ -182,19 +205,19 @@ public sealed class MainMenuTests
     {
         var game = Menu();
         game.Click("GarageButton");
-        Assert.True(game.IsActive("GaragePanel"));
-        Assert.False(game.IsActive("EntrancePanel"));
-        Assert.True(game.IsActive("Car0"));
+        game.ExpectActive("GaragePanel");
+        game.ExpectInactive("EntrancePanel");
+        game.ExpectActive("Car0");
         game.Click("NextCar");
-        Assert.True(game.IsActive("Car1") && !game.IsActive("Car0"));
+        game.ExpectActive("Car1").ExpectInactive("Car0");
         game.Click("NextCar");
-        Assert.True(game.IsActive("Car2"));
+        game.ExpectActive("Car2");
         game.Click("NextCar").Click("BuyCar").Click("BackButton");
 
         Assert.Equal(0, game.Prefs.GetInt("SelectedVehicleIndex", -1));
-        Assert.True(game.IsActive("EntrancePanel"));
-        Assert.False(game.IsActive("GaragePanel"));
-        Assert.False(game.IsActive("CarStand"));
+        game.ExpectActive("EntrancePanel");
+        game.ExpectInactive("GaragePanel");
+        game.ExpectInactive("CarStand");
     }
 
     [Fact]

@@ -36,8 +36,8 @@ public sealed class MenuFocusTests
         Assert.True(game.Object("OptionsButton").GetComponent<Button>()!.IsFocused);
         game.Key(Key.Enter);
 
-        Assert.True(game.IsActive("OptionsPanel"));
-        Assert.False(game.IsActive("PlayButton"));
+        game.ExpectActive("OptionsPanel");
+        game.ExpectInactive("PlayButton");
     }
 
     [Fact]
@@ -62,7 +62,7 @@ public sealed class MenuFocusTests
     {
         var game = Menu();
         game.Key(Key.Escape);
-        Assert.True(game.IsActive("ExitPanel"));
+        game.ExpectActive("ExitPanel");
 
         var seen = new HashSet<string?>();
         for (var i = 0; i < 6; i++)
@@ -74,7 +74,7 @@ public sealed class MenuFocusTests
         Assert.Equal(new HashSet<string?> { "ExitYes", "ExitNo" }, seen);
         Assert.True(FocusOn(game, Key.Tab, "ExitNo"));
         game.Key(Key.Enter);
-        Assert.False(game.IsActive("ExitPanel"));
+        game.ExpectInactive("ExitPanel");
         Assert.False(game.Game.QuitRequested);
     }
 }

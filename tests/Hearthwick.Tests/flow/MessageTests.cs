@@ -23,12 +23,12 @@ public sealed class MessageTests
         var game = Room();
         game.Scene.FindIncludingInactive("HintShow")!.SetActive(true);
         game.Frames(1);
-        Assert.True(game.IsActive("Hint"));
+        game.ExpectActive("Hint");
 
         game.Wait(1.9f);
-        Assert.True(game.IsActive("Hint"));
+        game.ExpectActive("Hint");
         game.Wait(0.2f);
-        Assert.False(game.IsActive("Hint"));
+        game.ExpectInactive("Hint");
     }
 
     [Fact]
@@ -43,8 +43,8 @@ public sealed class MessageTests
 
         // The hide the first showing scheduled would fall here.
         game.Wait(1.5f);
-        Assert.True(game.IsActive("Hint"));
+        game.ExpectActive("Hint");
         game.Wait(0.6f);
-        Assert.False(game.IsActive("Hint"));
+        game.ExpectInactive("Hint");
     }
 }

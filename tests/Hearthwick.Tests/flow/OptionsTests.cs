@@ -12,7 +12,7 @@ public sealed class OptionsTests
     {
         game.Start("MainMenu").Frames(1);
         game.Click("OptionsButton");
-        Assert.True(game.IsActive("OptionsPanel"));
+        game.ExpectActive("OptionsPanel");
         return game;
     }
 
@@ -55,17 +55,84 @@ public sealed class OptionsTests
     }
 
     [Theory]
-    [InlineData("MuteAll", "All sound: Off", "All sound: On")]
-    [InlineData("Fullscreen", "Fullscreen: On", "Fullscreen: Off")]
-    [InlineData("Consent", "Personal ads: Yes", "Personal ads: No")]
-    public void A_switch_says_its_new_state_and_a_second_press_turns_it_back(string button, string on, string off)
+    [InlineData("SoundTab", "MuteAll", "All sound: Off", "All sound: On")]
+    [InlineData("SoundTab", "Fullscreen", "Fullscreen: On", "Fullscreen: Off")]
+    [InlineData("SoundTab", "Consent", "Personal ads: Yes", "Personal ads: No")]
+    [InlineData("ComfortTab", "HoldFree", "Hold-free play: On", "Hold-free play: Off")]
+    [InlineData("ComfortTab", "LessMotion", "Less motion: On", "Less motion: Off")]
+    public void A_switch_says_its_new_state_and_a_second_press_turns_it_back(string tab, string button, string on, string off)
     {
         var game = Options();
+        game.Click(tab);
 
         game.Click(button);
         Assert.Equal(on, game.Object(button).LabelOf().Text);
         game.Click(button);
         Assert.Equal(off, game.Object(button).LabelOf().Text);
+    }
+
+    [Fact]
+    public void The_comfort_switches_are_applied_at_once_and_kept_across_a_restart()
+    {
+        var directory = Directory.CreateTempSubdirectory("hearthwick-comfort-");
+        try
+        {
+            var game = Options(GameDriver.OnDataDirectory(directory.FullName));
+            game.Click("ComfortTab").Click("HoldFree").Click("LessMotion");
+            Assert.True(game.Game.Comfort.HoldFree);
+            Assert.True(game.Game.Comfort.LessMotion);
+            game.Close();
+
+            var second = GameDriver.OnDataDirectory(directory.FullName);
+            Options(second).Click("ComfortTab");
+            Assert.True(second.Game.Comfort.HoldFree && second.Game.Comfort.LessMotion);
+            Assert.Equal("Hold-free play: On", second.Object("HoldFree").LabelOf().Text);
+            Assert.Equal("Less motion: On", second.Object("LessMotion").LabelOf().Text);
+            second.Close();
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_text_size_runs_through_its_three_sizes_and_every_label_grows_at_once_as_far_as_its_box_holds()
+    {
+        var game = Options();
+        game.Click("ComfortTab");
+        var play = game.Scene.FindIncludingInactive("PlayButton")!.LabelOf();
+        var meaning = game.Object("TextSizeMeaning").LabelOf();
+        Assert.Equal(UiKit.ButtonFontSize, play.DrawnFontSize);
+
+        game.Click("TextSize");
+        Assert.Equal("Text size: 125 %", game.Object("TextSize").LabelOf().Text);
+        Assert.Equal(UiKit.ButtonFontSize * 1.25f, play.DrawnFontSize, 2);
+        Assert.Equal(125, game.Prefs.GetInt("TextSize", -1));
+
+        game.Click("TextSize");
+        Assert.Equal("Text size: 150 %", game.Object("TextSize").LabelOf().Text);
+        Assert.Equal(UiKit.ButtonFontSize * 1.5f, play.DrawnFontSize, 2);
+        Assert.InRange(meaning.DrawnFontSize, meaning.FontSize * 1.2f, meaning.FontSize * 1.5f);
+
+        game.Click("TextSize");
+        Assert.Equal("Text size: 100 %", game.Object("TextSize").LabelOf().Text);
+        Assert.Equal(UiKit.ButtonFontSize, play.DrawnFontSize);
+    }
+
+    [Theory]
+    [InlineData(150, 150)]
+    [InlineData(175, 100)]
+    [InlineData(-3, 100)]
+    public void A_stored_text_size_is_used_from_the_first_frame_and_one_that_is_not_offered_reads_as_100(int stored, int used)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("TextSize", stored);
+        var game = Options(prefs);
+        game.Click("ComfortTab");
+
+        Assert.Equal(used / 100f, game.Game.Comfort.TextScale);
+        Assert.Equal($"Text size: {used} %", game.Object("TextSize").LabelOf().Text);
     }
 
     [Fact]
@@ -105,6 +172,8 @@ public sealed class OptionsTests
         prefs.SetInt("TermsShown", 1);
         prefs.SetInt("userConsent", 1);
         prefs.SetInt("SoundVolume", 40);
+        prefs.SetInt("TextSize", 125);
+        prefs.SetString("KeyThrottle", "I");
         var game = Options(prefs);
         game.Prefs.SetInt("lockLevel1", 0);
         game.Prefs.SetInt("lockLevel2", 0);
@@ -115,20 +184,21 @@ public sealed class OptionsTests
         game.Prefs.SetInt("Car2", 1);
 
         game.Click("ResetProgress");
-        Assert.True(game.IsActive("ResetPanel"));
+        game.ExpectActive("ResetPanel");
         game.Click("ResetYes").Frames(2);
 
         Assert.Equal("MainMenu", game.SceneName);
-        Assert.False(game.IsActive("OptionsPanel"));
+        game.ExpectInactive("OptionsPanel");
         Assert.Equal(1, game.Prefs.GetInt("lockLevel1", -1));
         Assert.Equal(1, game.Prefs.GetInt("lockLevel2", -1));
         Assert.Equal(MainMenuScene.InitialCoins, game.Prefs.GetInt("PlayerCoins", -1));
         foreach (var gone in new[] { "isRated", "showMusicalTutorial", "SelectedVehicleIndex", "Car2" })
-            Assert.False(game.Prefs.HasKey(gone), gone);
+            game.ExpectUnset(gone);
         Assert.Equal(1, game.Prefs.GetInt("TermsShown", -1));
         Assert.Equal(1, game.Prefs.GetInt("userConsent", -1));
         Assert.Equal(40, game.Prefs.GetInt("SoundVolume", -1));
         Assert.Equal(0.4f, game.Game.Audio.EffectsVolume, 3);
+        Assert.Equal((125, "I"), (game.Prefs.GetInt("TextSize", -1), game.Prefs.GetString("KeyThrottle")));
     }
 
     [Theory]
@@ -167,8 +237,8 @@ public sealed class OptionsTests
 
         game.Click("ResetProgress").Click("ResetNo").Frames(2);
 
-        Assert.False(game.IsActive("ResetPanel"));
-        Assert.True(game.IsActive("OptionsPanel"));
+        game.ExpectInactive("ResetPanel");
+        game.ExpectActive("OptionsPanel");
         Assert.Equal(before, game.Prefs.All());
     }
 }

@@ -1,27 +1,29 @@
-using Hearthwick.Platform;
 using Hearthwick.Tests.Driver;
 
 namespace Hearthwick.Tests.Flow;
 
+/// <summary>The end screen's pair of store links, in its corner under every outcome.</summary>
 public sealed class RateUsMoreAppsTests
 {
     [Theory]
-    [InlineData("RateUS", true)]
-    [InlineData("MoreApps", false)]
-    public void The_link_buttons_open_their_store_page_and_leave_the_rating_unrecorded(string operation, bool storePage)
+    [InlineData(0, "RateUs", true)]
+    [InlineData(0, "MoreGames", false)]
+    [InlineData(1, "RateUs", true)]
+    [InlineData(1, "MoreGames", false)]
+    public void The_end_screens_links_open_their_store_page_and_leave_the_rating_unrecorded(int win, string button, bool storePage)
     {
-        var room = new LambdaSceneSetup("Links", scene =>
-        {
-            var links = scene.Create("Links").AddComponent<RateUs_MoreApps>();
-            new UiKit(scene).Button("Link", null, operation).OnClick(links, operation);
-        });
-        var game = new GameDriver(scenes: [room]).Start();
-        game.Frames(1);
+        var driver = new GameDriver();
+        driver.Prefs.SetInt("Win", win);
+        // An odd streak: no rating prompt comes first.
+        driver.Prefs.SetInt("WinStreak", 1);
+        driver.Start("GamePlayEnd").Frames(2);
+        driver.ExpectActive(win == 1 ? "WinAtLastPanel" : "LosePanel");
 
-        game.Click("Link");
+        driver.Click(button);
 
-        var settings = game.Game.Services.Settings;
-        Assert.Equal([storePage ? settings.StorePageUrl : settings.DeveloperPageUrl], game.Urls.Opened);
-        Assert.False(game.Prefs.HasKey("isRated"));
+        var settings = driver.Game.Services.Settings;
+        Assert.Equal([storePage ? settings.StorePageUrl : settings.DeveloperPageUrl], driver.Urls.Opened);
+        driver.ExpectUnset("isRated");
+        Assert.Equal("GamePlayEnd", driver.SceneName);
     }
 }

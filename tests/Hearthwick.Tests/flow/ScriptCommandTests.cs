@@ -59,16 +59,17 @@ public class ScriptCommandTests
         Assert.Contains(output, line => line.StartsWith("object LevelPanel active=false ", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void Waitfor_waits_ten_seconds_of_game_time_when_it_is_not_told_and_none_when_it_already_holds()
+    [Theory]
+    [InlineData("waitfor TermsPanel active\n", 0, 0)]
+    [InlineData("waitfor Nobody active\n", 3, 10 * 60)]
+    [InlineData("waitfor Nobody active 2.5\n", 3, 150)]
+    public void Waitfor_waits_its_own_seconds_ten_when_it_is_not_told_and_none_when_it_already_holds(string script, int exitCode, int frames)
     {
         var driver = new GameDriver().Start("Splash");
         driver.Frames(1);
         var start = driver.Game.Time.FrameCount;
 
-        Assert.Equal(0, driver.RunScript("waitfor TermsPanel active\n"));
-        Assert.Equal(start, driver.Game.Time.FrameCount);
-        Assert.Equal(3, driver.RunScript("waitfor Nobody active\n"));
-        Assert.Equal(10 * 60, driver.Game.Time.FrameCount - start);
+        Assert.Equal(exitCode, driver.RunScript(script));
+        Assert.Equal(frames, driver.Game.Time.FrameCount - start);
     }
 }

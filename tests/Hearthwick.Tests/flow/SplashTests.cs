@@ -14,7 +14,7 @@ public sealed class SplashTests
         game.Frames(2);
 
         Assert.Equal("Splash", game.SceneName);
-        Assert.True(game.IsActive("TermsPanel"));
+        game.ExpectActive("TermsPanel");
         Assert.Empty(game.Ads.Requests);
         Assert.True(game.Analytics.IsInitialized);
 
@@ -24,7 +24,7 @@ public sealed class SplashTests
         Assert.Equal(1, game.Prefs.GetInt("TermsShown", -1));
         Assert.Equal(new[] { AdRequestKind.Initialize }, game.Ads.Requests.Select(r => r.Kind));
         Assert.Equal(consent, game.Ads.Consent);
-        Assert.False(game.IsActive("TermsPanel"));
+        game.ExpectInactive("TermsPanel");
 
         game.Wait(0.45f);
         Assert.Equal("Splash", game.SceneName);
@@ -41,8 +41,8 @@ public sealed class SplashTests
         var game = new GameDriver(prefs).Start();
 
         game.Frames(1);
-        Assert.False(game.IsActive("TermsPanel"));
-        Assert.False(game.IsActive("PrivacyButton"));
+        game.ExpectInactive("TermsPanel");
+        game.ExpectInactive("PrivacyButton");
         Assert.Equal(new AdRequestKind[] { AdRequestKind.Initialize }, game.Ads.Requests.Select(r => r.Kind));
         Assert.False(game.Ads.Consent);
         Assert.True(game.Analytics.IsInitialized);
@@ -61,18 +61,66 @@ public sealed class SplashTests
         prefs.SetInt("userConsent", 0);
         var game = new GameDriver(prefs).Start("MainMenu");
         game.Frames(1);
-        Assert.True(game.IsActive("PrivacyButton"));
-        Assert.False(game.IsActive("SplashBackdrop"));
+        game.ExpectActive("PrivacyButton");
+        game.ExpectInactive("SplashBackdrop");
 
         game.Click("PrivacyButton");
-        Assert.True(game.IsActive("TermsPanel"));
+        game.ExpectActive("TermsPanel");
         game.Click("ConsentYes");
         game.Wait(1f);
 
         Assert.Equal(1, game.Prefs.GetInt("userConsent", -1));
         Assert.True(game.Ads.Consent);
-        Assert.False(game.IsActive("TermsPanel"));
+        game.ExpectInactive("TermsPanel");
         Assert.Equal("MainMenu", game.SceneName);
         Assert.False(game.Analytics.IsInitialized);
+    }
+
+    [Fact]
+    public void A_returning_player_whose_store_another_program_holds_at_start_waits_on_the_splash_and_is_not_asked_again()
+    {
+        var directory = Directory.CreateTempSubdirectory("hearthwick-splash-");
+        try
+        {
+            var first = GameDriver.OnDataDirectory(directory.FullName);
+            first.Prefs.SetInt("TermsShown", 1);
+            first.Prefs.SetInt("userConsent", 1);
+            first.Prefs.SetInt("lockLevel1", 0);
+            first.Close();
+
+            var other = Hold(Path.Combine(directory.FullName, "prefs.db"));
+            var game = GameDriver.OnDataDirectory(directory.FullName).Start();
+            game.Frames(30);
+            Assert.True(game.Game.SaveNotice.IsShowing);
+            game.ExpectInactive("TermsPanel");
+            Assert.Empty(game.Ads.Requests);
+
+            other.Dispose();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (game.Prefs.IsOpening && clock.Elapsed < TimeSpan.FromSeconds(20))
+                game.Frames(1);
+            game.Frames(1);
+            Assert.False(game.Game.SaveNotice.IsShowing);
+            game.ExpectInactive("TermsPanel");
+            Assert.True(game.Ads.Consent);
+            game.ExpectScene("MainMenu", 5.5f);
+            Assert.Equal(0, game.Prefs.GetInt("lockLevel1", -1));
+            game.Close();
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Another program's exclusive hold on the file, until disposed.</summary>
+    private static Microsoft.Data.Sqlite.SqliteConnection Hold(string path)
+    {
+        var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "BEGIN EXCLUSIVE";
+        command.ExecuteNonQuery();
+        return connection;
     }
 }

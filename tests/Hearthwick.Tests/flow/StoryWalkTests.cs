@@ -19,9 +19,9 @@ public sealed class StoryWalkTests
     private static MemoryPreferenceStore FreshMenuPrefs()
     {
         var prefs = new MemoryPreferenceStore();
-        prefs.SetInt("maximumLevelIndex", 10);
+        prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
         prefs.SetInt("lockLevel0", 0);
-        for (var i = 1; i < 10; i++)
+        for (var i = 1; i < LevelTable.Levels.Count; i++)
             prefs.SetInt("lockLevel" + i, 1);
         return prefs;
     }
@@ -33,23 +33,23 @@ public sealed class StoryWalkTests
     {
         var game = Story(0);
 
-        Assert.True(game.IsActive("ConversationUI"));
+        game.ExpectActive("ConversationUI");
         Assert.Equal(LevelTable.Levels[0].Conversation[0], game.Object("Line1").GetComponent<Label>()!.Text);
-        Assert.True(game.IsActive("Portrait1"));
-        Assert.False(game.IsActive("PathArrow"));
-        Assert.False(game.IsActive("GoalMarker"));
+        game.ExpectActive("Portrait1");
+        game.ExpectInactive("PathArrow");
+        game.ExpectInactive("GoalMarker");
 
         game.Click("NextLine");
         Assert.Equal(LevelTable.Levels[0].Conversation[1], game.Object("Line2").GetComponent<Label>()!.Text);
-        Assert.True(game.IsActive("Portrait2"));
+        game.ExpectActive("Portrait2");
         game.Click("NextLine").Click("NextLine").Click("NextLine");
 
-        Assert.False(game.IsActive("ConversationUI"));
-        Assert.True(game.IsActive("PathArrow"));
-        Assert.True(game.IsActive("GoalMarker"));
+        game.ExpectInactive("ConversationUI");
+        game.ExpectActive("PathArrow");
+        game.ExpectActive("GoalMarker");
         Assert.Equal(StoryDialogue.HintText, game.Object("HintLabel").GetComponent<Label>()!.Text);
         game.Wait(2.1f);
-        Assert.False(game.IsActive("Hint"));
+        game.ExpectInactive("Hint");
     }
 
     [Theory]
@@ -67,10 +67,10 @@ public sealed class StoryWalkTests
         game.Click("SkipDialogue");
 
         game.Pilot.WalkTo("Gate");
-        Assert.True(game.IsActive("TransitionPanel"));
-        Assert.True(game.Logged("loadingScene " + gameScene));
+        game.ExpectActive("TransitionPanel");
+        game.ExpectLogged("loadingScene " + gameScene);
 
-        Assert.True(game.WaitForScene(gameScene, 1.3f));
+        game.ExpectScene(gameScene, 1.3f);
         Assert.Equal(0, game.Prefs.GetInt("WinStreak", 0));
     }
 
@@ -81,13 +81,13 @@ public sealed class StoryWalkTests
         var game = Story(3, prefs);
         game.Click("SkipDialogue");
         game.Pilot.WalkTo("Gate");
-        Assert.True(game.WaitForScene("MusicalTutorial", 1.5f));
+        game.ExpectScene("MusicalTutorial", 1.5f);
         Assert.Equal(0, prefs.GetInt("showMusicalTutorial", 1));
 
         var again = Story(3, prefs);
         again.Click("SkipDialogue");
         again.Pilot.WalkTo("Gate");
-        Assert.True(again.WaitForScene("Lullaby", 1.5f));
+        again.ExpectScene("Lullaby", 1.5f);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class StoryWalkTests
         game.Wait(2f);
 
         Assert.Equal("GamePlayScene", game.SceneName);
-        Assert.False(game.IsActive("TransitionPanel"));
+        game.ExpectInactive("TransitionPanel");
         Assert.DoesNotContain(game.Log, line => line.StartsWith("loadingScene", StringComparison.Ordinal));
     }
 
@@ -116,7 +116,7 @@ public sealed class StoryWalkTests
         game.Click("SkipDialogue");
 
         game.Pilot.WalkTo("RoseTalk");
-        Assert.True(game.IsActive("ConversationUI"));
+        game.ExpectActive("ConversationUI");
         Assert.Equal(GardenWalkPlace.RoseTalk[0], game.Object("Line1").GetComponent<Label>()!.Text);
         Assert.False(game.Pilot.Game.Scene.FindObjectOfType<ThirdPersonCharacter>()!.WalkTo(game.Object("Gate").Transform.Position));
         game.Click("SkipDialogue");
@@ -127,7 +127,7 @@ public sealed class StoryWalkTests
         game.Scene.Create("SecondPlayer").Tagged("Player").At(gate.X, 0.5f, gate.Z)
             .With<Rigidbody>(b => (b.IsKinematic, b.UseGravity) = (true, false))
             .With<SphereCollider>(s => s.Radius = 0.3f);
-        Assert.True(game.WaitForScene("GamePlayEnd", 1.5f));
+        game.ExpectScene("GamePlayEnd", 1.5f);
         game.Frames(1);
 
         Assert.Equal(1, prefs.GetInt("WinStreak", 0));
@@ -135,7 +135,7 @@ public sealed class StoryWalkTests
         Assert.Equal(0, prefs.GetInt("lockLevel7", 1));
         Assert.Equal(1, game.LogCount("streak = 1"));
         Assert.Single(game.Analytics.Events, e => e.Status == ProgressionStatus.Complete);
-        Assert.True(game.IsActive("WinPanel"));
+        game.ExpectActive("WinPanel");
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class StoryWalkTests
 
         Assert.Equal(1, prefs.GetInt("WinStreak", 0));
         Assert.Equal(1, game.LogCount("loadingScene GamePlayEnd"));
-        Assert.True(game.WaitForScene("GamePlayEnd", 1.5f));
+        game.ExpectScene("GamePlayEnd", 1.5f);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public sealed class StoryWalkTests
         game.Key(Key.W, 1f).Tap(640f, 300f).Wait(1f);
 
         Assert.Equal(start, MotherAt(game));
-        Assert.True(game.IsActive("ConversationUI"));
+        game.ExpectActive("ConversationUI");
     }
 
     [Fact]
@@ -263,7 +263,7 @@ public sealed class StoryWalkTests
 
         game.Wait(2.1f);
         Assert.True(Vector3.Distance(game.Object("CameraMarker").Transform.Position, camera.Position) < 1e-4f);
-        Assert.True(game.Logged("set position"));
+        game.ExpectLogged("set position");
 
         game.Click("SkipDialogue").Wait(1f);
         AssertOnRig(rigSpot, camera);
@@ -271,7 +271,7 @@ public sealed class StoryWalkTests
         // Skipped before the shot: the shot never cuts in afterwards.
         var quick = Story(0);
         quick.Click("SkipDialogue").Wait(3f);
-        Assert.False(quick.Logged("set position"));
+        quick.ExpectNotLogged("set position");
         AssertOnRig(rigSpot, quick.Scene.MainCamera!.Transform);
     }
 
@@ -286,7 +286,7 @@ public sealed class StoryWalkTests
         game.Pilot.WalkTo("StoryStart");
         game.Pilot.WalkTo("RoseTalk");
 
-        Assert.False(game.IsActive("ConversationUI"));
+        game.ExpectInactive("ConversationUI");
         Assert.Equal("GamePlayScene", game.SceneName);
     }
 

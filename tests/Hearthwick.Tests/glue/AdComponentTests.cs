@@ -72,7 +72,7 @@ public class AdComponentTests
         manager.playInterstatialAddOne();
         manager.onAdLoaded();
         Assert.Equal(2, driver.LogCount("add  call from function"));
-        Assert.True(driver.Logged("Ads Initialized"));
+        driver.ExpectLogged("Ads Initialized");
         Assert.DoesNotContain(driver.Ads.Requests, r => r.Kind == AdRequestKind.ShowInterstitial);
     }
 }

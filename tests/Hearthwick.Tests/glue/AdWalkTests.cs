@@ -21,18 +21,21 @@ public class AdWalkTests
         ("the story walked to its gate: the level's game", d => WalkTheStory(d), ["show banner 0"]),
         ("pause the game", d => d.Wait(3.2f).Click("Pause"), []),
         ("the pause panel's Menu", d => d.Click("Menu").Frames(1), ["show interstitial 1", .. MenuStarts]),
+        ("a tap on the full-screen ad's body presses nothing under it", d => d.Click("PlayButton"), []),
+        ("the full-screen ad's close button", d => d.Click(InterstitialCard.CloseName), ["close interstitial"]),
         ("the level again", d => { d.Click("PlayButton").Click("StartLevel").Frames(1); WalkTheStory(d); }, ["show banner 0", "show banner 0"]),
         ("find everything: the end screen", d => Win(d), ["hide banner", "show banner 3"]),
         ("the end screen's Menu", d => d.Click("Menu").Frames(1), MenuStarts),
         ("the back key: the exit question", d => d.Key(Key.Escape), ["show interstitial 6", "hide banner", "show banner 6"]),
-        ("the back key again closes it", d => d.Key(Key.Escape), []),
+        ("the back key closes the full-screen ad over it first", d => d.Key(Key.Escape), ["close interstitial"]),
+        ("the back key again closes the question", d => d.Key(Key.Escape), []),
     ];
 
     public static TheoryData<int> Steps => [.. Enumerable.Range(0, Walk.Length)];
 
     private static void Until(GameDriver driver, string scene)
     {
-        Assert.True(driver.WaitForScene(scene, 6f), $"{scene} did not come");
+        driver.ExpectScene(scene, 6f);
         driver.Frames(1);
     }
 
@@ -67,7 +70,7 @@ public class AdWalkTests
             Assert.True(expected.SequenceEqual(Since(driver, before)), $"{step}: expected [{string.Join(", ", expected)}], got [{string.Join(", ", Since(driver, before))}]");
         }
 
-        Assert.True(driver.IsActive("ExitPanel") is false);
+        driver.ExpectInactive("ExitPanel");
     }
 
     [Fact]
@@ -99,7 +102,7 @@ public class AdWalkTests
     {
         var driver = new GameDriver().Start(scene).Frames(1);
         Assert.Equal(["show banner 0"], Since(driver, 0));
-        Assert.True(driver.Logged("Loading the ad client"));
+        driver.ExpectLogged("Loading the ad client");
         if (driver.IsActive("HelpPanel"))
             driver.Click("Start");
         driver.Wait(3.2f).Click("Pause").Click("Menu").Frames(1);

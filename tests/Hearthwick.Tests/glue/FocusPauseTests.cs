@@ -8,7 +8,7 @@ public sealed class FocusPauseTests
     private static GameDriver Level(string scene)
     {
         var driver = new GameDriver();
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
+        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
         return driver.Start(scene).Wait(3.2f);
     }
 
@@ -26,7 +26,7 @@ public sealed class FocusPauseTests
 
         driver.Game.SetFocused(true);
         driver.Frames(1);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.False(driver.Game.Audio.Pause);
         Assert.Equal(0f, driver.Game.Time.Scale);
 
@@ -35,15 +35,10 @@ public sealed class FocusPauseTests
         Assert.NotEqual(clock, driver.Object("Clock").LabelOf().Text);
     }
 
+    public static TheoryData<string> Paused => [.. SceneNames.WithPausePanel];
+
     [Theory]
-    [InlineData("KitchenSearch")]
-    [InlineData("DogFeeding")]
-    [InlineData("PhotoJigsaw")]
-    [InlineData("Lullaby")]
-    [InlineData("MusicalTutorial")]
-    [InlineData("TidyUp")]
-    [InlineData("ToyRace")]
-    [InlineData("SchoolRun")]
+    [MemberData(nameof(Paused))]
     public void Every_game_with_a_pause_panel_pauses_itself_on_a_focus_loss_and_resumes_from_its_panel(string scene)
     {
         var driver = new GameDriver().Start(scene).Frames(1);
@@ -57,7 +52,7 @@ public sealed class FocusPauseTests
         driver.Game.SetFocused(true);
         driver.Frames(1);
 
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
         driver.Click("Resume").Frames(2);
         Assert.Equal(1f, driver.Game.Time.Scale);
@@ -67,7 +62,7 @@ public sealed class FocusPauseTests
     public void A_help_panel_that_froze_time_stays_frozen_through_a_focus_loss_and_no_pause_panel_opens()
     {
         var driver = new GameDriver().Start("PhotoJigsaw").Frames(1);
-        Assert.True(driver.IsActive("HelpPanel"));
+        driver.ExpectActive("HelpPanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
 
         driver.Game.SetFocused(false);
@@ -75,8 +70,8 @@ public sealed class FocusPauseTests
         driver.Game.SetFocused(true);
         driver.Frames(1);
 
-        Assert.True(driver.IsActive("HelpPanel"));
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectActive("HelpPanel");
+        driver.ExpectInactive("PausePanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
         driver.Click("Start").Frames(1);
         Assert.Equal(1f, driver.Game.Time.Scale);

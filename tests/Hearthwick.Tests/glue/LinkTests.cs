@@ -32,10 +32,42 @@ public class LinkTests
         var driver = new GameDriver().Start().Frames(2);
         driver.Tap(LetterOf(driver, "privacy"));
         Assert.Equal([Privacy], driver.Urls.Opened);
-        Assert.True(driver.Logged("Click on the privacy"));
+        driver.ExpectLogged("Click on the privacy");
         driver.Tap(LetterOf(driver, "terms"));
         Assert.Equal([Privacy, AdGlue.PolicyLinks.Single(l => l.Name == "terms").Url], driver.Urls.Opened);
-        Assert.True(driver.IsActive("TermsPanel"));
+        driver.ExpectActive("TermsPanel");
+    }
+
+    [Theory]
+    [InlineData("privacy", "prefs.db", "analytics.jsonl", "ad requests")]
+    [InlineData("terms", "privacy.html", "hearthwick.json", "no payment")]
+    public void The_consent_texts_pages_are_shipped_in_the_games_folder_and_say_that_nothing_leaves_the_machine(string link, params string[] mentions)
+    {
+        var address = new Uri(AdGlue.PolicyLinks.Single(l => l.Name == link).Url);
+        Assert.True(address.IsFile);
+        Assert.Equal(LocalPages.Folder, Path.GetDirectoryName(address.LocalPath));
+        var page = File.ReadAllText(address.LocalPath);
+        Assert.Contains("Nothing leaves your computer", page, StringComparison.OrdinalIgnoreCase);
+        foreach (var mention in mentions)
+            Assert.Contains(mention, page, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_tapped_link_that_no_program_opens_is_told_on_screen_and_the_question_stays()
+    {
+        var log = new GameLog(null, null);
+        var services = GameServices.Local(null, log, launchUrls: false);
+        var unopened = new UrlOpener(log, launch: true) { Opener = "hearthwick-no-browser-here" };
+        var driver = new GameDriver(services: new GameServices(services.Ads, services.Analytics, unopened, services.Device, services.Settings)).Start().Frames(2);
+        Assert.False(driver.Game.LinkNotice.IsShowing);
+        driver.Tap(LetterOf(driver, "privacy"));
+        var notice = driver.Game.LinkNotice.Text;
+        Assert.NotNull(notice);
+        Assert.StartsWith("No web browser was found to show the page.", notice, StringComparison.Ordinal);
+        Assert.Contains(Path.Combine(LocalPages.Folder, "privacy.html"), notice, StringComparison.Ordinal);
+        driver.ExpectActive("TermsPanel");
+        driver.Wait((float)LinkNotice.ShownSeconds + 0.5f);
+        Assert.False(driver.Game.LinkNotice.IsShowing);
     }
 
     [Fact]
@@ -43,7 +75,7 @@ public class LinkTests
     {
         var driver = new GameDriver().Start().Frames(2);
         driver.Object("TermsText").GetComponent<HrefManager>()!.OnHrefClick("help");
-        Assert.True(driver.Logged("Click on the help"));
+        driver.ExpectLogged("Click on the help");
         Assert.Empty(driver.Urls.Opened);
     }
 
@@ -52,7 +84,7 @@ public class LinkTests
     {
         var driver = new GameDriver().Start().Frames(2);
         driver.Click("ConsentNo");
-        Assert.True(driver.WaitForScene(SceneNames.MainMenu, 2f));
+        driver.ExpectScene(SceneNames.MainMenu, 2f);
         driver.Frames(1).Click("PrivacyButton");
         driver.Tap(LetterOf(driver, "privacy"));
         driver.Click("ConsentYes").Click("PrivacyButton");
@@ -76,12 +108,13 @@ public class LinkTests
     [Theory]
     [InlineData("https://hearthwick.example/first", "https://hearthwick.example/second", "https://hearthwick.example/first")]
     [InlineData("file:///etc/passwd", "https://hearthwick.example/second", null)]
+    [InlineData("file:///etc/hosts.html", "https://hearthwick.example/second", null)]
     [InlineData("javascript:alert(1)", "https://hearthwick.example/second", null)]
     public void Of_two_links_named_alike_only_the_first_opens_and_only_web_or_mail_addresses_open(string first, string second, string? opened)
     {
         var driver = new GameDriver(scenes: [new LinkRoom(("home", first), ("home", second))]).Start("Links").Frames(1);
         driver.Tap(LetterOf(driver, "home"));
         Assert.Equal(opened is null ? [] : [opened], driver.Urls.Opened);
-        Assert.True(driver.Logged("Click on the home"));
+        driver.ExpectLogged("Click on the home");
     }
 }

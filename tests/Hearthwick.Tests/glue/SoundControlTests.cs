@@ -19,8 +19,8 @@ public class SoundControlTests
         Assert.False(Source(driver, "ButtonSound").Mute);
         Assert.False(Source(driver, "FailSound").Mute);
         Assert.False(Source(driver, "CompleteSound").Mute);
-        Assert.True(driver.IsActive("Unmute"));
-        Assert.False(driver.IsActive("Mute"));
+        driver.ExpectActive("Unmute");
+        driver.ExpectInactive("Mute");
 
         driver.Click("Unmute");
         Assert.False(Source(driver, "Music").Mute);

@@ -25,15 +25,10 @@ public class DogFeedingTests
         driver.Release(Lawn.X, Lawn.Y);
     }
 
-    /// <summary>Runs until the launcher is back for the next throw (at most 6 s); false when it never came.</summary>
-    private static bool WaitForLauncher(GameDriver driver)
-    {
-        for (var i = 0; i < 360 && !driver.IsActive("Launcher"); i++)
-            driver.Frames(1);
-        return driver.IsActive("Launcher");
-    }
+    /// <summary>Runs until the launcher is back for the next throw, failing when it is not within 6 s.</summary>
+    private static void WaitForLauncher(GameDriver driver) => driver.ExpectActiveWithin("Launcher", 6f);
 
-    /// <summary>The barrel's swing from level, degrees (up is positive).</summary>
+    /// <summary>The hub's swing, degrees (up is positive); the barrel sits a fixed angle below it.</summary>
     private static float Swing(GameDriver driver)
     {
         var z = driver.Scene.FindIncludingInactive("Launcher")!.Transform.EulerAngles.Z;
@@ -43,15 +38,14 @@ public class DogFeedingTests
     private static float Fill(GameDriver driver, string bar) => driver.Object(bar).GetComponent<Image>()!.FillAmount;
 
     [Theory]
-    [InlineData(0.02f, 0.8f, false)]
-    [InlineData(0.05f, 2.5f, false)]
-    [InlineData(0.1f, 5f, true)]
-    [InlineData(0.25f, 12.5f, true)]
-    [InlineData(0.42f, 21f, true)]
-    [InlineData(0.5f, 25f, false)]
-    [InlineData(1.2f, 60f, false)]
-    [InlineData(2.2f, 11.7f, true)]
-    [InlineData(3f, -28.3f, false)]
+    [InlineData(0.02f, 28.8f, false)]
+    [InlineData(0.1f, 33f, true)]
+    [InlineData(0.25f, 40.5f, true)]
+    [InlineData(0.5f, 53f, true)]
+    [InlineData(0.64f, 60f, false)]
+    [InlineData(1f, 43f, true)]
+    [InlineData(1.6f, 13f, false)]
+    [InlineData(3f, -57f, false)]
     public void How_long_the_pointer_is_held_sets_the_swing_and_only_a_band_of_it_reaches_Biscuit(float holdSeconds, float swing, bool right)
     {
         var driver = Open();
@@ -61,16 +55,46 @@ public class DogFeedingTests
         // The thrown copy is the only food in the garden, and the launcher is away while it flies.
         var food = driver.Object("Food");
         Assert.Equal("object", food.Tag);
-        Assert.False(driver.IsActive("Launcher"));
+        driver.ExpectInactive("Launcher");
 
         driver.Wait(3.2f);
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal(right ? 1f / 3f : 0f, Fill(driver, "HappyBar"), 3);
         Assert.Equal(right ? 0f : 1f / 3f, Fill(driver, "SadBar"), 3);
         Assert.Equal(right ? 1 : 0, driver.LogCount("eat food"));
         // The launcher's return clears the last biscuit away.
         driver.Frames(1);
         Assert.Null(driver.Scene.Find("Food"));
+    }
+
+    [Fact]
+    public void Hold_free_the_barrel_swings_by_itself_and_three_taps_timed_to_the_swing_win_the_level()
+    {
+        var driver = ChosenLevel.Driver();
+        driver.Prefs.SetInt("HoldFree", 1);
+        driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
+        Assert.Equal(DogFeedingHud.HoldFreeHint, driver.Object("HintText").LabelOf().Text);
+        var before = Swing(driver);
+        driver.Wait(0.3f);
+        Assert.NotEqual(before, Swing(driver));
+
+        for (var thrown = 0; thrown < 3; thrown++)
+        {
+            WaitForLauncher(driver);
+            // Watch the barrel rise into the band that reaches Biscuit, then tap once.
+            var last = Swing(driver);
+            for (var i = 0; i < 600 && !(Swing(driver) > last && Swing(driver) is > 38f and < 44f); i++)
+            {
+                last = Swing(driver);
+                driver.Frames(1);
+            }
+
+            driver.Tap(Lawn);
+            driver.ExpectInactive("Launcher");
+        }
+
+        LevelEnd.ShowsWin(driver, 8f, next: 2);
+        Assert.Equal(3, driver.LogCount("increment score"));
     }
 
     [Fact]
@@ -82,7 +106,7 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         for (var i = 0; i < 2; i++)
         {
-            Assert.True(WaitForLauncher(driver));
+            WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
         }
 
@@ -112,11 +136,11 @@ public class DogFeedingTests
         Throw(driver, 0.2f);
         for (var i = 0; i < 3; i++)
         {
-            Assert.True(WaitForLauncher(driver));
+            WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
         }
 
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Throw(driver, 3f);
         for (var i = 0; i < 3; i++)
         {
@@ -142,8 +166,8 @@ public class DogFeedingTests
         for (var i = 0; i < 2; i++)
         {
             driver.Wait(ThrowRate.MissSeconds - 0.1f);
-            Assert.False(driver.IsActive("Launcher"));
-            Assert.True(WaitForLauncher(driver));
+            driver.ExpectInactive("Launcher");
+            WaitForLauncher(driver);
             Assert.Equal((i + 1) / 3f, Fill(driver, "SadBar"), 3);
             Throw(driver, GameDriver.Frame);
         }
@@ -165,14 +189,14 @@ public class DogFeedingTests
         var driver = Open();
         var pause = driver.Pilot.ScreenPointOf("Pause");
         driver.Press(pause.X, pause.Y).Frames(20).Release(pause.X, pause.Y);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.Equal(0f, Swing(driver), 3);
-        Assert.True(driver.IsActive("Hint"));
+        Assert.Equal(DogFeedingScene.RestSwing, Swing(driver), 3);
+        driver.ExpectActive("Hint");
 
         driver.Click("Resume").Wait(4f);
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
         Assert.Equal(0f, Fill(driver, "SadBar"));
         Assert.Equal(0, driver.LogCount("rotate right True"));
     }
@@ -182,11 +206,11 @@ public class DogFeedingTests
     {
         var driver = Open();
         driver.Press(Lawn.X, Lawn.Y).Frames(5);
-        Assert.False(driver.IsActive("Hint"));
+        driver.ExpectInactive("Hint");
         driver.Game.Time.Scale = 0f;
         driver.Release(Lawn.X, Lawn.Y);
         Assert.Null(driver.Scene.Find("Food"));
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
     }
 
     [Fact]
@@ -196,7 +220,7 @@ public class DogFeedingTests
         // A short right throw: Biscuit is back before the throw's 3 s are up, and the next one follows at once.
         Throw(driver, 0.28f);
         var thrownAt = driver.Game.Time.SceneTime;
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.True(driver.Game.Time.SceneTime - thrownAt < ThrowRate.MissSeconds - 0.3f);
         Throw(driver, GameDriver.Frame);
         var second = driver.Object("Food");
@@ -204,8 +228,8 @@ public class DogFeedingTests
         // The first throw's 3 s pass while the second biscuit is out: it is neither a miss nor cleared away.
         driver.Wait(thrownAt + ThrowRate.MissSeconds + 0.2f - driver.Game.Time.SceneTime);
         Assert.False(second.IsDestroyed);
-        Assert.False(driver.IsActive("Launcher"));
-        Assert.True(WaitForLauncher(driver));
+        driver.ExpectInactive("Launcher");
+        WaitForLauncher(driver);
         driver.Wait(ThrowRate.MissSeconds + 0.5f);
         Assert.Equal((2f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.Equal(2, driver.LogCount("eat food"));
@@ -227,7 +251,7 @@ public class DogFeedingTests
         food.Transform.Position = home + new Vector3(0f, 0.1f, 8f);
         food.GetComponent<Rigidbody>()!.Velocity = Vector3.Zero;
         driver.Frames(3);
-        Assert.True(driver.IsActive("Launcher"));
+        driver.ExpectActive("Launcher");
         Assert.Equal(home, biscuit.Transform.Position);
         Assert.Equal(0, driver.LogCount("eat food"));
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
@@ -240,7 +264,7 @@ public class DogFeedingTests
     [InlineData(0.1f)]
     [InlineData(0.2f)]
     [InlineData(0.25f)]
-    public void Biscuit_eats_with_his_snout_at_the_biscuit_not_standing_over_it(float holdSeconds)
+    public void Biscuit_eats_the_biscuit_once_it_lies_still_with_his_snout_at_it_not_standing_over_it(float holdSeconds)
     {
         var driver = Open();
         var biscuit = driver.Object("Biscuit");
@@ -249,6 +273,8 @@ public class DogFeedingTests
         for (var i = 0; i < 240 && driver.LogCount("eat food") == 0; i++)
             driver.Frames(1);
         Assert.Equal(1, driver.LogCount("eat food"));
+        // He waits for it to come to rest in the grass: nothing is eaten in flight or in a skid.
+        Assert.InRange(driver.Object("Food").GetComponent<Rigidbody>()!.Velocity.Length(), 0f, DogLookAt.LyingStill);
         var food = driver.Object("Food").Transform.Position;
         var toFood = new Vector2(food.X - biscuit.Transform.Position.X, food.Z - biscuit.Transform.Position.Z);
         var forward = new Vector2(biscuit.Transform.Forward.X, biscuit.Transform.Forward.Z);
@@ -263,13 +289,14 @@ public class DogFeedingTests
         var driver = Open();
         int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
         Throw(driver, 0.2f);
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal(0, Buzzes());
-        // Held long, the barrel swings too high: the biscuit flies over him.
-        Throw(driver, 1.2f);
+        // Held on to the top of the swing, the barrel points too high: the biscuit flies over him.
+        Throw(driver, 0.44f);
+        Assert.InRange(Swing(driver), 59.5f, 60.5f);
         driver.Wait(ThrowRate.MissSeconds - 0.1f);
         Assert.Equal(0, Buzzes());
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         driver.Frames(1);
         Assert.Equal(1, Buzzes());
         Assert.Equal(1f / 3f, Fill(driver, "SadBar"), 3);
@@ -317,8 +344,73 @@ public class DogFeedingTests
         driver.Frames(3);
         Assert.Equal(1, driver.LogCount("increment score"));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Eating"));
-        Assert.True(WaitForLauncher(driver));
+        WaitForLauncher(driver);
         Assert.Equal((1f / 3f, 0f), (Fill(driver, "HappyBar"), Fill(driver, "SadBar")));
         Assert.True(biscuit.GetComponent<Platform.Animation>()!.IsPlaying("Idle"));
+    }
+
+    [Theory]
+    [InlineData(0.02f, false)]
+    [InlineData(0.1f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(0.64f, false)]
+    [InlineData(1.6f, false)]
+    [InlineData(0f, true)]
+    public void The_dotted_arc_shows_where_the_biscuit_comes_down_however_the_barrel_is_swung(float holdSeconds, bool holdFree)
+    {
+        var driver = ChosenLevel.Driver();
+        if (holdFree)
+            driver.Prefs.SetInt("HoldFree", 1);
+        driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
+        var arc = driver.Scene.FindObjectOfType<AimArc>()!;
+        driver.ExpectActive("AimLanding");
+        driver.ExpectActive("AimDot0");
+        var frames = Math.Max(1, (int)MathF.Round(holdSeconds / GameDriver.Frame));
+        driver.Press(Lawn.X, Lawn.Y);
+        driver.Frames(frames - 1);
+        if (holdFree)
+            driver.Wait(0.7f);
+        // The ring as the finger comes up: the release throws from the barrel as it stands then.
+        var shown = arc.LandingPoint;
+        driver.Release(Lawn.X, Lawn.Y);
+        driver.ExpectInactive("AimLanding");
+        driver.ExpectInactive("AimDot0");
+        var food = driver.Object("Food");
+        for (var i = 0; i < 180 && food.Transform.Position.Y > 0.08f; i++)
+            driver.Frames(1);
+        var landed = food.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(shown.X, shown.Z), new Vector2(landed.X, landed.Z)) < 0.35f, $"the ring showed {shown}, the biscuit came down at {landed}");
+
+        WaitForLauncher(driver);
+        driver.ExpectActive("AimLanding");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void Every_throw_of_the_whole_swing_comes_down_in_view_and_flies_under_the_top_of_the_screen(int width, int height)
+    {
+        var driver = Open();
+        driver.Game.Screen.Resize(width, height);
+        var camera = driver.Scene.MainCamera!;
+        var arc = driver.Scene.FindObjectOfType<AimArc>()!;
+        var outside = new List<string>();
+        driver.Press(Lawn.X, Lawn.Y);
+        // A full swing: up to the top, down to the bottom and up again.
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            driver.Frames(1);
+            var landing = camera.WorldToScreenPoint(arc.LandingPoint);
+            if (landing.X < 0f || landing.X > width || landing.Y < 0f || landing.Y > height)
+                outside.Add($"lands at {landing.X:0},{landing.Y:0} with the barrel at {Swing(driver):0}");
+            foreach (var dot in arc.dots)
+            {
+                if (camera.WorldToScreenPoint(dot.Transform.Position).Y > height)
+                    outside.Add($"flies over the top with the barrel at {Swing(driver):0}");
+            }
+        }
+
+        Assert.True(outside.Count == 0, string.Join("; ", outside.Distinct().Take(5)));
     }
 }

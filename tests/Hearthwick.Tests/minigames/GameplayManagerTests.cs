@@ -9,12 +9,10 @@ public class GameplayManagerTests
     [Fact]
     public void The_timed_level_opens_running_with_the_music_on_and_says_its_time_scale()
     {
-        var driver = TimedRoom.Start(45);
-        driver.Game.Time.Scale = 0f;
-        driver.Frames(1);
+        var driver = TimedRoom.Start(45, leftOverScale: 0f);
         Assert.Equal(1f, driver.Game.Time.Scale);
-        Assert.False(driver.IsActive("PausePanel"));
-        Assert.True(driver.Logged("time is 1"));
+        driver.ExpectInactive("PausePanel");
+        driver.ExpectLogged("time is 1");
         var music = driver.Object("Music").GetComponents<AudioSource>();
         Assert.All(music, s => Assert.False(s.Mute));
     }
@@ -36,7 +34,7 @@ public class GameplayManagerTests
         Assert.Equal(AdRequestKind.HideBanner, ads[^2].Kind);
         Assert.Equal((AdRequestKind.ShowBanner, 2), (ads[^1].Kind, ads[^1].Placement));
         Assert.Equal(0f, driver.Game.Time.Scale);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         var frozen = driver.Game.Time.SceneTime;
         driver.Wait(60f);
         Assert.Equal(frozen, driver.Game.Time.SceneTime);
@@ -44,7 +42,7 @@ public class GameplayManagerTests
 
         driver.Click("Resume");
         Assert.Equal(1f, driver.Game.Time.Scale);
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("PausePanel");
     }
 
     [Fact]
@@ -67,7 +65,7 @@ public class GameplayManagerTests
         var driver = TimedRoom.Start(3);
         driver.Prefs.SetInt("SelectedLevelIndex", 7);
         driver.Prefs.SetInt("Win", 1);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 4f));
+        driver.ExpectScene("GamePlayEnd", 4f);
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Empty(driver.Analytics.Events);
     }

@@ -9,14 +9,14 @@ public class HiddenObjectsTests
 {
     public static TheoryData<string> Rooms => ["HiddenToys", "KitchenSearch"];
 
-    private static readonly int LostToysSeconds = LevelTable.FirstFor("HiddenToys")!.TimeLimitSeconds;
+    private static readonly int LostToysSeconds = LevelTable.Levels.FirstFor("HiddenToys")!.TimeLimitSeconds;
 
-    private static string[] OrderOf(string room) => [.. LevelTable.FirstFor(room)!.HiddenObjects];
+    private static string[] OrderOf(string room) => [.. LevelTable.Levels.FirstFor(room)!.HiddenObjects];
 
     /// <summary>The room opened as the level the menu chose, its fade gone; without the end scene when asked, so the room plays on past its end.</summary>
-    private static GameDriver Open(string room, int level, bool withEndScene = true)
+    private static GameDriver Open(string room, int level, bool withEndScene = true, IPreferenceStore? prefs = null)
     {
-        return ChosenLevel.Driver(withEndScene).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
+        return ChosenLevel.Driver(withEndScene, prefs).Choose(level, openThrough: 0).Start(room).Wait(3.2f);
     }
 
     private static string Prompt(GameDriver driver) => driver.Object("Prompt").LabelOf().Text;
@@ -75,16 +75,16 @@ public class HiddenObjectsTests
     {
         var driver = Open(room, 0);
         var music = driver.Object("Music").GetComponents<AudioSource>()[1];
-        Assert.True(driver.IsActive("Mute"));
-        Assert.False(driver.IsActive("Unmute"));
+        driver.ExpectActive("Mute");
+        driver.ExpectInactive("Unmute");
         driver.Click("Mute");
         Assert.True(music.Mute);
-        Assert.False(driver.IsActive("Mute"));
-        Assert.True(driver.IsActive("Unmute"));
+        driver.ExpectInactive("Mute");
+        driver.ExpectActive("Unmute");
         driver.Click("Unmute");
         Assert.False(music.Mute);
-        Assert.True(driver.IsActive("Mute"));
-        Assert.False(driver.IsActive("Unmute"));
+        driver.ExpectActive("Mute");
+        driver.ExpectInactive("Unmute");
     }
 
     [Theory]
@@ -92,7 +92,8 @@ public class HiddenObjectsTests
     [InlineData("KitchenSearch", 8)]
     public void Tapping_the_objects_in_order_wins_and_opens_the_end_screen(string room, int level)
     {
-        var driver = Open(room, level);
+        var disk = new CommitRecorder();
+        var driver = Open(room, level, prefs: disk);
         var order = OrderOf(room);
         Assert.Equal("tap on " + order[0], Prompt(driver));
         for (var i = 0; i < order.Length; i++)
@@ -101,17 +102,18 @@ public class HiddenObjectsTests
             Assert.Equal($"{i} / {order.Length}", driver.Object("FoundCount").LabelOf().Text);
             driver.TapObject(order[i]);
             if (i < order.Length - 1)
-                Assert.False(driver.IsActive(order[i]));
+                driver.ExpectInactive(order[i]);
         }
 
-        Assert.True(driver.WaitForScene("GamePlayEnd", 0.5f));
+        driver.ExpectScene("GamePlayEnd", 0.5f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
+        driver.ExpectActive("WinPanel");
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.LogCount("streak = 1"));
         Assert.Equal(1, driver.LogCount("You Win "));
-        Assert.Equal(level == 9 ? 1 : 0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
+        LevelEnd.RecordedWhole(disk, level + 1);
         // The room's win goes to the end screen without a Complete event.
         Assert.Empty(driver.Analytics.Events);
     }
@@ -139,21 +141,38 @@ public class HiddenObjectsTests
         Assert.Empty(driver.Analytics.Events);
     }
 
-    [Fact]
-    public void A_tap_on_the_wrong_toy_or_on_furniture_does_nothing()
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_wrong_object_is_answered_with_a_shake_a_buzz_and_a_word_and_counts_for_nothing(string room)
     {
-        var driver = Open("HiddenToys", 0);
-        driver.TapObject("Rubber Duck").TapObject("Red Car").TapObject("Toy Box");
-        Assert.Equal("tap on Teddy Bear", Prompt(driver));
-        Assert.True(driver.IsActive("Rubber Duck"));
-        Assert.True(driver.IsActive("Red Car"));
-        driver.TapObject("Teddy Bear");
-        Assert.Equal("tap on Rubber Duck", Prompt(driver));
+        var driver = Open(room, 0);
+        var order = OrderOf(room);
+        var wrong = driver.Object(order[1]);
+        var rest = wrong.Transform.LocalRotation;
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
+        driver.ExpectInactive("NotThatOne");
+
+        driver.TapObject(order[1]).Frames(3);
+        driver.ExpectActive("NotThatOne");
+        Assert.Equal("Not that one!", driver.Object("NotThatOneText").LabelOf().Text);
+        Assert.Equal(1, Buzzes());
+        Assert.NotEqual(rest, wrong.Transform.LocalRotation);
+        Assert.Equal("tap on " + order[0], Prompt(driver));
+        Assert.Equal($"0 / {order.Length}", driver.Object("FoundCount").LabelOf().Text);
+        Assert.True(wrong.ActiveSelf);
+
+        // The shake settles back where the object stood, and the word goes.
+        driver.Wait(1.5f);
+        Assert.Equal(rest, wrong.Transform.LocalRotation);
+        driver.ExpectInactive("NotThatOne");
+        driver.TapObject(order[0]);
+        Assert.Equal("tap on " + order[1], Prompt(driver));
+        Assert.Equal(1, Buzzes());
     }
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void Each_find_is_heard_at_once_and_a_wrong_tap_stays_silent(string room)
+    public void Each_find_is_heard_at_once_and_a_wrong_tap_never_sounds_like_one(string room)
     {
         var driver = Open(room, 0);
         int Finds() => driver.Game.Audio.Played.Count(p => p.Clip == "Coin");
@@ -169,6 +188,16 @@ public class HiddenObjectsTests
     }
 
     [Fact]
+    public void A_tap_on_furniture_does_nothing()
+    {
+        var driver = Open("HiddenToys", 0);
+        driver.TapObject("Toy Box");
+        Assert.Equal("tap on Teddy Bear", Prompt(driver));
+        driver.ExpectInactive("NotThatOne");
+        Assert.DoesNotContain(driver.Game.Audio.Played, p => p.Clip == "Buzz");
+    }
+
+    [Fact]
     public void A_tap_while_paused_does_not_count_even_on_the_right_toy()
     {
         var driver = Open("HiddenToys", 0);
@@ -177,10 +206,10 @@ public class HiddenObjectsTests
         // The pause panel covers the room, so the press is offered as the bear's own touch would offer it.
         driver.Object("Hud").GetComponent<DetectTouch>()!.OnPress(driver.Object("Teddy Bear"));
         driver.Tap(point);
-        Assert.True(driver.IsActive("Teddy Bear"));
+        driver.ExpectActive("Teddy Bear");
         Assert.Equal("tap on Teddy Bear", Prompt(driver));
         driver.Click("Resume").TapObject("Teddy Bear");
-        Assert.False(driver.IsActive("Teddy Bear"));
+        driver.ExpectInactive("Teddy Bear");
     }
 
     [Fact]
@@ -204,11 +233,11 @@ public class HiddenObjectsTests
     {
         var driver = Open("HiddenToys", 0);
         driver.Key(Key.Escape);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
 
         driver.Key(Key.Escape);
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("PausePanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
     }
 
@@ -217,9 +246,9 @@ public class HiddenObjectsTests
     {
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Teddy Bear");
-        Assert.True(driver.WaitForScene("GamePlayEnd", LostToysSeconds));
+        driver.ExpectScene("GamePlayEnd", LostToysSeconds);
         driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel1"));
@@ -241,5 +270,52 @@ public class HiddenObjectsTests
         Assert.Equal("GamePlayEnd", driver.SceneName);
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.DoesNotContain(driver.Game.Services.Analytics.Events, e => e.Status == ProgressionStatus.Fail);
+    }
+
+    [Theory]
+    [InlineData("HiddenToys", 0, "of 01:30")]
+    [InlineData("KitchenSearch", 8, "of 01:15")]
+    public void The_clock_counts_up_beside_its_limit_warns_in_the_last_ten_seconds_and_never_reads_60_seconds(string room, int level, string limit)
+    {
+        var driver = Open(room, level, withEndScene: false);
+        var seconds = LevelTable.Levels[level].TimeLimitSeconds;
+        Assert.Equal(limit, driver.Object("ClockLimit").LabelOf().Text);
+        var shown = new HashSet<string>();
+        var warnedAt = -1f;
+        while (driver.Prefs.GetInt("Win", -1) != 0)
+        {
+            driver.Frames(1);
+            var t = driver.Game.Time.SceneTime;
+            var clock = driver.Object("Clock").LabelOf().Text;
+            shown.Add(clock);
+            Assert.DoesNotMatch(":6\\d ", clock);
+            if (warnedAt < 0f && driver.IsActive("HurryCard"))
+                warnedAt = t;
+            Assert.True(warnedAt >= 0f || t < seconds - 10f + GameDriver.Frame, $"no warning at {t} s");
+        }
+
+        Assert.InRange(warnedAt, seconds - 10f - GameDriver.Frame, seconds - 10f + GameDriver.Frame);
+        // Every whole second was on the clock, on up to the limit itself, and nothing else.
+        var first = (int)MathF.Round(3.2f);
+        Assert.Equal(seconds - first + 1, shown.Count);
+        for (var k = first; k <= seconds; k++)
+            Assert.Contains(ManagerClock.Text(k / 60, k % 60), shown);
+        // One tick a second through the warning: ten, nine, … one.
+        Assert.Equal(10, driver.Game.Audio.Played.Count(p => p.Source == "ClockTicks"));
+    }
+
+    [Fact]
+    public void A_room_found_in_time_leaves_its_clock_calm()
+    {
+        var driver = Open("HiddenToys", 0, withEndScene: false);
+        driver.Wait(LostToysSeconds - 6f);
+        driver.ExpectActive("HurryCard");
+        foreach (var name in OrderOf("HiddenToys"))
+            driver.TapObject(name);
+        driver.Frames(2);
+        driver.ExpectInactive("HurryCard");
+        driver.Wait(4f);
+        driver.ExpectInactive("HurryCard");
+        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
     }
 }

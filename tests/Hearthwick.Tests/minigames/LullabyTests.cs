@@ -11,35 +11,38 @@ public class LullabyTests
     private static float Fill(GameDriver driver) => driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount;
 
     [Theory]
-    [InlineData(3, "WinPanel")]
-    [InlineData(9, "WinAtLastPanel")]
-    public void The_bar_fills_with_eight_right_answers_and_the_ninth_wins(int level, string panel)
+    [InlineData(3)]
+    [InlineData(9)]
+    public void Nine_right_answers_win_and_the_bar_stands_full_only_with_the_ninth(int level)
     {
+        var last = level == LevelTable.Levels.Count - 1;
         var driver = Open("Lullaby", level);
         for (var i = 1; i <= 8; i++)
         {
             Answer(driver, right: true);
-            Assert.Equal(i / 8f, Fill(driver), 3);
+            Assert.Equal(i / 9f, Fill(driver), 3);
         }
 
-        Assert.False(driver.Logged("you win"));
+        Assert.True(Fill(driver) < 0.95f, "the bar reads as won before the winning answer");
+        driver.ExpectNotLogged("you win");
         Answer(driver, right: true);
+        Assert.Equal(1f, Fill(driver));
         Assert.Equal(1, driver.LogCount("you win"));
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
         Assert.Equal(1, driver.LogCount("streak = 1"));
         var complete = Assert.Single(driver.Analytics.Events);
         Assert.Equal((ProgressionStatus.Complete, level.ToString(System.Globalization.CultureInfo.InvariantCulture)), (complete.Status, complete.Name));
-        if (level == 9)
-            Assert.False(driver.Prefs.HasKey("lockLevel10"));
+        if (last)
+            driver.ExpectUnset($"lockLevel{level + 1}");
         else
-            Assert.Equal(0, driver.Prefs.GetInt("lockLevel4", -1));
+            Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{level + 1}", -1));
 
         driver.Wait(1.95f);
         Assert.Equal("Lullaby", driver.SceneName);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 0.1f));
+        driver.ExpectScene("GamePlayEnd", 0.1f);
         driver.Frames(1);
-        Assert.True(driver.IsActive(panel));
+        driver.ExpectActive(last ? "WinAtLastPanel" : "WinPanel");
     }
 
     [Theory]
@@ -51,7 +54,7 @@ public class LullabyTests
         Answer(driver, right: true);
         for (var i = 1; i <= 3; i++)
         {
-            Assert.False(driver.Logged("you lose"));
+            driver.ExpectNotLogged("you lose");
             if (missing)
                 Miss(driver);
             else
@@ -67,31 +70,66 @@ public class LullabyTests
 
         driver.Wait(delay - 0.05f);
         Assert.Equal("Lullaby", driver.SceneName);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 0.1f));
+        driver.ExpectScene("GamePlayEnd", 0.1f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
+    }
+
+    [Theory]
+    [InlineData("right")]
+    [InlineData("wrong")]
+    [InlineData("missed")]
+    public void Once_decided_no_note_slides_in_and_no_button_wakes(string ending)
+    {
+        // Without the end scene the room stays on past its end, so anything still moving would show.
+        var driver = ChosenLevel.Driver(withEndScene: false);
+        Open("Lullaby", 3, driver);
+        for (var i = 0; i < (ending == "right" ? 9 : 3); i++)
+        {
+            if (ending == "right")
+                Answer(driver, right: true);
+            else if (ending == "wrong")
+                Answer(driver, right: false);
+            else
+                Miss(driver);
+        }
+
+        Assert.Equal(ending == "right" ? 1 : 0, driver.LogCount("you win"));
+        Assert.Equal(ending == "right" ? 0 : 1, driver.LogCount("you lose"));
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            driver.Frames(1);
+            Assert.False(Button(driver, "Yellow").IsInteractable, $"a button woke {frame} frames after the end");
+            Assert.Throws<InvalidOperationException>(() => Note(driver));
+        }
+
+        foreach (var button in Buttons)
+            driver.Click(button);
+        Assert.Equal((ending == "right" ? 1 : 0, ending == "right" ? 0 : 1), (driver.LogCount("you win"), driver.LogCount("you lose")));
+        Assert.Equal(ending == "right" ? 1 : 0, driver.Prefs.GetInt("Win", -1));
+        Assert.Single(driver.Analytics.Events);
     }
 
     [Fact]
-    public void Once_decided_the_level_records_nothing_more()
+    public void The_notes_come_faster_as_the_lullaby_goes_on()
     {
-        // Without the end scene the room plays on past its end, and the notes keep coming.
-        var driver = ChosenLevel.Driver(withEndScene: false);
-        Open("Lullaby", 3, driver);
-        for (var i = 0; i < 9; i++)
-            Answer(driver, right: true);
-        Answer(driver, right: true);
-        for (var i = 0; i < 3; i++)
-            Answer(driver, right: false);
-        Miss(driver);
-        Miss(driver);
-        Miss(driver);
+        var driver = Open("Lullaby", 3);
+        WaitForNote(driver);
+        // Every answer the level allows before it is decided: two wrong ones first, then eight right.
+        var crossings = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            // Answered, the note makes way for the next at the start of the track.
+            var note = Note(driver);
+            driver.Click(i < 2 ? OtherThan(note) : ButtonOf(note));
+            var sent = driver.Game.Time.SceneTime;
+            WaitForNote(driver);
+            crossings.Add(driver.Game.Time.SceneTime - sent);
+        }
 
-        Assert.Equal(1, driver.LogCount("you win"));
-        Assert.False(driver.Logged("you lose"));
-        Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
-        Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));
-        Assert.Single(driver.Analytics.Events);
+        driver.ExpectNotLogged("you win").ExpectNotLogged("you lose");
+        // Each note may come a little slower or faster than the last; on the whole they speed up.
+        Assert.True(crossings[^3..].Average() < 0.8f * crossings[..3].Average(), "seconds to reach the box: " + string.Join(", ", crossings.Select(c => c.ToString("0.00"))));
     }
 
     [Theory]
@@ -105,25 +143,24 @@ public class LullabyTests
         var note = WaitForNote(driver);
         var k = ((note / 2) + buttonsAlong) % 4;
         driver.Click(Buttons[k]);
-        Assert.Equal(right, driver.IsActive("RightMark" + k));
-        Assert.Equal(!right, driver.IsActive("WrongMark" + k));
-        Assert.Equal(right ? 1f / 8f : 0f, Fill(driver), 3);
+        driver.ExpectActive("RightMark" + k, right).ExpectActive("WrongMark" + k, !right);
+        Assert.Equal(right ? 1f / 9f : 0f, Fill(driver), 3);
         Assert.False(Button(driver, "Yellow").IsInteractable);
         driver.Wait(0.55f);
-        Assert.False(driver.IsActive("RightMark" + k));
-        Assert.False(driver.IsActive("WrongMark" + k));
+        driver.ExpectInactive("RightMark" + k);
+        driver.ExpectInactive("WrongMark" + k);
     }
 
     [Fact]
     public void The_buttons_wait_for_the_first_note_to_reach_the_box_and_the_box_lights_up_then()
     {
         var driver = Open("Lullaby", 3).Wait(2.5f);
-        Assert.True(driver.IsActive("Note" + Note(driver)));
+        driver.ExpectActive("Note" + Note(driver));
         Assert.False(Button(driver, "Yellow").IsInteractable);
         foreach (var button in Buttons)
             driver.Click(button);
-        Assert.False(driver.IsActive("RightMark0"));
-        Assert.False(driver.IsActive("WrongMark0"));
+        driver.ExpectInactive("RightMark0");
+        driver.ExpectInactive("WrongMark0");
         Assert.Equal(0f, Fill(driver));
 
         // The answer box lights up as the note enters it and the buttons wake.
@@ -146,12 +183,12 @@ public class LullabyTests
             while (NoteX(driver) - (mover.movemntSpeed * Autopilot.Frame) > MarkerX(driver, "Last"))
                 driver.Frames(1);
             driver.Click(ButtonOf(note));
-            Assert.True(driver.IsActive("RightMark" + (note / 2)));
+            driver.ExpectActive("RightMark" + (note / 2));
         }
 
-        Assert.False(driver.Logged("you lose"));
-        Assert.Equal(3f / 8f, Fill(driver), 3);
-        Assert.False(driver.Prefs.HasKey("Win"));
+        driver.ExpectNotLogged("you lose");
+        Assert.Equal(3f / 9f, Fill(driver), 3);
+        driver.ExpectUnset("Win");
     }
 
     [Theory]
@@ -184,14 +221,17 @@ public class LullabyTests
         Assert.InRange(frames, (int)expected - 1, (int)expected + 1);
     }
 
-    [Fact]
-    public void The_mobile_turns_about_the_upright_while_the_melody_plays_and_stops_on_a_wrong_note()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mobile_turns_about_the_upright_while_the_melody_plays_and_a_wrong_or_missed_note_stops_it_with_a_buzz_and_a_fuss(bool missing)
     {
         var driver = Open("Lullaby", 3).Frames(1);
         var mobile = driver.Object("Mobile").Transform;
         var toy = driver.Object("HangingToy0").Transform;
         var baby = driver.Object("Baby").GetComponent<Animator>()!;
         var music = driver.Object("Music").GetComponents<AudioSource>()[1];
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
         var height = toy.Position.Y;
         var before = toy.Position;
         driver.Wait(1f);
@@ -199,10 +239,19 @@ public class LullabyTests
         Assert.Equal(height, toy.Position.Y, 4);
         Assert.True(Vector3.Distance(before, toy.Position) > 0.05f, "the toys do not go round");
 
-        Answer(driver, right: false);
+        // Soothed first, so the fuss is the note's doing.
+        Answer(driver, right: true);
+        driver.Frames(2);
+        Assert.True(baby.IsInState("Soothed"));
+        var buzzes = Buzzes();
+        if (missing)
+            Miss(driver);
+        else
+            Answer(driver, right: false);
         driver.Frames(2);
         Assert.False(music.IsPlaying);
         Assert.True(baby.IsInState("Fussing"));
+        Assert.Equal(buzzes + 1, Buzzes());
         var stopped = toy.Position;
         driver.Wait(0.5f);
         Assert.Equal(stopped, toy.Position);
@@ -232,7 +281,7 @@ public class LullabyTests
         driver.Click("Resume").Frames(2);
         Assert.True(NoteX(driver) < x);
         driver.Click(ButtonOf(note));
-        Assert.Equal(1f / 8f, Fill(driver), 3);
+        Assert.Equal(1f / 9f, Fill(driver), 3);
     }
 
     [Theory]
@@ -244,7 +293,7 @@ public class LullabyTests
         var music = driver.Object("Music").GetComponents<AudioSource>()[1];
         driver.Click("Mute");
         Assert.True(music.Mute);
-        Assert.True(driver.IsActive("Unmute"));
+        driver.ExpectActive("Unmute");
         driver.Click("Unmute");
         Assert.False(music.Mute);
         driver.Click("Pause");
@@ -252,9 +301,9 @@ public class LullabyTests
         driver.Click("Restart").Frames(1);
         Assert.Equal(scene, driver.SceneName);
         Assert.Equal(1f, driver.Game.Time.Scale);
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("PausePanel");
         driver.Key(Key.Escape);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         driver.Click("Menu").Frames(1);
         Assert.Equal("MainMenu", driver.SceneName);
     }
@@ -266,13 +315,13 @@ public class LullabyTests
     {
         var driver = Open(scene, level);
         Answer(driver, right: false);
-        Assert.False(driver.IsActive("MissedMark"));
+        driver.ExpectInactive("MissedMark");
         Miss(driver);
         driver.Frames(1);
-        Assert.True(driver.IsActive("MissedMark"));
+        driver.ExpectActive("MissedMark");
         driver.Click("Pause").Wait(2f);
-        Assert.True(driver.IsActive("MissedMark"));
+        driver.ExpectActive("MissedMark");
         driver.Click("Resume").Wait(1f);
-        Assert.False(driver.IsActive("MissedMark"));
+        driver.ExpectInactive("MissedMark");
     }
 }

@@ -4,12 +4,14 @@ public class ManagerClockTests
 {
     [Theory]
     [InlineData(0f, " 00:00 ")]
-    [InlineData(59.6f, " 00:60 ")]
+    [InlineData(59.4f, " 00:59 ")]
+    [InlineData(59.6f, " 01:00 ")]
+    [InlineData(119.9f, " 02:00 ")]
     [InlineData(61.2f, " 01:01 ")]
     [InlineData(62.5f, " 01:02 ")]
     [InlineData(63.5f, " 01:04 ")]
     [InlineData(6005f, " 100:05 ")]
-    public void The_elapsed_clock_rounds_the_seconds_halves_to_even(float t, string shown)
+    public void The_elapsed_clock_rounds_to_the_second_halves_to_even_and_never_shows_60_seconds(float t, string shown)
     {
         ManagerClock.Elapsed(t, out var minutes, out var seconds);
         Assert.Equal(shown, ManagerClock.Text(minutes, seconds));

@@ -38,12 +38,12 @@ public class ManagerFrameTests
     public void The_transition_panel_shows_fades_out_and_goes_after_its_delay(string manager, float delay)
     {
         var driver = FrameRoom.Start(manager).Frames(2);
-        Assert.True(driver.IsActive("TransitionPanel"));
+        driver.ExpectActive("TransitionPanel");
         Assert.True(driver.Object("TransitionPanel").GetComponent<Animator>()!.IsInState("Faded"));
         driver.Wait(delay - 0.1f);
-        Assert.True(driver.IsActive("TransitionPanel"));
+        driver.ExpectActive("TransitionPanel");
         driver.Wait(0.15f);
-        Assert.False(driver.IsActive("TransitionPanel"));
+        driver.ExpectInactive("TransitionPanel");
     }
 
     [Theory]
@@ -66,13 +66,13 @@ public class ManagerFrameTests
         var driver = FrameRoom.Start("JigsawManager");
         driver.Scene.FindIncludingInactive("TransitionPanel")!.SetActive(true);
         driver.Wait(10f);
-        Assert.True(driver.IsActive("TransitionPanel"));
+        driver.ExpectActive("TransitionPanel");
         // Frozen behind the help panel, the countdown still shows the whole time.
         Assert.Equal(0f, driver.Game.Time.Scale);
         Assert.Equal(" 01:30 ", driver.Object("Clock").LabelOf().Text);
         ((JigsawManager)FrameRoom.Manager(driver)).OnResumeHelp();
         driver.Wait(3.1f);
-        Assert.False(driver.IsActive("TransitionPanel"));
+        driver.ExpectInactive("TransitionPanel");
     }
 
     [Theory]
@@ -85,14 +85,14 @@ public class ManagerFrameTests
     {
         var driver = Open(manager).Wait(4f).Click("Pause");
         Assert.Equal(0f, driver.Game.Time.Scale);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Equal(pauseLines, driver.LogCount("pause"));
         var paused = driver.Game.Time.SceneTime;
         driver.Wait(5f);
         Assert.Equal(paused, driver.Game.Time.SceneTime);
         driver.Click("Resume");
         Assert.Equal(1f, driver.Game.Time.Scale);
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("PausePanel");
     }
 
     [Theory]

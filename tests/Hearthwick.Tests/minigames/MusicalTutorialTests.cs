@@ -14,20 +14,20 @@ public class MusicalTutorialTests
         {
             Assert.Equal(2 * k, WaitForNote(driver));
             for (var arrow = 0; arrow < 4; arrow++)
-                Assert.Equal(arrow == k, driver.IsActive("Arrow" + arrow));
+                driver.ExpectActive("Arrow" + arrow, arrow == k);
             if (k < 3)
             {
                 Answer(driver, right: false);
                 Assert.Equal(2 * k, WaitForNote(driver));
                 Miss(driver);
                 Assert.Equal(2 * k, WaitForNote(driver));
-                Assert.True(driver.IsActive("Arrow" + k));
+                driver.ExpectActive("Arrow" + k);
             }
 
             Answer(driver, right: true);
         }
 
-        Assert.True(driver.Logged("laod main game"));
+        driver.ExpectLogged("laod main game");
         driver.Frames(1);
         Assert.Equal("Lullaby", driver.SceneName);
     }
@@ -46,10 +46,10 @@ public class MusicalTutorialTests
         driver.Frames(1);
 
         Assert.Equal("Lullaby", driver.SceneName);
-        Assert.False(driver.Logged("you lose"));
-        Assert.False(driver.Logged("you win"));
-        Assert.False(driver.Prefs.HasKey("Win"));
-        Assert.False(driver.Prefs.HasKey("WinStreak"));
+        driver.ExpectNotLogged("you lose");
+        driver.ExpectNotLogged("you win");
+        driver.ExpectUnset("Win");
+        driver.ExpectUnset("WinStreak");
         Assert.Equal(1, driver.Prefs.GetInt("lockLevel4", -1));
         Assert.Empty(driver.Analytics.Events);
     }
@@ -67,11 +67,11 @@ public class MusicalTutorialTests
         Assert.Equal("Lullaby", driver.SceneName);
         for (var i = 0; i < 9; i++)
             Answer(driver, right: true);
-        Assert.True(driver.WaitForScene("GamePlayEnd", 2.1f));
+        driver.ExpectScene("GamePlayEnd", 2.1f);
         driver.Frames(1);
 
         driver.Click("Replay").Frames(1);
-        Assert.True(driver.IsActive("Level3"));
+        driver.ExpectActive("Level3");
         WalkThroughStory(driver);
         Assert.Equal("Lullaby", driver.SceneName);
     }
@@ -82,7 +82,7 @@ public class MusicalTutorialTests
         var driver = Open("GamePlayScene", 9).Frames(1);
         WalkThroughStory(driver);
         Assert.Equal("Lullaby", driver.SceneName);
-        Assert.False(driver.Prefs.HasKey("showMusicalTutorial"));
+        driver.ExpectUnset("showMusicalTutorial");
     }
 
     /// <summary>The level's story as a player walks it: the talk skipped, the mother into the gate, until its scene comes.</summary>

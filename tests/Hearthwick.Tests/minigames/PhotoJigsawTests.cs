@@ -14,15 +14,15 @@ public class PhotoJigsawTests
     private static readonly int Seconds = LevelTable.Levels[Level].TimeLimitSeconds;
 
     /// <summary>The jigsaw opened as the level the menu chose, frozen behind its help card; without the end scene when asked, so it plays on past its end.</summary>
-    private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true)
+    private static GameDriver Open(int width = 1280, int height = 720, bool withEndScene = true, IPreferenceStore? prefs = null)
     {
-        var driver = ChosenLevel.Driver(withEndScene);
+        var driver = ChosenLevel.Driver(withEndScene, prefs);
         driver.Game.Screen.Resize(width, height);
         return driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1);
     }
 
-    private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true) =>
-        Open(width, height, withEndScene).Click("Start").Frames(1);
+    private static GameDriver Started(int width = 1280, int height = 720, bool withEndScene = true, IPreferenceStore? prefs = null) =>
+        Open(width, height, withEndScene, prefs).Click("Start").Frames(1);
 
     private static void Place(GameDriver driver, int piece) => driver.Pilot.DragObject($"Piece{piece}", $"Place{piece}");
 
@@ -39,18 +39,43 @@ public class PhotoJigsawTests
         return new Vector2(p.X, p.Y);
     }
 
+    [Theory]
+    [InlineData(true, "Place0", true)]
+    [InlineData(true, "Place4", false)]
+    [InlineData(true, "Piece0", false)]
+    [InlineData(false, "Place0", false)]
+    public void Hold_free_a_tap_on_a_piece_and_then_on_a_place_puts_it_there_as_a_drop_would(bool holdFree, string second, bool placed)
+    {
+        var driver = ChosenLevel.Driver();
+        driver.Prefs.SetInt("HoldFree", holdFree ? 1 : 0);
+        driver.Choose(Level, openThrough: Level).Start("PhotoJigsaw").Frames(1).Click("Start").Frames(1);
+        var from = At(driver, "Piece0");
+        var target = driver.Pilot.ScreenPointOf(second);
+
+        driver.TapObject("Piece0");
+        // A tap on the sound switch between the two leaves the piece in the hand.
+        driver.Click("Mute").Frames(1);
+        driver.Tap(target).Frames(1);
+
+        Assert.Equal(placed, Lit(driver, 0));
+        Assert.Equal(placed ? "8" : "9", PiecesLeft(driver));
+        if (!placed)
+            Assert.Equal(from, At(driver, "Piece0"));
+    }
+
     [Fact]
     public void Dragging_every_piece_onto_its_place_wins_and_opens_the_win_panel()
     {
-        var driver = Started();
+        var disk = new CommitRecorder();
+        var driver = Started(prefs: disk);
         Assert.Equal(Pieces.ToString(), PiecesLeft(driver));
         var fill = driver.Object("ProgressFill").GetComponent<Image>()!;
         Assert.Equal(0f, fill.FillAmount);
         for (var i = 0; i < Pieces; i++)
         {
-            Assert.False(driver.IsActive("WholePhoto"));
+            driver.ExpectInactive("WholePhoto");
             Place(driver, i);
-            Assert.False(driver.IsActive($"Piece{i}"));
+            driver.ExpectInactive($"Piece{i}");
             Assert.True(Lit(driver, i));
             Assert.Equal((Pieces - i - 1).ToString(), PiecesLeft(driver));
             Assert.Equal((i + 1) / (float)Pieces, fill.FillAmount, 4);
@@ -58,13 +83,14 @@ public class PhotoJigsawTests
 
         // The last piece leaves nothing to place, and the counter says so.
         Assert.Equal("0", PiecesLeft(driver));
-        Assert.True(driver.IsActive("WholePhoto"));
+        driver.ExpectActive("WholePhoto");
         Assert.Equal(1, driver.LogCount("You Win "));
         Assert.True(driver.Game.Audio.HasPlayed("Fanfare"));
         Assert.True(driver.Object("Music").GetComponents<AudioSource>()[1].Mute);
         driver.Wait(1.9f);
         Assert.Equal("PhotoJigsaw", driver.SceneName);
         LevelEnd.ShowsWin(driver, 0.3f, next: 3);
+        LevelEnd.RecordedWhole(disk, next: 3);
         Assert.Equal([(ProgressionStatus.Complete, "2")], driver.Analytics.Events.Select(e => (e.Status, e.Name)));
     }
 
@@ -111,7 +137,7 @@ public class PhotoJigsawTests
         driver.Press(start.X, start.Y).Move(start.X + 20f, start.Y);
         driver.Pilot.Move(place);
         driver.Key(Key.Escape);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         driver.Release(place.X, place.Y).Click("Resume").Frames(1);
         Assert.True(Vector2.Distance(start, At(driver, "Piece3")) < 0.01f);
         Assert.Equal(1f, driver.Object("Piece3").Transform.LocalScale.X);
@@ -231,7 +257,7 @@ public class PhotoJigsawTests
     public void The_game_opens_frozen_behind_the_help_card_which_catches_the_pointer_until_Start()
     {
         var driver = Open().Wait(5f);
-        Assert.True(driver.IsActive("HelpPanel"));
+        driver.ExpectActive("HelpPanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
         Assert.Equal(" 02:00 ", driver.Object("Clock").LabelOf().Text);
         // A drag on a piece under the card moves nothing.
@@ -242,7 +268,7 @@ public class PhotoJigsawTests
         Assert.Equal(0, driver.LogCount("object selected"));
 
         driver.Click("Start").Frames(1);
-        Assert.False(driver.IsActive("HelpPanel"));
+        driver.ExpectInactive("HelpPanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
         var music = driver.Object("Music").GetComponents<AudioSource>()[1];
         Assert.True(music.IsPlaying);
@@ -254,28 +280,28 @@ public class PhotoJigsawTests
     public void Help_shows_the_card_again_with_the_board_hidden_and_time_stopped_and_Start_or_the_back_key_goes_on()
     {
         var driver = Started().Wait(2f).Click("Help").Frames(1);
-        Assert.True(driver.IsActive("HelpPanel"));
-        Assert.False(driver.IsActive("Pieces"));
+        driver.ExpectActive("HelpPanel");
+        driver.ExpectInactive("Pieces");
         Assert.Equal(0f, driver.Game.Time.Scale);
         Assert.False(driver.Object("Music").GetComponents<AudioSource>()[1].IsPlaying);
         var shown = driver.Object("Clock").LabelOf().Text;
         driver.Wait(5f);
         Assert.Equal(shown, driver.Object("Clock").LabelOf().Text);
         driver.Click("Start").Frames(1);
-        Assert.True(driver.IsActive("Pieces"));
+        driver.ExpectActive("Pieces");
         Assert.Equal(1f, driver.Game.Time.Scale);
 
         // The back key closes the help card as Start does, and pauses once it is gone.
         driver.Click("Help").Key(Key.Escape);
-        Assert.False(driver.IsActive("HelpPanel"));
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("HelpPanel");
+        driver.ExpectInactive("PausePanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
         driver.Key(Key.Escape);
-        Assert.True(driver.IsActive("PausePanel"));
-        Assert.False(driver.IsActive("Pieces"));
+        driver.ExpectActive("PausePanel");
+        driver.ExpectInactive("Pieces");
         Assert.Equal(0f, driver.Game.Time.Scale);
         driver.Click("Resume");
-        Assert.True(driver.IsActive("Pieces"));
+        driver.ExpectActive("Pieces");
     }
 
     [Fact]

@@ -15,12 +15,15 @@ internal static class TimedRoom
     public static SceneSetup Setup(int timeToLose) => new LambdaSceneSetup(Name, scene => Build(scene, timeToLose));
 
     /// <summary>A driver started in the room; the end scene is left out when asked, so the room keeps running past its end.</summary>
-    public static GameDriver Start(int timeToLose, bool withEndScene = true, IPreferenceStore? prefs = null)
+    public static GameDriver Start(int timeToLose, bool withEndScene = true, IPreferenceStore? prefs = null, float leftOverScale = 1f)
     {
         SceneSetup[] scenes = withEndScene
             ? [Setup(timeToLose), new LambdaSceneSetup("GamePlayEnd", _ => { }), new LambdaSceneSetup("MainMenu", _ => { })]
             : [Setup(timeToLose)];
-        return new GameDriver(prefs, scenes: scenes).Start(Name);
+        var driver = new GameDriver(prefs, scenes: scenes);
+        // The time scale a scene before it left behind (a pause), which the room's start undoes.
+        driver.Game.Time.Scale = leftOverScale;
+        return driver.Start(Name);
     }
 
     private static void Build(Scene scene, int timeToLose)

@@ -23,7 +23,7 @@ public class WindowShapeTests
         var driver = new GameDriver();
         driver.Game.Screen.Resize(width, height);
         driver.Prefs.SetInt("SelectedLevelIndex", level);
-        driver.Prefs.SetInt("maximumLevelIndex", 10);
+        driver.Prefs.SetInt("maximumLevelIndex", LevelTable.Levels.Count);
         return driver.Start(scene).Wait(3.2f);
     }
 
@@ -42,7 +42,7 @@ public class WindowShapeTests
     {
         var driver = Open(room, 0, width, height);
         var camera = driver.Scene.MainCamera!;
-        foreach (var name in LevelTable.FirstFor(room)!.HiddenObjects)
+        foreach (var name in LevelTable.Levels.FirstFor(room)!.HiddenObjects)
         {
             AssertOnScreen(driver, name, width, height, 0f);
             Assert.True(driver.Scene.Physics.Raycast(camera.ScreenPointToRay(driver.Pilot.ScreenPointOf(name)), out var hit), $"{name}: the ray meets nothing");

@@ -47,6 +47,25 @@ public class ControlsTests
         Assert.True(Speed(driver) < -1f);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 5f)]
+    public void Hold_free_a_tap_of_the_throttle_key_keeps_the_car_going_until_the_brake_key(bool holdFree, float speedAfter)
+    {
+        var driver = new Driver.GameDriver();
+        driver.Prefs.SetInt("HoldFree", holdFree ? 1 : 0);
+        driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, SchoolRunLevel);
+        driver.Start(SceneNames.SchoolRun).Frames(2);
+
+        driver.Key(Key.W).Wait(1.5f);
+        Assert.True(holdFree ? Speed(driver) > speedAfter : Speed(driver) < speedAfter, $"speed {Speed(driver)}");
+        Hold(driver, 0.4f, Key.D);
+        Assert.True(Angle(Yaw(driver), 0f) > (holdFree ? 5f : -1f));
+
+        driver.Key(Key.S).Wait(3f);
+        Assert.InRange(Speed(driver), -0.5f, 0.05f);
+    }
+
     [Fact]
     public void A_walker_the_car_touches_reacts_for_a_second_then_walks_on()
     {
@@ -56,7 +75,7 @@ public class ControlsTests
         walker.Transform.Position = Car(driver).Transform.Position;
         driver.Frames(3);
 
-        Assert.True(driver.Logged("Population collission"));
+        driver.ExpectLogged("Population collission");
         Assert.True(animator.GetBool("isCar") || animator.GetBool("isAnotherCar"));
         Assert.NotEqual("Walk", animator.CurrentState);
         var standing = walker.Transform.Position;
@@ -83,7 +102,7 @@ public class ControlsTests
         Assert.Equal("You Win", driver.Object("GameOverTitle").LabelOf().Text);
         Assert.Equal("1", driver.Object("GameOverScore").LabelOf().Text);
         Assert.Equal(0f, driver.Game.Time.Scale);
-        Assert.False(driver.Prefs.HasKey(ProgressKeys.Win));
+        driver.ExpectUnset(ProgressKeys.Win);
 
         driver.Click("Retry").Frames(2);
         Assert.Equal(1f, driver.Game.Time.Scale);

@@ -9,8 +9,26 @@ internal static class DrivingScenes
     public const int RaceLevel = 5;
     public const int SchoolRunLevel = 7;
 
-    /// <summary>A game in a driving scene with the level's progress keys set as the menu leaves them.</summary>
-    public static GameDriver Start(string scene, int level, int coins = 0)
+    /// <summary>
+    /// A game in a driving scene with the level's progress keys set as the menu leaves them, two
+    /// frames in; a race is let go first (its count-down held every car), unless asked to stay on the grid.
+    /// </summary>
+    public static GameDriver Start(string scene, int level, int coins = 0, bool onTheGrid = false)
+    {
+        var driver = Open(scene, level, coins);
+        driver.Frames(2);
+        if (scene == SceneNames.ToyRace && !onTheGrid)
+        {
+            for (var i = 0; i < 600 && !driver.Logged("race started"); i++)
+                driver.Frames(1);
+            Assert.True(driver.Logged("race started"), "the race never started");
+        }
+
+        return driver;
+    }
+
+    /// <summary>As <see cref="Start"/>, with no frame run yet.</summary>
+    public static GameDriver Open(string scene, int level, int coins = 0)
     {
         var driver = new GameDriver();
         driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, level);
@@ -19,7 +37,6 @@ internal static class DrivingScenes
         driver.Prefs.SetInt(ProgressKeys.PlayerCoins, coins);
         driver.Prefs.SetInt(ProgressKeys.FirstTime, 1);
         driver.Start(scene);
-        driver.Frames(2);
         return driver;
     }
 

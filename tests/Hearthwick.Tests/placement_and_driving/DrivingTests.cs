@@ -12,7 +12,7 @@ public class DrivingTests
         var driver = Start(SceneNames.ToyRace, RaceLevel, coins: 500);
         Hold(driver, 3.5f, Key.W);
 
-        Assert.False(driver.IsActive("Coin0"));
+        driver.ExpectInactive("Coin0");
         Assert.Equal(525, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
         Assert.Equal("525", driver.Object("Coins").LabelOf().Text);
         Assert.Equal(1, Handler(driver).coinsOfRun);
@@ -20,6 +20,32 @@ public class DrivingTests
         driver.Click("Pause").Click("Menu").Frames(2);
         Assert.Equal(SceneNames.MainMenu, driver.SceneName);
         Assert.Equal(525, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
+    }
+
+    [Theory]
+    [InlineData("forwardTrigger", "Player", true)]
+    // A trigger of the player's car other than its nose.
+    [InlineData("sideTrigger", "Player", false)]
+    // A nose on something that is not the player's car.
+    [InlineData("forwardTrigger", "enemy", false)]
+    public void A_coin_goes_only_to_the_nose_of_the_players_car(string trigger, string tag, bool taken)
+    {
+        var setup = new LambdaSceneSetup("CoinRun", scene =>
+        {
+            CourseKit.Coin(scene, null, "Coin", new Vector2(0f, 4f));
+            var car = scene.Create("Car").With<BoxCollider>(c => (c.Center, c.Size) = (new Vector3(0f, 0.3f, 0f), ToyCars.BodySize))
+                .With<Rigidbody>(b => b.UseGravity = false);
+            scene.Create(trigger, car).Tagged(tag).At(0f, 0.35f, 0.5f)
+                .With<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(0.9f, 0.7f, 0.6f)));
+        });
+        var driver = new Driver.GameDriver(scenes: [setup]).Start("CoinRun");
+        driver.Frames(1);
+        driver.Object("Car").GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, 4f);
+        driver.Wait(2f);
+
+        Assert.True(driver.Object("Car").Transform.Position.Z > 6f);
+        driver.ExpectActive("Coin", !taken);
+        Assert.Equal(taken ? coinCollect.Value : 0, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
     }
 
     [Theory]
@@ -51,16 +77,16 @@ public class DrivingTests
         driver.Pilot.Hold(Key.W);
         driver.Wait(1.2f);
         Assert.False(Handler(driver).EngineOn);
-        Assert.False(driver.IsActive("GameOverPanel"));
+        driver.ExpectInactive("GameOverPanel");
         driver.Wait(2f);
 
-        Assert.True(driver.IsActive("GameOverPanel"));
+        driver.ExpectActive("GameOverPanel");
         Assert.Equal("Out Of Battery", driver.Object("GameOverTitle").LabelOf().Text);
         Assert.Equal(0f, driver.Game.Time.Scale);
         Assert.True(AudioListenerPaused(driver));
 
         driver.Click("Continue");
-        Assert.False(driver.IsActive("GameOverPanel"));
+        driver.ExpectInactive("GameOverPanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
         Assert.False(AudioListenerPaused(driver));
         Assert.True(Handler(driver).battery > 99f);
@@ -70,8 +96,8 @@ public class DrivingTests
 
         Handler(driver).battery = 0.5f;
         driver.Wait(3f);
-        Assert.True(driver.IsActive("GameOverPanel"));
-        Assert.False(driver.IsActive("Continue"));
+        driver.ExpectActive("GameOverPanel");
+        driver.ExpectInactive("Continue");
         driver.Pilot.LetGo(Key.W);
     }
 
@@ -86,7 +112,7 @@ public class DrivingTests
         driver.Wait(3f);
         driver.Pilot.LetGo(Key.W);
 
-        Assert.False(driver.IsActive("GameOverPanel"));
+        driver.ExpectInactive("GameOverPanel");
         Assert.Equal(1f, driver.Game.Time.Scale);
         Assert.True(Handler(driver).EngineOn);
     }
@@ -100,7 +126,7 @@ public class DrivingTests
         driver.Prefs.SetInt(ProgressKeys.SelectedVehicleIndex, stored);
         driver.Start(SceneNames.ToyRace).Frames(2);
 
-        Assert.True(driver.Logged($"vehicle index {stored} is not in the list; car 0"));
+        driver.ExpectLogged($"vehicle index {stored} is not in the list; car 0");
         var body = Car(driver).Transform.Find("Look")!.Find("Body")!.Owner.GetComponent<MeshRenderer>()!;
         Assert.Equal(ToyCars.All[0].Body, body.SharedMaterial!.Color);
     }
@@ -140,11 +166,11 @@ public class DrivingTests
         Assert.All(rivals, r => Assert.DoesNotContain(r.GetComponentsInChildren<Collider>(), c => c.CompareTag("Player") || c.CompareTag("player")));
         Assert.True(nearest < 0.8f, $"no rival came near a coin (nearest {nearest} m)");
         Assert.True(driver.Scene.FindWithTag("enemy")!.GetComponent<WaypointProgressTracker>()!.Progress > 400f);
-        Assert.All(Enumerable.Range(0, 8), i => Assert.True(driver.IsActive("Coin" + i)));
+        Assert.All(Enumerable.Range(0, 8), i => driver.ExpectActive("Coin" + i));
         Assert.Equal(100, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
-        Assert.True(driver.IsActive("CheckPoint0"));
-        Assert.False(driver.IsActive("CheckPoint1"));
-        Assert.True(driver.IsActive("ToyGate"));
+        driver.ExpectActive("CheckPoint0");
+        driver.ExpectInactive("CheckPoint1");
+        driver.ExpectActive("ToyGate");
         Assert.Equal(1f, driver.Game.Time.Scale);
     }
 

@@ -49,7 +49,7 @@ public sealed class NavigationAidsTests
         Assert.InRange(MathF.Abs(corner.X), 0f, 0.7f);
         var toCorner = Vector3.Normalize(new Vector3(corner.X + 3f, 0f, corner.Z));
         Assert.True(Vector3.Dot(forward, toCorner) > 0.999f, $"points {forward}, corner {corner}");
-        Assert.True(game.Logged("path is NavPath(corners=0)"));
+        game.ExpectLogged("path is NavPath(corners=0)");
     }
 
     [Fact]

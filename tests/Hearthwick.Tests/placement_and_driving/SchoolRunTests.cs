@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearthwick.Platform;
 using static Hearthwick.Tests.PlacementAndDriving.DrivingScenes;
 
@@ -12,27 +13,44 @@ public class SchoolRunTests
         Assert.Equal(0, driver.RunScript("driveto BusStop"));
         driver.Frames(2);
 
-        Assert.True(driver.Logged("streak = 1"));
-        Assert.True(driver.Logged("loadingScene GamePlayEnd"));
+        driver.ExpectLogged("streak = 1");
+        driver.ExpectLogged("loadingScene GamePlayEnd");
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 1));
         Assert.Single(driver.Analytics.Events, e => e.Status == ProgressionStatus.Complete);
-        Assert.True(driver.IsActive("TransitionPanel"));
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 1.5f));
+        driver.ExpectActive("TransitionPanel");
+        driver.ExpectScene(SceneNames.GamePlayEnd, 1.5f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
+        driver.ExpectActive("WinPanel");
     }
 
     [Fact]
     public void Standing_still_until_the_bus_leaves_loses_the_run()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 46f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, 46f);
         driver.Frames(1);
 
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 0));
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
+    }
+
+    [Fact]
+    public void The_bus_waits_to_the_end_of_the_time_limit_and_has_left_in_the_frame_after()
+    {
+        // Frames of 1/64 s add up to exactly the limit (45 s) of scene time.
+        const float Frame = 1f / 64f;
+        var limit = LevelTable.Levels[SchoolRunLevel].TimeLimitSeconds;
+        var driver = Open(SceneNames.SchoolRun, SchoolRunLevel);
+        driver.Game.RunFrames(limit * 64, Frame);
+        Assert.Equal(limit, driver.Game.Time.SceneTime);
+        driver.ExpectUnset(ProgressKeys.Win).ExpectNotLogged("loadingScene GamePlayEnd");
+
+        driver.Game.RunFrames(1, Frame);
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        driver.Game.RunFrames(2, Frame);
+        Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
     }
 
     [Fact]
@@ -64,8 +82,8 @@ public class SchoolRunTests
         Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
         driver.Frames(1);
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
-        Assert.True(driver.IsActive("WinPanel"));
-        Assert.False(driver.IsActive("LosePanel"));
+        driver.ExpectActive("WinPanel");
+        driver.ExpectInactive("LosePanel");
     }
 
     /// <summary>Seconds a car standing still takes to cover the distance at full throttle.</summary>
@@ -81,7 +99,7 @@ public class SchoolRunTests
     public void After_a_time_out_the_bus_stop_records_nothing()
     {
         // Without an end scene to go to, the street stays loaded after the time-out.
-        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene()]);
+        var driver = new Driver.GameDriver(scenes: [new SchoolRunScene(LevelTable.Levels)]);
         driver.Prefs.SetInt(ProgressKeys.SelectedLevelIndex, SchoolRunLevel);
         driver.Prefs.SetInt(ProgressKeys.LockLevel(8), 1);
         driver.Start(SceneNames.SchoolRun).Frames(2);
@@ -95,18 +113,86 @@ public class SchoolRunTests
         driver.Frames(2);
         Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
         Assert.Equal(1, driver.Prefs.GetInt(ProgressKeys.LockLevel(8), 0));
-        Assert.False(driver.Logged("streak = 1"));
-        Assert.False(driver.IsActive("TransitionPanel"));
+        driver.ExpectNotLogged("streak = 1");
+        driver.ExpectInactive("TransitionPanel");
     }
 
     [Fact]
-    public void The_clock_stops_at_the_bus_stop()
+    public void At_the_bus_stop_the_clock_stops_and_the_car_rolls_to_a_stop_whatever_the_controls_say()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
         Assert.Equal(0, driver.RunScript("driveto BusStop"));
         driver.Frames(2);
         var clock = driver.Object("Clock").LabelOf().Text;
-        driver.Wait(1f);
+        var car = Car(driver).Transform;
+        // Full throttle held: each fifth of a second the car covers less ground than in the one before.
+        var marks = new List<Vector3> { car.Position };
+        driver.Pilot.Hold(Key.W);
+        for (var i = 0; i < 5; i++)
+        {
+            driver.Wait(0.2f);
+            marks.Add(car.Position);
+        }
+
+        driver.Pilot.LetGo(Key.W);
         Assert.Equal(clock, driver.Object("Clock").LabelOf().Text);
+        var steps = marks.Zip(marks.Skip(1), Vector3.Distance).ToList();
+        Assert.True(steps.Zip(steps.Skip(1)).All(p => p.Second < p.First - 0.02f), "metres a fifth of a second: " + string.Join(", ", steps.Select(d => d.ToString("0.00"))));
+    }
+
+    [Fact]
+    public void A_clean_drive_reaches_the_stop_with_a_quarter_to_a_half_of_the_battery_and_no_warning()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        Assert.Equal(0, driver.RunScript("driveto BusStop"));
+        var left = Handler(driver).battery;
+        Assert.InRange(left, 25f, 50f);
+        driver.Frames(1);
+        Assert.Equal($"Battery {(int)MathF.Ceiling(left)}%", driver.Object("BatteryLabel").LabelOf().Text);
+        driver.ExpectInactive("BatteryLow");
+        Assert.Equal(0, driver.Game.Audio.Played.Count(p => p.Source == "BatteryBeep"));
+    }
+
+    [Theory]
+    [InlineData(Key.Down)]
+    [InlineData(Key.Up, Key.Left)]
+    public void Backing_up_or_driving_round_in_circles_runs_the_battery_flat_before_the_bus_leaves(params Key[] keys)
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        foreach (var key in keys)
+            driver.Pilot.Hold(key);
+        var shown = new List<string>();
+        while (!driver.IsActive("GameOverPanel"))
+        {
+            driver.Frames(1);
+            Assert.True(driver.Game.Time.SceneTime < LevelTable.Levels[SchoolRunLevel].TimeLimitSeconds, "the bus left before the battery ran flat");
+            var reading = driver.Object("BatteryLabel").LabelOf().Text;
+            if (shown.Count == 0 || shown[^1] != reading)
+                shown.Add(reading);
+            // The warning shows from a quarter down, and only then.
+            Assert.Equal(Handler(driver).battery <= 25f, driver.IsActive("BatteryLow"));
+        }
+
+        // The charge was read out as it fell, a percent at a time, down to nothing.
+        Assert.Equal(101, shown.Count);
+        Assert.Equal(("Battery 100%", "Battery 0%"), (shown[0], shown[^1]));
+        Assert.Equal(1, driver.Game.Audio.Played.Count(p => p.Source == "BatteryBeep"));
+        Assert.True(driver.Game.Audio.HasPlayed("Fail"), "a flat battery is not heard");
+        Assert.Equal("Out Of Battery", driver.Object("GameOverTitle").LabelOf().Text);
+        driver.ExpectUnset(ProgressKeys.Win);
+    }
+
+    [Fact]
+    public void In_the_last_ten_seconds_before_the_bus_leaves_the_clock_warns_to_hurry()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        var limit = LevelTable.Levels[SchoolRunLevel].TimeLimitSeconds;
+        driver.Wait(limit - 10.2f - driver.Game.Time.SceneTime);
+        driver.ExpectInactive("HurryCard");
+        driver.Wait(0.4f);
+        driver.ExpectActive("HurryCard");
+        Assert.Equal("Hurry, the bus is coming!", driver.Object("HurryText").LabelOf().Text);
+        driver.ExpectScene(SceneNames.GamePlayEnd, 10.5f);
+        Assert.Equal(0, driver.Prefs.GetInt(ProgressKeys.Win, -1));
     }
 }

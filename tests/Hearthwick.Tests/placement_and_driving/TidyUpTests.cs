@@ -67,6 +67,56 @@ public class TidyUpTests
         Assert.Equal(0.2f, driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount, 0.001f);
     }
 
+    [Theory]
+    [InlineData(true, "Spot3", "4")]
+    [InlineData(true, "Spot1", "5")]
+    [InlineData(false, "Spot3", "5")]
+    public void Hold_free_a_tap_picks_a_toy_up_and_a_tap_on_its_place_puts_it_there(bool holdFree, string second, string left)
+    {
+        var driver = new GameDriver().Choose(Level, openThrough: Level, LevelTable.Levels.Count);
+        driver.Prefs.SetInt("HoldFree", holdFree ? 1 : 0);
+        driver.Start(SceneNames.TidyUp).Frames(2);
+        Play(driver, "click Start", "wait 3.2");
+        var (lay, _) = Printed(driver, "Toy3");
+
+        driver.TapObject("Toy3");
+        Assert.Equal(holdFree, Hand(driver).isHit);
+        // The sound switch between the two taps leaves the toy in the hand.
+        driver.Click("Mute").Frames(1);
+        Assert.Equal(holdFree, Hand(driver).isHit);
+        driver.TapObject(second);
+
+        Assert.False(Hand(driver).isHit);
+        Assert.Equal(left, ToysLeft(driver));
+        if (left == "5")
+            Assert.True(Vector3.Distance(Printed(driver, "Toy3").Position, lay) < 0.01f);
+    }
+
+    [Fact]
+    public void A_carried_toy_rides_at_the_height_of_its_place_over_the_floor_and_the_bed_alike()
+    {
+        var driver = Open();
+        var train = driver.Object("Toy2").Transform;
+        var shelf = driver.Object("Spot2").Transform.Position.Y;
+        var from = driver.Pilot.ScreenPointOf("Toy2");
+        var bed = driver.Pilot.ScreenPointOf("Bed Top");
+        var place = driver.Pilot.ScreenPointOf("Spot2");
+        driver.Press(from.X, from.Y);
+        // Over the floor, over the bed, up to the shelf: the train keeps to the shelf's height all the way.
+        foreach (var (a, b) in new[] { (from, bed), (bed, place) })
+        {
+            for (var i = 1; i <= 20; i++)
+            {
+                var at = Vector2.Lerp(a, b, i / 20f);
+                driver.Move(at.X, at.Y);
+                Assert.True(MathF.Abs(train.Position.Y - shelf) < 0.02f, $"the carried train is at {train.Position} under the pointer at {at}; its shelf is {shelf} high");
+            }
+        }
+
+        driver.Release(place.X, place.Y);
+        Assert.Equal(1, driver.LogCount("increment score"));
+    }
+
     [Fact]
     public void A_drop_beside_its_place_puts_the_toy_back_where_it_lay_at_its_normal_size()
     {
@@ -106,11 +156,11 @@ public class TidyUpTests
         var to = driver.Pilot.ScreenPointOf("Spot3");
         driver.Press(from.X, from.Y).Move(to.X, to.Y).Move(to.X, to.Y);
         Assert.True(box.GetBool("objectNear"));
-        Assert.True(driver.Logged("correctly placed"));
+        driver.ExpectLogged("correctly placed");
         Assert.Equal(TidyUpScene.RestScale * TidyUpScene.CarriedScale, driver.Object("Toy3").Transform.LocalScale.X, 0.001f);
         driver.Release(to.X, to.Y);
         Assert.False(box.GetBool("objectNear"));
-        Assert.False(driver.IsActive("DragPlane"));
+        driver.ExpectInactive("DragPlane");
     }
 
     [Fact]
@@ -121,14 +171,14 @@ public class TidyUpTests
         var to = driver.Pilot.ScreenPointOf("Spot2");
         driver.Press(from.X, from.Y).Move(to.X, to.Y);
         driver.Key(Key.Escape);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         driver.Release(to.X, to.Y).Frames(5);
         Assert.True(Hand(driver).isHit);
         Assert.Equal("Toy2", Hand(driver).selected?.Name);
         Assert.Equal("5", ToysLeft(driver));
 
         driver.Key(Key.Escape);
-        Assert.False(driver.IsActive("PausePanel"));
+        driver.ExpectInactive("PausePanel");
         driver.Press(to.X, to.Y).Release(to.X, to.Y);
         Assert.False(Hand(driver).isHit);
         Assert.Equal("4", ToysLeft(driver));
@@ -147,7 +197,7 @@ public class TidyUpTests
         Assert.Equal("Toy0", driver.Scene.Physics.Raycast(ray, out var hit) ? hit.Object.Name : null);
 
         driver.Tap(pause);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         Assert.Equal(0, driver.LogCount("Did Hit"));
         Assert.Equal(TidyUpScene.RestScale, driver.Object("Toy0").Transform.LocalScale.X, 0.001f);
     }
@@ -160,9 +210,9 @@ public class TidyUpTests
             Play(driver, $"dragobject Toy{toy} Spot{toy}");
         Assert.Equal(1f, driver.Object("ProgressFill").GetComponent<Image>()!.FillAmount, 0.001f);
         Assert.Equal(1, driver.LogCount("You Win "));
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, 2.5f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, 2.5f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("WinPanel"));
+        driver.ExpectActive("WinPanel");
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("lockLevel5", -1));
     }
@@ -177,9 +227,9 @@ public class TidyUpTests
         Assert.Equal(" 02:00 ", driver.Object("Clock").LabelOf().Text);
 
         Play(driver, "click Start");
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, TimeLimit + 3f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, TimeLimit + 3f);
         driver.Frames(1);
-        Assert.True(driver.IsActive("LosePanel"));
+        driver.ExpectActive("LosePanel");
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
     }
 
@@ -218,9 +268,9 @@ public class TidyUpTests
         for (var i = 1; i <= 20; i++)
             driver.Move(from.X + (i * 8f), from.Y + (i * 3f));
         Assert.True(Vector3.Distance(driver.Object("Ball").Transform.Position, start) > 0.3f);
-        Assert.True(driver.Logged("drag from 3d object"));
+        driver.ExpectLogged("drag from 3d object");
         driver.Release(from.X + 160f, from.Y + 60f);
-        Assert.True(driver.Logged("pointer up"));
+        driver.ExpectLogged("pointer up");
         driver.Frames(2);
         var gliding = driver.Object("Ball").Transform.Position;
         driver.Frames(1);

@@ -66,6 +66,9 @@ public sealed class ThirdPersonCharacter : Component, IWalker
 
     protected override void OnUpdate()
     {
+        // While time stands still (a pause) she stands as she is: a key pressed under the panel neither walks her nor ends her walk.
+        if (Time.Delta <= 0f)
+            return;
         var wasMoving = moving;
         moving = false;
         if (IsHeld)

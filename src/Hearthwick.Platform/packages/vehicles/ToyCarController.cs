@@ -6,7 +6,8 @@ namespace Hearthwick.Platform;
 /// A toy car on the physics: each fixed step it sets the body's speed along its nose from the
 /// throttle, brake and reverse, lets the sideways slide die away by its grip and turns by the
 /// steering, faster the quicker it rolls. Walls, fences and other cars stop and push it through
-/// the physics. The player's car reads the keys (W A S D, arrows) and the touch pedals while its
+/// the physics. The player's car reads the driving keys (W A S D and the arrows unless the player
+/// chose others) and the touch pedals while its
 /// handler gives control; a rival or a scripted drive sets the inputs itself.
 /// </summary>
 public sealed class ToyCarController : Component, IAutoDriver
@@ -133,11 +134,14 @@ public sealed class ToyCarController : Component, IAutoDriver
             return (autoThrottle, autoSteer, false);
         if (handler is { HasControl: false })
             return (0f, 0f, false);
-        var throttle = Input.GetAxis("Vertical");
-        var steer = Input.GetAxis("Horizontal");
+        var throttle = Axis(InputAction.Throttle, InputAction.Brake);
+        var steer = Axis(InputAction.SteerRight, InputAction.SteerLeft);
         var brake = false;
         if (pedals is not null)
         {
+            // Hold-free, the throttle and brake keys work the pedals (see CarPedals); only steering is held.
+            if (Game.Comfort.HoldFree)
+                throttle = 0f;
             if (pedals.ThrottleLatched && throttle == 0f)
                 throttle = 1f;
             if (steer == 0f)
@@ -147,6 +151,8 @@ public sealed class ToyCarController : Component, IAutoDriver
 
         return (throttle, steer, brake);
     }
+
+    private float Axis(InputAction positive, InputAction negative) => (Input.Held(positive) ? 1f : 0f) - (Input.Held(negative) ? 1f : 0f);
 
     /// <summary>
     /// Plans a drive along the course: from the next waypoint of the car's tracker round to the

@@ -5,7 +5,8 @@ namespace Hearthwick;
 
 /// <summary>
 /// Glides a backdrop camera slowly from side to side while it keeps looking at one point, so a menu
-/// over a still scene feels alive without drawing the eye from the buttons.
+/// over a still scene feels alive without drawing the eye from the buttons. With less motion it
+/// stands where it started.
 /// </summary>
 public sealed class CameraDrift : Component
 {
@@ -30,7 +31,8 @@ public sealed class CameraDrift : Component
     {
         // The phase is taken within one period in full precision; a float of hours of play is too coarse to sway smoothly.
         var phase = (float)(Time.UnscaledSeconds % Period / Period) * MathF.Tau;
-        Transform.Position = origin + new Vector3(MathF.Sin(phase) * Sway, MathF.Sin(phase * 2f) * Sway * 0.06f, 0f);
+        var sway = Game.Comfort.LessMotion ? 0f : Sway;
+        Transform.Position = origin + new Vector3(MathF.Sin(phase) * sway, MathF.Sin(phase * 2f) * sway * 0.06f, 0f);
         Transform.LookAt(Target);
     }
 }

@@ -13,6 +13,11 @@ public sealed class DogFeedingHud
     private static readonly Vector2 BarSize = new(250f, 30f);
     private static readonly Color BarBack = new(0.86f, 0.78f, 0.70f);
 
+    public const string HoldHint = "Hold to aim, let go to throw";
+
+    /// <summary>The hint in hold-free play, where the barrel swings by itself.</summary>
+    public const string HoldFreeHint = "Tap to throw as the barrel swings";
+
     private readonly UiKit ui;
 
     public DogFeedingHud(Scene scene, DogFeedManager manager)
@@ -38,7 +43,7 @@ public sealed class DogFeedingHud
         hud.With<FillRiseSound>(f => (f.bar, f.sounds, f.clip) = (sad, buzz, Sounds.Buzz));
         var hintCard = ui.Card("Hint", hud, new Vector2(620f, 76f), Palette.Veil, new Vector2(0f, UiKit.AdStripClearance + 20f), Anchors.Bottom);
         hintCard.GetComponent<Image>()!.RaycastTarget = false;
-        ui.Text("HintText", hintCard, "Hold to aim, let go to throw", 34f, new Vector2(600f, 70f));
+        ui.Text("HintText", hintCard, scene.Game.Comfort.HoldFree ? HoldFreeHint : HoldHint, 34f, new Vector2(600f, 70f));
         Hint = hintCard;
 
         var pausePanel = ui.PausePanel();
@@ -54,7 +59,7 @@ public sealed class DogFeedingHud
         manager.happyProgress = happy;
         manager.sadProgress = sad;
 
-        ui.SoundSwitch(hud, manager);
+        ui.MusicSwitch(hud, manager);
         ui.PauseControls(hud, pausePanel, manager);
     }
 

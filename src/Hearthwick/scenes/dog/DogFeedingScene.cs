@@ -9,10 +9,28 @@ namespace Hearthwick;
 /// lands by him is a right throw: he runs to it and eats it. The level's row gives the right throws
 /// that win and the misses that lose; the numbers here tune the throw to the garden.
 /// </summary>
-public sealed class DogFeedingScene : SceneSetup
+public sealed class DogFeedingScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
-    /// <summary>Launch speed of a biscuit, metres per second: at it only a band of about 20 degrees of the swing reaches Biscuit.</summary>
-    public const float ThrowSpeed = 12f;
+    /// <summary>
+    /// Launch speed of a biscuit, metres per second: the barrel's swing from about 8 to 32 degrees up
+    /// reaches Biscuit's patch, and even the highest throw comes down where the camera sees it.
+    /// </summary>
+    public const float ThrowSpeed = 11f;
+
+    /// <summary>
+    /// How far the barrel sits below the hub's swing, degrees: the hub swings from 60 up to 60 down,
+    /// the barrel from 36 up (a throw that stays in view) to 84 down.
+    /// </summary>
+    public const float MountAngle = -24f;
+
+    /// <summary>
+    /// The hub's swing as the garden opens, degrees: the barrel starts 4 degrees up, its arc just short
+    /// of Biscuit's patch, so a tap held a moment (a tenth of a second) already reaches him.
+    /// </summary>
+    public const float RestSwing = 28f;
+
+    /// <summary>Dots of the aiming arc.</summary>
+    private const int ArcDots = 14;
 
     /// <summary>Swing speed of the barrel, degrees per second.</summary>
     public const float SwingSpeed = 50f;
@@ -59,7 +77,7 @@ public sealed class DogFeedingScene : SceneSetup
         var swing = Launcher(scene, cycle, food, hud.Hint);
         Biscuit(scene, cycle, feed);
 
-        var level = LevelTable.Playing(scene)!;
+        var level = levels.Playing(scene)!;
         feed.maxWrong = level.WrongToLose;
         feed.maxRigth = level.RightToWin;
         cycle.cannon = swing.Owner;
@@ -100,13 +118,14 @@ public sealed class DogFeedingScene : SceneSetup
     {
         var stand = scene.Create("LauncherStand").Turned(0f, -90f, 0f);
         BackGarden.Stand(stand);
-        var hub = scene.Create("Launcher", stand).At(0f, BackGarden.HubHeight, 0f);
+        var hub = scene.Create("Launcher", stand).At(0f, BackGarden.HubHeight, 0f).Turned(0f, 0f, RestSwing);
         BackGarden.Hub(hub);
         var swing = hub.AddComponent<RotateCanon>();
         swing.rotationSpeed = SwingSpeed;
         swing.messegeText = hint;
 
-        var barrel = scene.Create("Barrel", hub).At(BackGarden.BarrelLength, 0f, 0f).Turned(0f, 90f, 0f);
+        var mount = scene.Create("BarrelMount", hub).Turned(0f, 0f, MountAngle);
+        var barrel = scene.Create("Barrel", mount).At(BackGarden.BarrelLength, 0f, 0f).Turned(0f, 90f, 0f);
         BackGarden.Barrel(barrel);
         var throwSound = barrel.AddComponent<AudioSource>();
         throwSound.Clip = Sounds.Whoosh;
@@ -115,7 +134,24 @@ public sealed class DogFeedingScene : SceneSetup
         thrower.projectile = food;
         thrower.speed = ThrowSpeed;
         thrower.foodThrowSound = throwSound;
+        AimArc(scene, barrel, thrower);
         return swing;
+    }
+
+    /// <summary>The dotted arc of the throw the barrel would make now, and the ring where it would land.</summary>
+    private static void AimArc(Scene scene, SceneObject barrel, ThrowFood thrower)
+    {
+        var root = scene.Create("AimArc");
+        var dots = new SceneObject[ArcDots];
+        for (var i = 0; i < dots.Length; i++)
+        {
+            dots[i] = scene.Create("AimDot" + i, root);
+            Prefab.Part(dots[i], "Dot", Shapes.Ball, ContentColors.Coral, Vector3.Zero, new Vector3(0.15f));
+        }
+
+        var landing = scene.Create("AimLanding", root);
+        Prefab.Part(landing, "Ring", Shapes.Ring, ContentColors.Coral, Vector3.Zero, new Vector3(1f, 0.4f, 1f));
+        barrel.With<AimArc>(a => (a.thrower, a.dots, a.landing, a.restingHeight) = (thrower, dots, landing, FoodRadius));
     }
 
     /// <summary>The biscuit template: inactive, so only thrown copies are ever found by name.</summary>

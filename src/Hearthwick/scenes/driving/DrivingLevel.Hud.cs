@@ -5,11 +5,16 @@ namespace Hearthwick;
 
 public sealed partial class DrivingLevel
 {
-    private static readonly Vector2 SmallButton = new(170f, 70f);
     private static readonly Vector2 PedalSize = new(150f, 120f);
+
+    /// <summary>How far down the coin count sits, under the music switch, reference units.</summary>
+    private static float CoinsTop => GameHud.CornerInset.Y + GameHud.CornerButtonSize.Y + 16f;
     private static readonly Color PedalGo = new(0.55f, 0.84f, 0.60f, 0.92f);
     private static readonly Color PedalBrake = new(0.95f, 0.58f, 0.52f, 0.92f);
     private static readonly Color PedalSteer = new(0.99f, 0.95f, 0.88f, 0.88f);
+
+    // The four pedals keep one letter size as the text size grows.
+    private readonly LabelGroup pedalTexts = new();
 
     /// <summary>The heads-up layer: everything on screen while driving.</summary>
     public SceneObject Hud { get; private set; } = null!;
@@ -24,7 +29,7 @@ public sealed partial class DrivingLevel
     {
         Hud = Scene.CreateInterface("Hud");
         Hud.Rect!.Stretch();
-        var coins = Ui.Card("CoinCard", Hud, new Vector2(170f, 60f), Palette.Cream, new Vector2(24f, -112f), Anchors.TopLeft);
+        var coins = Ui.Card("CoinCard", Hud, new Vector2(GameHud.CornerButtonSize.X, 60f), Palette.Cream, new Vector2(GameHud.CornerInset.X, -CoinsTop), Anchors.TopLeft);
         Ui.Picture("CoinIcon", coins, new Vector2(44f, 44f), new Vector2(10f, 0f), Icons.Coin, anchor: Anchors.Left);
         var count = Ui.Text("Coins", coins, "0", 32f, new Vector2(100f, 52f), new Vector2(-12f, 0f), Palette.Ink, Anchors.Right);
         count.LabelOf().Bold = true;
@@ -36,15 +41,21 @@ public sealed partial class DrivingLevel
         return this;
     }
 
+    /// <summary>The battery's bar and charge under the coins; "Battery low!" beside it, with a beep, from a quarter down.</summary>
     private void BatteryBar()
     {
-        var card = Ui.Card("BatteryCard", Hud, new Vector2(170f, 46f), Palette.Cream, new Vector2(24f, -184f), Anchors.TopLeft);
-        Ui.Text("BatteryLabel", card, "Battery", 20f, new Vector2(150f, 20f), new Vector2(0f, 12f));
-        var back = Ui.Picture("BatteryBack", card, new Vector2(150f, 14f), new Vector2(0f, -10f), color: new Color(0.85f, 0.80f, 0.74f));
+        var card = Ui.Card("BatteryCard", Hud, new Vector2(GameHud.CornerButtonSize.X, 56f), Palette.Cream, new Vector2(GameHud.CornerInset.X, -CoinsTop - 72f), Anchors.TopLeft);
+        var readout = Ui.Text("BatteryLabel", card, "Battery 100%", 22f, new Vector2(160f, 24f), new Vector2(0f, 12f));
+        readout.LabelOf().Bold = true;
+        var back = Ui.Picture("BatteryBack", card, new Vector2(150f, 16f), new Vector2(0f, -13f), color: new Color(0.85f, 0.80f, 0.74f));
         back.GetComponent<Image>()!.RaycastTarget = false;
-        var fill = Ui.Picture("BatteryFill", back, new Vector2(150f, 14f), color: Palette.Leaf).GetComponent<Image>()!;
+        var fill = Ui.Picture("BatteryFill", back, new Vector2(150f, 16f), color: Palette.Leaf).GetComponent<Image>()!;
         fill.RaycastTarget = false;
-        card.With<BatteryGauge>(g => g.fill = fill);
+        var low = Ui.Card("BatteryLow", Hud, new Vector2(210f, 56f), Palette.Rose, new Vector2(GameHud.BesideCorner, -CoinsTop - 72f), Anchors.TopLeft);
+        low.GetComponent<Image>()!.RaycastTarget = false;
+        Ui.Text("BatteryLowText", low, "Battery low!", 28f, new Vector2(200f, 50f)).LabelOf().Bold = true;
+        var beep = Scene.Create("BatteryBeep").AddComponent<AudioSource>();
+        card.With<BatteryGauge>(g => (g.fill, g.readout, g.lowWarning, g.sounds, g.lowClip) = (fill, readout.LabelOf(), low, beep, Hearthwick.Sounds.Buzz));
     }
 
     private void Pedals()
@@ -62,37 +73,35 @@ public sealed partial class DrivingLevel
         var pedal = Ui.Card(name, Hud, PedalSize, color, offset, anchor);
         var text = Ui.Text("Label", pedal, caption, 36f, PedalSize);
         text.LabelOf().Bold = true;
+        pedalTexts.Add(text.LabelOf());
         pedal.With<TouchPedal>(p => (p.pedal, p.pedals) = (kind, pedals));
     }
 
-    /// <summary>One sound button in the corner at a time: Mute runs the switch's StopSound, Unmute its ResumeSound.</summary>
-    private void SoundSwitch()
-    {
-        var mute = Ui.Button("Mute", Hud, "Mute", new Vector2(214f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
-        var unmute = Ui.Button("Unmute", Hud, "Unmute", new Vector2(214f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
-        GameHud.HandOver(mute, unmute, Sound, nameof(SoundController.StopSound), nameof(SoundController.ResumeSound));
-    }
+    /// <summary>The music switch in the corner, as in every game: Mute runs the switch's StopSound, Unmute its ResumeSound.</summary>
+    private void SoundSwitch() => Ui.MusicSwitch(Hud, Sound, nameof(SoundController.StopSound), nameof(SoundController.ResumeSound));
 
     /// <summary>
     /// "Pause" in the corner and the pause panel with "Resume", "Restart" and "Menu" (the full-screen ad
-    /// before it leaves, and the banner while the course plays); the back key presses Resume or Pause.
+    /// before it leaves, and the banner while the course plays); the back key pauses, and on the panel resumes.
     /// </summary>
     public DrivingLevel Pause(Action pause, Action resume)
     {
         PausePanel = Ui.PausePanel();
-        var pauseButton = Ui.Button("Pause", Hud, "Pause", new Vector2(24f, -27f), SmallButton, Palette.Peach, Anchors.TopLeft).OnClick(pause);
+        var pauseButton = Ui.PauseButton(Hud).OnClick(pause);
         var resumeButton = Ui.Button("Resume", PausePanel, "Resume", new Vector2(0f, 90f), color: Palette.Mint).OnClick(resume);
         Ui.Button("Restart", PausePanel, "Restart", new Vector2(0f, -20f)).OnClick(() => Leave(Scene.Name));
         var menu = Ui.Button("Menu", PausePanel, "Menu", new Vector2(0f, -130f), color: Palette.Rose).OnClick(() => Leave(SceneNames.MainMenu));
         AdGlue.MiniGame(Scene, Hud, menu);
-        Hud.With<BackKey>(k => k.targets = [resumeButton.GetComponent<Button>()!, pauseButton.GetComponent<Button>()!]);
+        PausePanel.Modal(resumeButton);
+        Hud.With<BackKey>(k => k.targets = [pauseButton.GetComponent<Button>()!]);
         return this;
     }
 
     /// <summary>The package's game-over panel: title, the run's coins, "Continue" (once a run), "Retry" and "Menu".</summary>
     public DrivingLevel GameOver()
     {
-        var panel = Ui.Panel("GameOverPanel");
+        // Nothing under it is pressed, and the back key leaves it to the player's choice.
+        var panel = Ui.Panel("GameOverPanel").Modal(null);
         var card = Ui.Card("GameOverCard", panel, new Vector2(620f, 440f), Palette.Cream);
         var title = Ui.Text("GameOverTitle", card, "", 54f, new Vector2(580f, 80f), new Vector2(0f, 160f), Palette.Wood);
         Ui.Text("ScoreLabel", card, "Coins this run", 28f, new Vector2(400f, 40f), new Vector2(0f, 95f));
@@ -108,14 +117,6 @@ public sealed partial class DrivingLevel
         Ui.Button("Retry", card, "Retry", new Vector2(-140f, -150f), new Vector2(240f, 84f), Palette.Butter).OnClick(menu, nameof(GameOverPanel.Retry));
         Ui.Button("Menu", card, "Menu", new Vector2(140f, -150f), new Vector2(240f, 84f), Palette.Rose).OnClick(menu, nameof(GameOverPanel.Menu));
         return this;
-    }
-
-    /// <summary>Every button's click through the switch's click source, so Mute leaves it audible.</summary>
-    public void ClickSounds()
-    {
-        var click = Sound.Transform.GetChild(0).Owner.GetComponent<ButtonScript>()!;
-        foreach (var element in Scene.Objects)
-            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
     }
 
     private void Leave(string sceneName)

@@ -10,7 +10,7 @@ namespace Hearthwick;
 /// family crosses it, and the battery runs down with the throttle. The timed manager keeps the
 /// clock and the pause; the bus stop is the level's end gate, sharing the run's one decision with the clock.
 /// </summary>
-public sealed class SchoolRunScene : SceneSetup
+public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     public const float HalfWidth = 3.3f;
 
@@ -26,11 +26,11 @@ public sealed class SchoolRunScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.SchoolRun)!;
+        var row = levels.Playing(scene) ?? levels.FirstFor(SceneNames.SchoolRun)!;
         var level = new DrivingLevel(scene).Outdoors(Color.FromHex("#C7E4F4")).Sounds();
         var street = Street(scene);
         Houses(scene);
-        level.Cars(street[0], 0f, row.Battery ? 1f : 0f);
+        level.Cars(street[0], 0f, row.Battery);
         for (var i = 0; i < CoinsAt.Length && row.Coins; i++)
             CourseKit.Coin(scene, null, "Coin" + i, CoinsAt[i]);
         if (row.Pedestrians)
@@ -40,12 +40,11 @@ public sealed class SchoolRunScene : SceneSetup
             level.Walker(2, People.Father, new Vector2(50f + HalfWidth - 0.4f, 95f), new Vector2(50f - HalfWidth + 0.4f, 95f), 0.75f);
         }
 
-        level.Interface(row.Battery);
+        level.Interface(row.Battery > 0f);
         var manager = Manager(scene, level, row.TimeLimitSeconds);
         level.Pause(manager.OnPause, manager.OnResume).GameOver();
         Clock(level, manager, row.TimeLimitSeconds);
         BusStop(scene, level, manager);
-        level.ClickSounds();
     }
 
     /// <summary>The street's middle line: down from the front door, right at the corner shop, left to the bus stop.</summary>
@@ -134,6 +133,7 @@ public sealed class SchoolRunScene : SceneSetup
         var managerObject = scene.Create("GameplayManager");
         var manager = managerObject.AddComponent<GameplayManager>();
         manager.timeToLose = timeLimit;
+        manager.timeUpWords = "The bus left before the car reached the stop. Try again?";
         manager.source1 = managerObject.AddComponent<AudioSource>();
         manager.source2 = level.Sound.Transform.GetChild(1).Owner.GetComponent<AudioSource>()!;
         return manager;
@@ -147,6 +147,12 @@ public sealed class SchoolRunScene : SceneSetup
         clock.LabelOf().Bold = true;
         ui.Text("BusTime", card, "The bus leaves at " + ManagerClock.Text(timeLimit / 60, timeLimit % 60).Trim(), 24f, new Vector2(310f, 34f), new Vector2(0f, -24f));
         manager.timeText = clock.LabelOf();
+        var hurry = ui.Card("HurryCard", level.Hud, new Vector2(330f, 46f), Palette.Rose, new Vector2(0f, -118f), Anchors.Top);
+        hurry.GetComponent<Image>()!.RaycastTarget = false;
+        ui.Text("HurryText", hurry, "Hurry, the bus is coming!", 26f, new Vector2(320f, 40f)).LabelOf().Bold = true;
+        var ticks = level.Scene.Create("ClockTicks").AddComponent<AudioSource>();
+        manager.warning = card.AddComponent<TimeLimitWarning>();
+        (manager.warning.card, manager.warning.hurry, manager.warning.sounds, manager.warning.tick) = (card.GetComponent<Image>()!, hurry, ticks, Sounds.Click);
         manager.pausePanel = level.PausePanel;
     }
 
@@ -178,6 +184,7 @@ public sealed class SchoolRunScene : SceneSetup
             g.checkPointSound = level.Sound.complete;
         });
         gate.With<BusStopBrake>();
+        gate.With<BusStopReport>();
         Part(gate, "Glow", Shapes.Plane, new Color(0.99f, 0.86f, 0.45f), V(0f, 0.02f, 0f), V(2f * HalfWidth, 1f, 1.5f))
             .GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = new Color(0.4f, 0.32f, 0.1f);
     }

@@ -10,7 +10,7 @@ namespace Hearthwick;
 /// at a time, and one gate on the far bend finds the son's lost teddy. Coins lie on the track and
 /// the family strolls across it.
 /// </summary>
-public sealed class ToyRaceScene : SceneSetup
+public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>Half the width of the road between the hedges, metres.</summary>
     public const float HalfWidth = 3.3f;
@@ -28,13 +28,13 @@ public sealed class ToyRaceScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.ToyRace)!;
+        var row = levels.Playing(scene) ?? levels.FirstFor(SceneNames.ToyRace)!;
         var level = new DrivingLevel(scene).Outdoors(Color.FromHex("#BFE0F6")).Sounds();
         Grounds(scene);
         var circuit = Circuit(scene);
         var finishLine = Lines(scene);
-        level.Cars(circuit[0], 90f, row.Battery ? 1f : 0f);
-        Rivals(level, row.Rivals);
+        level.Cars(circuit[0], 90f, row.Battery);
+        var rivals = Rivals(level, row.Rivals);
         for (var i = 0; i < CoinsAt.Length && row.Coins; i++)
             CourseKit.Coin(scene, null, "Coin" + i, CoinsAt[i]);
         if (row.Pedestrians)
@@ -43,13 +43,13 @@ public sealed class ToyRaceScene : SceneSetup
             level.Walker(1, People.Father, new Vector2(-12f, -Bend + HalfWidth - 0.4f), new Vector2(-12f, -Bend - HalfWidth + 0.4f), 0.7f);
         }
 
-        level.Interface(row.Battery).Pause(() => Pause(level, true), () => Pause(level, false)).GameOver();
+        level.Interface(row.Battery > 0f).Pause(() => Pause(level, true), () => Pause(level, false)).GameOver();
         var toyMessage = ToyFound(scene, level);
         CheckPointChain(scene, level, finishLine, toyMessage);
         var laps = scene.Create("LapLimit").AddComponent<LapsLimit>();
         laps.lapsLimit = row.Laps;
-        RaceBoard(level, laps.Owner);
-        level.ClickSounds();
+        var score = RaceBoard(level, laps.Owner);
+        StartAndNudge(level, rivals, score);
     }
 
     private static void Pause(DrivingLevel level, bool paused)
@@ -118,16 +118,30 @@ public sealed class ToyRaceScene : SceneSetup
         return [.. points];
     }
 
-    /// <summary>The white start line on the road and the chequered finish banner over it, shown on the last lap.</summary>
+    /// <summary>
+    /// The finish banner's squares along it and up it; its texture holds exactly these, so each square
+    /// is square. A box's side face reads its texture turned a quarter: the texture's rows run along the banner.
+    /// </summary>
+    private const int BannerSquaresAlong = 20;
+    private const int BannerSquaresUp = 2;
+
+    /// <summary>
+    /// The white start line on the road, and the arch over it whose chequered banner shows on the last
+    /// lap. The banner hangs above the chase camera's height, so from behind the car it passes over
+    /// the top of the view and never stands between the camera and the car.
+    /// </summary>
     private static SceneObject Lines(Scene scene)
     {
         var start = CourseKit.Line(scene, null, "StartLine", new Vector2(0f, -Bend), 0f, 0.7f, ContentColors.White);
         start.Transform.LocalScale = new Vector3(0.7f, 1f, 2f * HalfWidth);
         start.Tag = "start";
         var arch = scene.Create("FinishArch").At(0f, 0f, -Bend);
-        foreach (var z in new[] { -HalfWidth - 0.2f, HalfWidth + 0.2f })
-            Part(arch, "Pole", Shapes.Cylinder, ContentColors.White, V(0f, 1.3f, z), V(0.2f, 2.6f, 0.2f));
-        var finish = Part(arch, "FinishLine", Shapes.Cube, ContentColors.Ink, V(0f, 2.45f, 0f), V(0.12f, 0.5f, 2f * HalfWidth));
+        const float bottom = 4.1f;
+        var along = (2f * HalfWidth) + 0.4f;
+        var tall = along / BannerSquaresAlong * BannerSquaresUp;
+        foreach (var z in new[] { -along * 0.5f, along * 0.5f })
+            Part(arch, "Pole", Shapes.Cylinder, ContentColors.White, V(0f, (bottom + tall) * 0.5f, z), V(0.2f, bottom + tall, 0.2f));
+        var finish = Part(arch, "FinishLine", Shapes.Cube, ContentColors.Ink, V(0f, bottom + (tall * 0.5f), 0f), V(0.06f, tall, along));
         finish.GetComponent<MeshRenderer>()!.SharedMaterial!.Texture = Chequer;
         finish.GetComponent<MeshRenderer>()!.SharedMaterial!.Color = ContentColors.White;
         finish.GetComponent<MeshRenderer>()!.Enabled = false;
@@ -137,31 +151,70 @@ public sealed class ToyRaceScene : SceneSetup
 
     private static Sprite Chequer => ContentCache.Get("sprite:Chequer", () =>
     {
-        var canvas = new SpriteCanvas(64, 16).Fill(ContentColors.White);
-        for (var x = 0; x < 8; x++)
+        const int square = 8;
+        var canvas = new SpriteCanvas(BannerSquaresUp * square, BannerSquaresAlong * square).Fill(ContentColors.White);
+        for (var x = 0; x < BannerSquaresUp; x++)
         {
-            for (var y = 0; y < 2; y++)
+            for (var y = 0; y < BannerSquaresAlong; y++)
             {
                 if ((x + y) % 2 == 0)
-                    canvas.RoundedRect(x * 8, y * 8, 8, 8, 0f, ContentColors.Ink);
+                    canvas.RoundedRect(x * square, y * square, square, square, 0f, ContentColors.Ink);
             }
         }
 
         return canvas.ToSprite("Chequer");
     });
 
-    private static void Rivals(DrivingLevel level, int count)
+    /// <summary>
+    /// The rivals on the grid behind the player, each with its pace: the share of the top speed it
+    /// drives at while trailing the player and the share it eases to when well ahead. The first is
+    /// the one to beat: a clean race wins by a few seconds, a dawdling one loses to it.
+    /// </summary>
+    private static List<SceneObject> Rivals(DrivingLevel level, int count)
     {
-        (Vector2 At, float Share, float Lane)[] grid =
+        (Vector2 At, float Fast, float Slow, float Lane)[] grid =
         [
-            (new Vector2(-2.8f, -Bend + 1.7f), 0.91f, -1.2f),
-            (new Vector2(-2.8f, -Bend - 1.7f), 0.87f, 1.2f),
-            (new Vector2(-5.6f, -Bend - 1.4f), 0.83f, 2f),
+            (new Vector2(-2.8f, -Bend + 1.7f), 0.86f, 0.8f, -1.2f),
+            (new Vector2(-2.8f, -Bend - 1.7f), 0.82f, 0.76f, 1.2f),
+            (new Vector2(-5.6f, -Bend - 1.4f), 0.78f, 0.72f, 2f),
         ];
         // The rivals take the two cars the player is not driving, turn about.
         var chosen = Math.Clamp(level.Scene.Game.Prefs.GetInt(ProgressKeys.SelectedVehicleIndex, 0), 0, ToyCars.All.Count - 1);
+        var rivals = new List<SceneObject>();
         for (var i = 0; i < count && i < grid.Length; i++)
-            level.Rival(i, (chosen + 1 + (i % 2)) % ToyCars.All.Count, grid[i].At, 90f, grid[i].Share, grid[i].Lane);
+        {
+            var (at, fast, slow, lane) = grid[i];
+            var rival = level.Rival(i, (chosen + 1 + (i % 2)) % ToyCars.All.Count, at, 90f, fast, lane);
+            rival.With<RivalPace>(p => (p.fastShare, p.slowShare) = (fast, slow));
+            rivals.Add(rival);
+        }
+
+        return rivals;
+    }
+
+    /// <summary>
+    /// The count-down card in the middle of the view ("3", "2", "1", "Go!") with its beeps, which holds
+    /// every car until the start, and the hint for a racer who has stopped.
+    /// </summary>
+    private static void StartAndNudge(DrivingLevel level, List<SceneObject> rivals, Score score)
+    {
+        var ui = level.Ui;
+        var card = ui.Card("CountCard", level.Hud, new Vector2(240f, 190f), Palette.Cream, new Vector2(0f, 70f));
+        card.GetComponent<Image>()!.RaycastTarget = false;
+        var count = ui.Text("CountText", card, "", 120f, new Vector2(230f, 180f), color: Palette.Leaf);
+        count.LabelOf().Bold = true;
+        var beeps = level.Scene.Create("StartBeeps").AddComponent<AudioSource>();
+        var start = level.Scene.Create("RaceStart").AddComponent<RaceStart>();
+        start.countCard = card;
+        start.countText = count.LabelOf();
+        start.rivals = [.. rivals.Select(r => r.GetComponent<RivalDriver>()!)];
+        start.score = score;
+        (start.sounds, start.beep, start.goBeep) = (beeps, Sounds.Beep, Sounds.GoBeep);
+
+        var hint = ui.Card("StoppedHint", level.Hud, new Vector2(560f, 70f), Palette.Veil, new Vector2(0f, 60f));
+        hint.GetComponent<Image>()!.RaycastTarget = false;
+        ui.Text("StoppedText", hint, "Press Go (or W) to drive on!", 34f, new Vector2(540f, 64f), color: Palette.Ink).LabelOf().Bold = true;
+        start.Owner.With<IdleNudge>(n => (n.hint, n.start, n.score) = (hint, start, score));
     }
 
     /// <summary>The message of the gate that finds the teddy: a card inside a panel that lets the pointer through.</summary>
@@ -173,9 +226,11 @@ public sealed class ToyRaceScene : SceneSetup
         var card = ui.Card("ToyMessage", holder, new Vector2(640f, 300f), Palette.Cream, new Vector2(0f, 40f));
         ui.Picture("ToyIcon", card, new Vector2(90f, 90f), new Vector2(0f, 90f), Icons.Heart);
         ui.Text("ToyText", card, "You found Teddy! He was hiding by the track.", 34f, new Vector2(580f, 90f), new Vector2(0f, 0f), Palette.Wood);
-        ui.Button("LetsGo", card, "Let's go", new Vector2(0f, -95f), new Vector2(280f, 84f), Palette.Mint)
+        var go = ui.Button("LetsGo", card, "Let's go", new Vector2(0f, -95f), new Vector2(280f, 84f), Palette.Mint)
             .OnClick(level.Sound, nameof(SoundController.Startplay))
             .OnClick(card, false);
+        // While it shows nothing else is pressed (the pause button stays under it) and the back key lets the race go on.
+        card.Modal(go);
         card.SetActive(false);
         return card;
     }
@@ -216,18 +271,20 @@ public sealed class ToyRaceScene : SceneSetup
             .With<CheckPoints>(c => (c.checkPointSound, c.isObject, c.pickObject, c.messageDailogue) = (chime, true, teddy, toyMessage));
     }
 
-    /// <summary>The race's texts: laps and place in the middle, the clocks on the right.</summary>
-    private static void RaceBoard(DrivingLevel level, SceneObject lapLimit)
+    /// <summary>The race's texts: laps and place in the middle, the clocks on the right, as they read on the grid until the start.</summary>
+    private static Score RaceBoard(DrivingLevel level, SceneObject lapLimit)
     {
         var ui = level.Ui;
+        var laps = lapLimit.GetComponent<LapsLimit>()!.lapsLimit.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var middle = ui.Card("RaceCard", level.Hud, new Vector2(300f, 96f), Palette.Cream, new Vector2(0f, -16f), Anchors.Top);
-        var lapsText = ui.Text("LapsText", middle, "", 34f, new Vector2(280f, 44f), new Vector2(0f, 20f), Palette.Wood);
+        var lapsText = ui.Text("LapsText", middle, "Laps : 1/" + laps, 34f, new Vector2(280f, 44f), new Vector2(0f, 20f), Palette.Wood);
         lapsText.LabelOf().Bold = true;
-        var position = ui.Text("PositionText", middle, "", 28f, new Vector2(280f, 40f), new Vector2(0f, -24f));
-        var clocks = ui.Card("ClockCard", level.Hud, new Vector2(270f, 120f), Palette.Butter, new Vector2(-24f, -16f), Anchors.TopRight);
-        var time = ui.Text("TimeText", clocks, "", 28f, new Vector2(250f, 36f), new Vector2(0f, 36f));
-        var lap = ui.Text("LapTimeText", clocks, "", 26f, new Vector2(250f, 34f), new Vector2(0f, 0f));
-        var best = ui.Text("BestLapText", clocks, "", 24f, new Vector2(250f, 34f), new Vector2(0f, -36f));
+        var position = ui.Text("PositionText", middle, "position : 1", 28f, new Vector2(280f, 40f), new Vector2(0f, -24f));
+        // The race's times sit under Pause, in the top-right corner.
+        var clocks = ui.Card("ClockCard", level.Hud, new Vector2(270f, 120f), Palette.Butter, new Vector2(-GameHud.CornerInset.X, -(GameHud.CornerInset.Y + GameHud.CornerButtonSize.Y + 16f)), Anchors.TopRight);
+        var time = ui.Text("TimeText", clocks, "Time " + RaceClock.Text(0, 0, 0), 28f, new Vector2(250f, 36f), new Vector2(0f, 36f));
+        var lap = ui.Text("LapTimeText", clocks, "Lap " + RaceClock.Text(0, 0, 0), 26f, new Vector2(250f, 34f), new Vector2(0f, 0f));
+        var best = ui.Text("BestLapText", clocks, "Best Lap --:--:--", 24f, new Vector2(250f, 34f), new Vector2(0f, -36f));
         var score = level.Scene.Create("Score").AddComponent<Score>();
         score.positonText = position.LabelOf();
         score.timeText = time.LabelOf();
@@ -235,5 +292,6 @@ public sealed class ToyRaceScene : SceneSetup
         score.bestLapText = best.LabelOf();
         score.lapsCompletedText = lapsText.LabelOf();
         score.LapLimit = lapLimit;
+        return score;
     }
 }

@@ -8,7 +8,7 @@ namespace Hearthwick;
 /// hidden by things of its own colour: the duck by the yellow cushion, the bear in the brown
 /// armchair, the ball on the blue rug, the picture book among the magazines, the car by the red toy box.
 /// </summary>
-public sealed class HiddenToysScene : SceneSetup
+public sealed class HiddenToysScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     private static readonly Color Floorboards = Color.FromHex("#C99A6B");
     private static readonly Color Wall = Color.FromHex("#F6DCC8");
@@ -40,7 +40,7 @@ public sealed class HiddenToysScene : SceneSetup
         LivingRoomClutter.Build(room);
         LostToys(room);
         // The toys to find and the time to find them in are the level's, from its row of the level table.
-        var level = LevelTable.Playing(scene)!;
+        var level = levels.Playing(scene)!;
         room.Finish(level.TimeLimitSeconds, [.. level.HiddenObjects]);
     }
 

@@ -10,7 +10,7 @@ namespace Hearthwick;
 /// red towel, the cookie jar among the tins, the lemon on the yellow napkin by the bananas and
 /// Biscuit's bowl on his red mat.
 /// </summary>
-public sealed class KitchenSearchScene : SceneSetup
+public sealed class KitchenSearchScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>The kitchen's things are small; shown a little larger they read from the doorway.</summary>
     private const float ThingScale = 1.3f;
@@ -31,7 +31,7 @@ public sealed class KitchenSearchScene : SceneSetup
         KitchenWall.Build(room);
         KitchenTable.Build(room);
         Things(room);
-        var level = LevelTable.Playing(scene)!;
+        var level = levels.Playing(scene)!;
         room.Finish(level.TimeLimitSeconds, [.. level.HiddenObjects]);
     }
 

@@ -9,7 +9,7 @@ namespace Hearthwick;
 /// empty frame, and the player drags each piece back to its place before the clock runs out. The
 /// scene opens frozen behind the help card; its Start button sets the clock going.
 /// </summary>
-public sealed partial class PhotoJigsawScene : SceneSetup
+public sealed partial class PhotoJigsawScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>Side of a place in the frame, layout units; the pieces are cut to it.</summary>
     public const float PlaceSize = 150f;
@@ -37,7 +37,7 @@ public sealed partial class PhotoJigsawScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var level = LevelTable.Playing(scene);
+        var level = levels.Playing(scene);
         var loose = Math.Clamp(level?.Pieces ?? Grid * Grid, 1, Grid * Grid);
         var timeToLose = level?.TimeLimitSeconds is > 0 and var seconds ? seconds : 120;
         var ui = new UiKit(scene);

@@ -26,6 +26,17 @@ public static class UiPlacement
         return element;
     }
 
+    /// <summary>
+    /// Makes the element a panel that holds the screen while it shows: only it takes the pointer,
+    /// the back key presses <paramref name="back"/> (nothing when none), and time stands still
+    /// under it when it <paramref name="stopsTime"/>.
+    /// </summary>
+    public static SceneObject Modal(this SceneObject panel, SceneObject? back, bool stopsTime = true)
+    {
+        panel.With<ModalPanel>(m => (m.back, m.stopsTime) = (back is null ? null : ButtonOf(back), stopsTime));
+        return panel;
+    }
+
     /// <summary>Moves the element to an offset from its anchor, reference units.</summary>
     public static SceneObject Offset(this SceneObject element, float x, float y)
     {

@@ -5,7 +5,7 @@ namespace Hearthwick;
 
 /// <summary>
 /// "GamePlayEnd": the end-of-level screen with its outcome panels, the rating prompt and its two
-/// follow-up panels, and the loading panel.
+/// follow-up panels, the store links in the corner, and the loading panel.
 /// </summary>
 public sealed class GamePlayEndScene : SceneSetup
 {
@@ -23,6 +23,7 @@ public sealed class GamePlayEndScene : SceneSetup
         end.Owner.AddComponent<MenuFocus>();
         end.buttonPressed = scene.Create("ButtonSound").AddComponent<AudioSource>();
         end.buttonPressed.Clip = Sounds.Click;
+        end.buttonPressed.OneShotsOutliveScene = true;
 
         end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
         Twinkle(ui, end.win);
@@ -38,6 +39,8 @@ public sealed class GamePlayEndScene : SceneSetup
         Replay(ui, end.lose, end, "Retry", new Vector2(-150f, ButtonRow), Palette.Leaf);
         Menu(ui, end.lose, end, new Vector2(150f, ButtonRow));
 
+        // Over the outcome panels (which fill the screen), under the rating prompt's shade.
+        StoreLinks(ui);
         end.rating = Prompt(ui, "RatingPanel", "Enjoying Hearthwick?");
         ui.Button("LoveIt", Card(end.rating), "Love it", new Vector2(-285f, -90f), new Vector2(250f, 90f), Palette.Leaf)
             .OnClick(end, nameof(GameEndHandler.EnableStoreRating));
@@ -57,6 +60,11 @@ public sealed class GamePlayEndScene : SceneSetup
             .OnClick(end, nameof(GameEndHandler.SendEmail));
         ui.Button("Close", Card(end.feedBack), "Close", new Vector2(150f, -90f), color: Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.feedBack);
+
+        var words = end.Owner.AddComponent<OutcomeWords>();
+        words.end = end;
+        words.loseSound = scene.Create("LoseSound").AddComponent<AudioSource>();
+        words.loseSound.Clip = Sounds.Fail;
 
         AdGlue.BannerBar(scene, null);
         end.loading = ui.Panel("LoadingPanel", null, Palette.Cream);
@@ -115,4 +123,18 @@ public sealed class GamePlayEndScene : SceneSetup
         ui.Button("Menu", Card(panel), "Menu", at, color: Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.SelectScene), SceneNames.MainMenu)
             .OnClick(end, nameof(GameEndHandler.StartScene));
+
+    /// <summary>
+    /// "Rate us" and "More games" in the bottom-right corner, above the ad strip: the store page and
+    /// the developer's page, under every panel of the screen.
+    /// </summary>
+    private static void StoreLinks(UiKit ui)
+    {
+        var links = ui.Scene.Create("RateUs_MoreApps").AddComponent<RateUs_MoreApps>();
+        var size = new Vector2(210f, 64f);
+        ui.Button("RateUs", null, "Rate us", new Vector2(-24f - size.X - 14f, UiKit.AdStripClearance), size, Palette.Cream, Anchors.BottomRight)
+            .OnClick(links, nameof(RateUs_MoreApps.RateUS)).LabelOf().FontSize = 28f;
+        ui.Button("MoreGames", null, "More games", new Vector2(-24f, UiKit.AdStripClearance), size, Palette.Cream, Anchors.BottomRight)
+            .OnClick(links, nameof(RateUs_MoreApps.MoreApps)).LabelOf().FontSize = 28f;
+    }
 }

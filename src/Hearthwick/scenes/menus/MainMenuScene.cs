@@ -7,7 +7,7 @@ namespace Hearthwick;
 /// "MainMenu": the vehicle package's menu (entrance, level choice, garage, options, loading and the
 /// back key's exit question) around the level browser, and the privacy button.
 /// </summary>
-public sealed class MainMenuScene : SceneSetup
+public sealed class MainMenuScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>Coins given on the first run of the menu.</summary>
     public const int InitialCoins = 500;
@@ -41,7 +41,7 @@ public sealed class MainMenuScene : SceneSetup
         ui.Text("LoadingText", loading, "Loading…", 60f, new Vector2(600f, 100f));
         loading.SetActive(false);
         menu.loadingPanel = loading;
-        menu.levelPanel = LevelPanel(ui, menu, browser);
+        menu.levelPanel = LevelPanel(ui, menu, browser, levels);
         menu.vehiclePanel = GaragePanel(ui, menu);
         menu.optionsPanel = OptionsPanel(ui, menu);
         Entrance(ui, menu);
@@ -55,13 +55,6 @@ public sealed class MainMenuScene : SceneSetup
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
 
         AdGlue.BannerBar(scene, null);
-
-        var clicks = scene.Create("ButtonSound");
-        clicks.AddComponent<AudioSource>();
-        var click = clicks.AddComponent<ButtonScript>();
-        click.clip = Sounds.Click;
-        foreach (var element in scene.Objects)
-            element.GetComponent<Button>()?.OnClick.Add(click, nameof(ButtonScript.Click));
     }
 
     private static void Entrance(UiKit ui, MainMenu menu)
@@ -77,13 +70,13 @@ public sealed class MainMenuScene : SceneSetup
             .OnClick(menu, nameof(MainMenu.EnablePanel), menu.optionsPanel);
     }
 
-    private static SceneObject LevelPanel(UiKit ui, MainMenu menu, LevelHandler browser)
+    private static SceneObject LevelPanel(UiKit ui, MainMenu menu, LevelHandler browser, IReadOnlyList<LevelRow> levels)
     {
         var panel = ui.Panel("LevelPanel", null, PanelVeil);
         ui.Text("LevelTitle", panel, "Choose a level", 56f, new Vector2(900f, 80f), new Vector2(0f, 295f), Palette.Wood);
-        var cards = new SceneObject[LevelTable.Levels.Count];
+        var cards = new SceneObject[levels.Count];
         for (var i = 0; i < cards.Length; i++)
-            cards[i] = LevelCard(ui, panel, i);
+            cards[i] = LevelCard(ui, panel, i, levels[i]);
 
         browser.spawnedLevel = cards;
         var select = ui.Card("Select", panel, new Vector2(420f, 56f), Palette.Mint, new Vector2(0f, -140f));
@@ -108,11 +101,11 @@ public sealed class MainMenuScene : SceneSetup
 
     /// <summary>
     /// One level card: the level's picture on the left, its number, title and story on the right.
-    /// The "lock" child dims the picture and puts the padlock and "Locked" on it, clear of the texts.
+    /// The "lock" child dims the picture and puts the padlock and "Locked" on it, clear of the texts,
+    /// and says along the card's foot which win opens it.
     /// </summary>
-    private static SceneObject LevelCard(UiKit ui, SceneObject panel, int index)
+    private static SceneObject LevelCard(UiKit ui, SceneObject panel, int index, LevelRow level)
     {
-        var level = LevelTable.Levels[index];
         var card = ui.Card("LevelCard" + index, panel, new Vector2(640f, 330f), index % 2 == 0 ? Palette.Butter : Palette.Peach, new Vector2(0f, 60f));
         var frame = ui.Card("PictureFrame", card, new Vector2(236f, 236f), Palette.Cream, new Vector2(-180f, 10f));
         ui.Picture("Picture", frame, new Vector2(216f, 216f), default, level.Picture());
@@ -125,9 +118,14 @@ public sealed class MainMenuScene : SceneSetup
         ui.Picture("Padlock", lockMark, new Vector2(120f, 120f), new Vector2(-180f, 30f), Icons.Lock);
         var badge = ui.Card("LockBadge", lockMark, new Vector2(170f, 50f), LockBadge, new Vector2(-180f, -70f));
         ui.Text("LockText", badge, "Locked", 34f, new Vector2(160f, 46f), default, Palette.Cream);
+        if (index > 0)
+            ui.Text("LockHint", lockMark, OpensWith(index), 25f, new Vector2(600f, 36f), new Vector2(0f, -140f), Palette.Ink).LabelOf().Bold = true;
         card.SetActive(index == 0);
         return card;
     }
+
+    /// <summary>What a locked card says opens it: the win of the level before, by its title and its card's number.</summary>
+    public static string OpensWith(int index) => $"Win “{LevelTable.Levels[index - 1].Title}” (Level {index}) to open it";
 
     /// <summary>An empty element filling its parent: a group that shows and hides its children together.</summary>
     private static SceneObject Stretched(UiKit ui, string name, SceneObject parent)
@@ -221,15 +219,18 @@ public sealed class MainMenuScene : SceneSetup
         var card = ui.Card("ExitCard", panel, new Vector2(640f, 320f), Palette.Cream);
         ui.Text("ExitText", card, "Leave Hearthwick?", 48f, new Vector2(580f, 80f), new Vector2(0f, 70f), Palette.Wood);
         ui.Button("ExitYes", card, "Yes", new Vector2(-150f, -80f), color: Palette.Peach).OnClick(menu, nameof(MainMenu.ExitYes));
-        ui.Button("ExitNo", card, "No", new Vector2(150f, -80f), color: Palette.Mint).OnClick(menu, nameof(MainMenu.ExitNo));
-        panel.SetActive(false);
+        var no = ui.Button("ExitNo", card, "No", new Vector2(150f, -80f), color: Palette.Mint).OnClick(menu, nameof(MainMenu.ExitNo));
+        // The back key that opened the question closes it again.
+        panel.Modal(no, stopsTime: false).SetActive(false);
         return panel;
     }
 
+    /// <summary>"Back" to the entrance in the panel's corner; the back key presses it too, so only the entrance asks to leave.</summary>
     private static void BackButton(UiKit ui, SceneObject panel, MainMenu menu)
     {
         var back = ui.Button("BackButton", panel, "Back", new Vector2(24f, -24f), new Vector2(200f, 80f), Palette.Sky, Anchors.TopLeft);
         back.Rect!.Pivot = Anchors.TopLeft;
         back.OnClick(menu, nameof(MainMenu.EnablePanel), menu.entrancePanel);
+        panel.Modal(back, stopsTime: false);
     }
 }

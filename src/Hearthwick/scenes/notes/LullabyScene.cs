@@ -7,7 +7,7 @@ namespace Hearthwick;
 /// each one's shape and colour to soothe the baby. The limits and the look (level 9 at night) are
 /// those of the level being played, from its row of the level table.
 /// </summary>
-public sealed class LullabyScene : SceneSetup
+public sealed class LullabyScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>
     /// The first note's speed, layout units per second. Each note adds 14.5 on average (at most 39),
@@ -23,9 +23,10 @@ public sealed class LullabyScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var level = LevelTable.Playing(scene)!;
-        // The manager's limits are the counts allowed; the row's are the counts that lose.
-        var game = new NotesGame(false, StartSpeed, level.RightToWin, level.WrongToLose - 1, level.MissedToLose - 1, CribRotationSpeed, level.Evening);
+        var level = levels.Playing(scene)!;
+        // The manager's limits are the counts it lets pass; the row's are the counts that decide, the
+        // last of them winning or losing.
+        var game = new NotesGame(false, StartSpeed, level.RightToWin - 1, level.WrongToLose - 1, level.MissedToLose - 1, CribRotationSpeed, level.Evening);
         new NurseryNotes(scene, game).Build();
     }
 }

@@ -7,7 +7,7 @@ namespace Hearthwick;
 /// button to press. It cannot decide the level: its four right answers never reach the win and no
 /// number of wrong or missed notes loses; after the fourth right answer "Lullaby" loads.
 /// </summary>
-public sealed class MusicalTutorialScene : SceneSetup
+public sealed class MusicalTutorialScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>The tutorial's one steady note speed, layout units per second.</summary>
     public const float Speed = 150f;
@@ -21,5 +21,5 @@ public sealed class MusicalTutorialScene : SceneSetup
     public override string Name => SceneNames.MusicalTutorial;
 
     public override void Build(Scene scene) =>
-        new NurseryNotes(scene, new NotesGame(true, Speed, MaxRigth, NeverLoses, NeverLoses, LullabyScene.CribRotationSpeed, LevelTable.Playing(scene)?.Evening ?? false)).Build();
+        new NurseryNotes(scene, new NotesGame(true, Speed, MaxRigth, NeverLoses, NeverLoses, LullabyScene.CribRotationSpeed, levels.Playing(scene)?.Evening ?? false)).Build();
 }

@@ -60,8 +60,8 @@ public sealed partial class NurseryNotes
         for (var k = 0; k < buttons.Count; k++)
             buttons[k].Owner.OnClick(click, nameof(ButtonScript.Click)).OnClick(Game.Tutorial ? manager.mSpriteWithTutorial! : manager.moveSprite!, "IfRight", k);
 
-        Ui.SoundSwitch(hud, manager);
-        Ui.PauseControls(hud, pausePanel, manager, click: click);
+        Ui.MusicSwitch(hud, manager);
+        Ui.PauseControls(hud, pausePanel, manager);
     }
 
     /// <summary>"Missed!" at the box's far end, shown a moment after each note that slips by.</summary>

@@ -4,11 +4,11 @@ namespace Hearthwick;
 
 /// <summary>
 /// "GamePlayScene": the house and garden. The level container holds one story child a level,
-/// "Level0" … "Level9", each the level's corner of the home with its family, conversation, arrows
+/// "Level0", "Level1" and on, each the level's corner of the home with its family, conversation, arrows
 /// and glowing gate; the mother, her camera rig, the corner map, the dialogue overlay, the fade and
 /// the gate sounds are shared by all of them.
 /// </summary>
-public sealed class GamePlaySceneSetup : SceneSetup
+public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     public override string Name => SceneNames.GamePlayScene;
 
@@ -35,6 +35,7 @@ public sealed class GamePlaySceneSetup : SceneSetup
             MapRig = mapRig,
             Dialogue = dialogue,
             Hint = StoryDialogue.BuildHint(ui),
+            Controls = StoryDialogue.BuildControls(ui),
             TransitionPanel = fade,
             Transition = transition,
             CheckPointSound = sounds.AddComponent<AudioSource>(),
@@ -50,14 +51,18 @@ public sealed class GamePlaySceneSetup : SceneSetup
         StoryRig.WalkMarker(scene, mother);
 
         var container = scene.Create("LevelContainer");
-        foreach (var level in LevelTable.Levels)
+        foreach (var level in levels)
             StoryLevel.Build(stage, container, level);
         container.AddComponent<LevelManager>();
         AdGlue.BannerBar(scene, null);
-        // Drawn over the levels' goal markers: the conversation, the hint, and the fade over everything.
+        var pause = StoryPausePanel.Build(ui);
+        // Drawn over the levels' goal markers: the conversation, the hint, the fade, and over them all
+        // the way back (a pause during a gate's fade still shows its panel).
         dialogue.Root.Transform.SetAsLastSibling();
         stage.Hint.Transform.SetAsLastSibling();
+        stage.Controls.card.Transform.SetAsLastSibling();
         fade.Transform.SetAsLastSibling();
+        pause.Transform.SetAsLastSibling();
         if (scene.Game.DevelopmentView)
             scene.Create("ScreenWorldReadout").With<cameraScreenWorldTesty>();
     }

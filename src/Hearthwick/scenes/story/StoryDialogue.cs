@@ -5,7 +5,8 @@ namespace Hearthwick;
 
 /// <summary>
 /// The dialogue overlay of the story levels: the mother's portrait and bubble on the left, the
-/// other speaker's on the right, a big "Next" under them and "Skip" in the corner. Each level's
+/// other speaker's on the right, a big "Next" under them and "Skip" in the corner, under the story's
+/// "Pause". Each level's
 /// <see cref="ConversationScript"/> runs its own conversations on it.
 /// </summary>
 public sealed record StoryDialogue
@@ -50,13 +51,11 @@ public sealed record StoryDialogue
 
         var next = ui.Button("NextLine", overlay, "Next", new Vector2(0f, UiKit.AdStripClearance + 14f), new Vector2(260f, 84f), Palette.Leaf, Anchors.Bottom);
         next.Rect!.Pivot = Anchors.Bottom;
-        var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-30f, -30f), new Vector2(190f, 72f), Palette.Cream, Anchors.TopRight);
+        next.With<KeyPress>(k => k.target = next.GetComponent<Button>()!);
+        // Under the story's Pause in the top-right corner.
+        var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
+        var skip = ui.Button("SkipDialogue", overlay, "Skip", new Vector2(-below.X, -below.Y), new Vector2(GameHud.CornerButtonSize.X, 72f), Palette.Cream, Anchors.TopRight);
         skip.Rect!.Pivot = Anchors.TopRight;
-        // Each press answers with a soft click, on a source that stays on while the overlay comes and goes.
-        var click = root.AddComponent<AudioSource>();
-        click.Clip = Sounds.Click;
-        next.GetComponent<Button>()!.OnClick.Add(() => click.PlayOneShot(click.Clip));
-        skip.GetComponent<Button>()!.OnClick.Add(() => click.PlayOneShot(click.Clip));
         overlay.SetActive(false);
 
         return new StoryDialogue
@@ -86,6 +85,17 @@ public sealed record StoryDialogue
         talk.Player2_Text_Panel = Line2;
         talk.Next_Button = Next;
         talk.Skip_Button = Skip;
+    }
+
+    /// <summary>The story's controls in the top-right corner under its Pause, for the first walk of a run.</summary>
+    public static FirstVisitControls BuildControls(UiKit ui)
+    {
+        var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
+        var size = new Vector2(GameHud.PauseControlsWidth, ControlsKit.HeightFor(ui.Scene.Game, SceneNames.GamePlayScene, 1));
+        var card = ui.Controls(null, SceneNames.GamePlayScene, size, new Vector2(-below.X, -below.Y), 1, Palette.Veil, Anchors.TopRight);
+        card.Rect!.Pivot = Anchors.TopRight;
+        card.SetActive(false);
+        return ui.Scene.Create("FirstVisitControls").With<FirstVisitControls>(f => f.card = card).GetComponent<FirstVisitControls>()!;
     }
 
     /// <summary>The hint low on the screen, shown for a moment when a story's walk begins.</summary>

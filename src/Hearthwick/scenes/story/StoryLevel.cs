@@ -20,8 +20,8 @@ public static class StoryLevel
     // Parts of a room that are walls, floor or flat, not furniture to walk round.
     private static readonly HashSet<string> NotFurniture = new(StringComparer.Ordinal)
     {
-        "Floor", "BackWall", "LeftWall", "RightWall", "Ceiling", "Skirting", "Window", "Door", "Rug", "Lawn", "Path", "Grass",
-        "PhotoFrame", "Photo", "Sun", "Lamp Light",
+        "Floor", "BackWall", "LeftWall", "RightWall", "FrontWall", "Ceiling", "Skirting", "FrontSkirting", "Window", "Door", "Rug", "Lawn", "Path", "Grass",
+        "PhotoFrame", "Photo", "Sun", "Fill", "Lamp Light",
     };
 
     public static SceneObject Build(StoryStage stage, SceneObject container, LevelRow level)
@@ -49,9 +49,12 @@ public static class StoryLevel
             s.cameraPivot = stage.CameraPivot;
             s.viewYaw = FirstView(place);
             s.rigCamera = stage.RigCamera;
+            s.map = stage.MapRig.Owner.GetComponent<SyncCameras>();
             s.cameraBounds = Bounds.FromMinMax(new Vector3(place.CameraRoom.MinX, -1f, place.CameraRoom.MinZ), new Vector3(place.CameraRoom.MaxX, 10f, place.CameraRoom.MaxZ));
         });
 
+        var replayAt = place.ReplayStart;
+        var replay = scene.Create("ReplayStart", content).At(replayAt.X, 0f, replayAt.Z).Turned(0f, Yaw(replayAt, place.GateTarget), 0f);
         StoryGate.Build(stage, content, place.Gate, level);
         var gateTarget = scene.Create("GateTarget", content).At(place.GateTarget.X, 0f, place.GateTarget.Z);
         var pathArrow = PathArrow(stage, content, gateTarget.Transform, place.MotherStart);
@@ -61,11 +64,14 @@ public static class StoryLevel
             ? EstablishingShot(stage, content, NightWindow.ShotAt, NightWindow.ShotLooksAt)
             : SpeakersShot(stage, content, place);
 
+        start.GetComponent<StoryStart>()!.replayStart = replay.Transform;
+        start.GetComponent<StoryStart>()!.establishingShot = establishing;
         var walkBegins = new GameEvent()
             .Add(pathArrow, true)
             .Add(goalMarker, true)
             .Add(hintShow, true)
             .Add(stage.RigCamera, nameof(RigCamera.ReturnToRig))
+            .Add(stage.Controls, nameof(FirstVisitControls.Show))
             .Add(() => establishing.CancelInvoke());
         var story = scene.Create("Story", content);
         var talk = story.AddComponent<ConversationScript>();
@@ -79,7 +85,7 @@ public static class StoryLevel
     }
 
     /// <summary>Conversation lines in turn, the mother first, with the other speaker's portrait.</summary>
-    public static ConversationText Conversation(string speaker, IReadOnlyList<string> lines, GameEvent? onComplete = null) => new()
+    public static ConversationText Conversation(FamilyMember speaker, IReadOnlyList<string> lines, GameEvent? onComplete = null) => new()
     {
         People = [Portraits.Mother, StoryFamily.Portrait(speaker)],
         Text = [.. lines],
@@ -112,9 +118,9 @@ public static class StoryLevel
         return StoryPlaces.For(level);
     }
 
-    private static SceneObject Figure(SceneObject content, string name, Vector3 at, Vector3 facing)
+    private static SceneObject Figure(SceneObject content, FamilyMember who, Vector3 at, Vector3 facing)
     {
-        var figure = StoryFamily.Build(content.Scene, content, name).At(at.X, at.Y, at.Z);
+        var figure = StoryFamily.Build(content.Scene, content, who).At(at.X, at.Y, at.Z);
         figure.Transform.EulerAngles = new Vector3(0f, Yaw(at, facing), 0f);
         return figure;
     }
@@ -157,7 +163,9 @@ public static class StoryLevel
         if (side.Z < 0f)
             side = -side;
         var at = middle + (side * (3.2f + (between.Length() * 0.6f)));
-        at = new Vector3(Math.Clamp(at.X, place.Floor.MinX + 0.2f, place.Floor.MaxX - 0.2f), 1.6f, MathF.Min(at.Z, place.Floor.MaxZ + 2.5f));
+        // Over the floor, or a little past its front, and never closer to a wall than the camera may go.
+        var (minX, maxX) = (MathF.Max(place.Floor.MinX + 0.2f, place.CameraRoom.MinX), MathF.Min(place.Floor.MaxX - 0.2f, place.CameraRoom.MaxX));
+        at = new Vector3(Math.Clamp(at.X, minX, maxX), 1.6f, MathF.Min(at.Z, MathF.Min(place.Floor.MaxZ + 2.5f, place.CameraRoom.MaxZ)));
         return EstablishingShot(stage, content, at, new Vector3(middle.X, -0.2f, middle.Z));
     }
 

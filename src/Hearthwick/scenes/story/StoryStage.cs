@@ -25,6 +25,9 @@ public sealed record StoryStage
     /// <summary>The short hint low on the screen ("Follow the arrow to the glowing gate").</summary>
     public required SceneObject Hint { get; init; }
 
+    /// <summary>Shows the controls card on the first walk of a run.</summary>
+    public required FirstVisitControls Controls { get; init; }
+
     public required SceneObject TransitionPanel { get; init; }
 
     public required Animator Transition { get; init; }

@@ -13,8 +13,6 @@ internal static class TidyUpHud
     public const string HelpText =
         "Carry each toy to its place: the teddy onto the bed, the duck and the car into the toy box, the train onto the shelf and the book onto the bedside table. A coloured spot shows where each one goes.";
 
-    private static readonly Vector2 SmallButton = new(170f, 70f);
-
     public static JigsawManager Build(IndoorRoom room, int timeToLose, SceneObject[] spots)
     {
         var scene = room.Scene;
@@ -32,7 +30,7 @@ internal static class TidyUpHud
         hud.Rect!.Stretch();
         var topBar = scene.CreateInterface("TopBar", hud);
         topBar.Rect!.Stretch();
-        var clockCard = ui.Card("ClockCard", topBar, new Vector2(150f, 64f), Palette.Butter, new Vector2(0f, -30f), Anchors.Top);
+        var clockCard = ui.Card("ClockCard", topBar, new Vector2(150f, 64f), Palette.Butter, new Vector2(0f, -GameHud.CornerInset.Y - 3f), Anchors.Top);
         var clock = ui.Text("Clock", clockCard, " 00:00 ", 34f, new Vector2(150f, 60f));
         var barBack = ui.Card("ProgressBar", hud, new Vector2(440f, 40f), Palette.Cream, new Vector2(0f, UiKit.AdStripClearance), Anchors.Bottom);
         barBack.GetComponent<Image>()!.RaycastTarget = false;
@@ -56,12 +54,14 @@ internal static class TidyUpHud
         manager.progress = fill;
         manager.itemsRemainingText = left.LabelOf();
         manager.targetObjects = spots;
+        manager.itemsName = "toys";
 
-        ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -120f), color: Palette.Mint)
+        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -260f), new Vector2(260f, 80f), Palette.Mint)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
-        ui.Button("Help", topBar, "Help", new Vector2(-214f, -27f), SmallButton, Palette.Lavender, Anchors.TopRight)
-            .OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
-        SoundSwitch(ui, topBar, manager);
+        // The back key on the card presses its Start, as on the jigsaw's.
+        help.Modal(start);
+        ui.HelpButton(topBar).OnClick(manager, nameof(JigsawManager.OnHelp)).OnClick(help, true);
+        ui.MusicSwitch(topBar, manager);
         ui.PauseControls(hud, pausePanel, manager, topBar);
         return manager;
     }
@@ -70,17 +70,11 @@ internal static class TidyUpHud
     private static SceneObject HelpPanel(UiKit ui)
     {
         var panel = ui.Panel("HelpPanel", null, Palette.Shade);
-        var card = ui.Card("HelpCard", panel, new Vector2(860f, 420f), Palette.Cream, new Vector2(0f, 20f));
-        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 150f), Palette.Wood);
-        ui.Text("HelpText", card, HelpText, 30f, new Vector2(780f, 170f), new Vector2(0f, 30f));
+        var card = ui.Card("HelpCard", panel, new Vector2(880f, 640f), Palette.Cream, new Vector2(0f, 40f));
+        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 280f), Palette.Wood);
+        ui.Text("HelpText", card, HelpText, 30f, new Vector2(800f, 190f), new Vector2(0f, 150f));
+        var controls = ControlsKit.HeightFor(ui.Scene.Game, SceneNames.TidyUp, 1);
+        ui.Controls(card, SceneNames.TidyUp, new Vector2(700f, controls), new Vector2(0f, 45f - (controls * 0.5f)), 1);
         return panel;
-    }
-
-    /// <summary>One sound button at a time in the top-left corner: Mute hands over to Unmute and back.</summary>
-    private static void SoundSwitch(UiKit ui, SceneObject topBar, JigsawManager manager)
-    {
-        var mute = ui.Button("Mute", topBar, "Mute", new Vector2(24f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
-        var unmute = ui.Button("Unmute", topBar, "Unmute", new Vector2(24f, -27f), SmallButton, Palette.Sky, Anchors.TopLeft);
-        GameHud.HandOver(mute, unmute, manager, nameof(JigsawManager.MuteAll), nameof(JigsawManager.PlayAll));
     }
 }

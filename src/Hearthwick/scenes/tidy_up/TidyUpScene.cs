@@ -10,7 +10,7 @@ namespace Hearthwick;
 /// on the scene's <see cref="JigsawManager"/>. The blue ball on the rug can be dragged for fun and
 /// rolls back.
 /// </summary>
-public sealed class TidyUpScene : SceneSetup
+public sealed class TidyUpScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 {
     /// <summary>A drop counts when the toy is closer than this to its place, metres.</summary>
     public const float PlacementError = 0.4f;
@@ -31,7 +31,7 @@ public sealed class TidyUpScene : SceneSetup
 
     public override void Build(Scene scene)
     {
-        var row = LevelTable.Playing(scene) ?? LevelTable.FirstFor(SceneNames.TidyUp)!;
+        var row = levels.Playing(scene) ?? levels.FirstFor(SceneNames.TidyUp)!;
         var room = new IndoorRoom(scene)
             .Viewed(new Vector3(0f, 3.1f, -3.4f), 40f, 55f)
             .Lit(new Color(0.44f, 0.41f, 0.44f), Color.FromHex("#FFF0DA"), 0.7f, new Vector3(0.5f, 2.4f, 0.5f), Color.FromHex("#FFD4A0"), 0.8f)
