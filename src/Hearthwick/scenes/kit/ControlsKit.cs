@@ -14,6 +14,9 @@ public static class ControlsKit
     private const float HeadingHeight = 44f;
     private const float Gap = 6f;
 
+    /// <summary>Height of one line of controls, reference units.</summary>
+    public const float LineHeight = 56f;
+
     private static readonly Color CapEdge = new(0.72f, 0.52f, 0.36f);
 
     /// <summary>
@@ -30,6 +33,14 @@ public static class ControlsKit
         shows.mouseAndKeys = Grid(ui, card, "MouseKeysControls", mouse, size, columns);
         shows.gamepad = Grid(ui, card, "GamepadControls", pad, size, columns);
         return card;
+    }
+
+    /// <summary>The height a card of the scene's controls needs, <paramref name="columns"/> lines a row.</summary>
+    public static float HeightFor(Game game, string scene, int columns)
+    {
+        var (mouse, pad) = GameControls.For(game, scene);
+        var rows = (Math.Max(mouse.Count, pad.Count) + columns - 1) / columns;
+        return (2f * Padding) + HeadingHeight + (Math.Max(1, rows) * LineHeight);
     }
 
     private static SceneObject Group(UiKit ui, SceneObject? parent, Vector2 size, Vector2 offset, Vector2? anchor)
