@@ -58,9 +58,16 @@ public class Label : Graphic
 
     /// <summary>
     /// The letter height the text is drawn at, reference units: <see cref="FontSize"/> times the
-    /// player's text size, or the largest size between the two that the element's box holds.
+    /// player's text size, or the largest size between the two that the element's box holds; in a
+    /// <see cref="SizeGroup"/>, grown only as much as every label of the group can grow.
     /// </summary>
-    public float DrawnFontSize
+    public float DrawnFontSize => SizeGroup is { } group ? FontSize * group.Growth() : FittedFontSize;
+
+    /// <summary>Labels that grow together, so a row of buttons keeps one letter size.</summary>
+    public LabelGroup? SizeGroup { get; internal set; }
+
+    /// <summary>The size this label alone would be drawn at.</summary>
+    internal float FittedFontSize
     {
         get
         {

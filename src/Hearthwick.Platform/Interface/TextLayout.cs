@@ -75,6 +75,13 @@ public static class TextLayout
     {
         box.X -= fontSize * 0.4f;
         BreakLines(text, box.X, fontSize, bold, wrap, metrics, lines);
+        // A word broken in two reads worse than a smaller letter.
+        for (var i = 1; i < lines.Count; i++)
+        {
+            if (lines[i].Start == lines[i - 1].Start + lines[i - 1].Length)
+                return false;
+        }
+
         var lineHeight = metrics.LineHeight(fontSize);
         if (((lines.Count - 1) * lineHeight) + fontSize > box.Y + 0.5f)
             return false;

@@ -6,16 +6,17 @@ namespace Hearthwick;
 
 /// <summary>
 /// The camera of the third-person rig: it remembers where it sits on its pivot, and glides back
-/// there when a story's establishing shot is over (with less motion it cuts back at once). Back on
-/// the rig it keeps inside the level's room: where the pivot's arm would reach through a wall it
-/// draws in, keeping its height.
+/// there when a story's establishing shot is over (with less motion it cuts back at once). On the
+/// rig it keeps inside the level's room: where the pivot's arm would reach through a wall it draws
+/// in, keeping its height, and where even the shortest arm would, it slides along the wall. A shot
+/// that moves the camera elsewhere takes it off the rig until <see cref="ReturnToRig"/>.
 /// </summary>
 public sealed class RigCamera : Component
 {
     /// <summary>Seconds the glide back onto the rig takes.</summary>
     public float returnSeconds = 0.8f;
 
-    /// <summary>Where the camera may stand, x and z (the room inside its walls); none leaves it free.</summary>
+    /// <summary>Where the camera may stand (the room inside its walls, kept clear of them); none leaves it free.</summary>
     public Bounds? roomBounds;
 
     /// <summary>The shortest the arm draws in to, as a share of its length.</summary>
@@ -23,8 +24,9 @@ public sealed class RigCamera : Component
 
     private Vector3 restPosition;
     private Quaternion restRotation = Quaternion.Identity;
-    private bool onRig;
+    private bool onRig = true;
     private float arm = 1f;
+    private Vector3 placed;
 
     /// <summary>Whether the camera is on its rig (not in an establishing shot or on its way back).</summary>
     public bool OnRig => onRig;
@@ -33,6 +35,17 @@ public sealed class RigCamera : Component
     {
         restPosition = Transform.LocalPosition;
         restRotation = Transform.LocalRotation;
+        placed = restPosition;
+    }
+
+    /// <summary>Keeps the camera inside <paramref name="room"/> from now on, in its place there at once.</summary>
+    public void KeepInside(Bounds room)
+    {
+        roomBounds = room;
+        if (!onRig)
+            return;
+        arm = WantedArm();
+        Place(RigPlace());
     }
 
     /// <summary>Glides from wherever the camera is onto its place on the rig.</summary>
@@ -48,33 +61,60 @@ public sealed class RigCamera : Component
         var fromPosition = Transform.LocalPosition;
         var fromRotation = Transform.LocalRotation;
         var seconds = Game.Comfort.LessMotion ? 0f : returnSeconds;
+        arm = WantedArm();
         for (var t = 0f; t < seconds; t += Time.Delta)
         {
             var k = t / seconds;
             k = k * k * (3f - (2f * k));
-            Transform.LocalPosition = Vector3.Lerp(fromPosition, restPosition, k);
+            Transform.LocalPosition = Vector3.Lerp(fromPosition, RigPlace(), k);
             Transform.LocalRotation = Quaternion.Slerp(fromRotation, restRotation, k);
             yield return null;
         }
 
-        Transform.LocalPosition = restPosition;
         Transform.LocalRotation = restRotation;
-        arm = 1f;
+        Place(RigPlace());
         onRig = true;
     }
 
     protected override void OnUpdate()
     {
-        if (!onRig || roomBounds is not { } room || Transform.Parent is not { } pivot)
+        if (!onRig)
             return;
-        var wanted = Reach(pivot.Position, pivot.TransformPoint(restPosition), room);
-        arm += (wanted - arm) * (1f - MathF.Exp(-10f * Time.Delta));
-        Transform.LocalPosition = new Vector3(restPosition.X * arm, restPosition.Y, restPosition.Z * arm);
+        if (Transform.LocalPosition != placed)
+        {
+            // Something else put the camera elsewhere (an establishing shot): it is off the rig.
+            onRig = false;
+            return;
+        }
+
+        arm += (WantedArm() - arm) * (1f - MathF.Exp(-10f * Time.Delta));
+        Place(RigPlace());
+    }
+
+    private void Place(Vector3 local)
+    {
+        Transform.LocalPosition = local;
+        placed = Transform.LocalPosition;
+    }
+
+    /// <summary>The camera's place on its pivot now: the arm drawn in as far as it is, slid inside the room.</summary>
+    private Vector3 RigPlace()
+    {
+        var local = new Vector3(restPosition.X * arm, restPosition.Y, restPosition.Z * arm);
+        if (roomBounds is not { } room || Transform.Parent is not { } pivot)
+            return local;
+        var world = pivot.TransformPoint(local);
+        var inside = new Vector3(Math.Clamp(world.X, room.Min.X, room.Max.X), world.Y, Math.Clamp(world.Z, room.Min.Z, room.Max.Z));
+        return inside == world ? local : pivot.InverseTransformPoint(inside);
     }
 
     /// <summary>The share of the arm from the pivot to the camera that stays inside the room, in x and z.</summary>
-    private static float Reach(Vector3 from, Vector3 to, Bounds room)
+    private float WantedArm()
     {
+        if (roomBounds is not { } room || Transform.Parent is not { } pivot)
+            return 1f;
+        var from = pivot.Position;
+        var to = pivot.TransformPoint(restPosition);
         var share = 1f;
         share = MathF.Min(share, Limit(from.X, to.X, room.Min.X, room.Max.X));
         share = MathF.Min(share, Limit(from.Z, to.Z, room.Min.Z, room.Max.Z));

@@ -47,7 +47,7 @@ public static class GameControls
             SceneNames.GamePlayScene => (
                 [
                     new("Walk", keys[InputAction.WalkForward], keys[InputAction.WalkLeft], keys[InputAction.WalkBack], keys[InputAction.WalkRight]),
-                    new("Click the floor to walk there", ControlPicture.Mouse),
+                    new("Tap the floor to walk there", ControlPicture.Mouse),
                     new("Drag to look round", ControlPicture.Mouse),
                     new("Next line in a talk", Key.Enter),
                     Pause,

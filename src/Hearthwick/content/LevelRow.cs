@@ -32,14 +32,14 @@ public sealed record LevelRow
     /// <summary>The tutorial the gate shows before <see cref="GameScene"/> the first time, or null.</summary>
     public string? TutorialScene { get; init; }
 
-    /// <summary>Object name of the family member the mother talks with in the story ("Daughter", "Father", "Son").</summary>
-    public required string Companion { get; init; }
+    /// <summary>The family member the mother talks with in the story (the daughter, the father, the son).</summary>
+    public required FamilyMember Companion { get; init; }
 
-    /// <summary>Name of the dialogue's second speaker: the companion, as the story's portrait shows them.</summary>
-    public required string Speaker { get; init; }
+    /// <summary>The dialogue's second speaker, whose portrait the story's talk shows: the companion.</summary>
+    public required FamilyMember Speaker { get; init; }
 
-    /// <summary>Who else is there and part of the story ("Baby", "Biscuit"), or null.</summary>
-    public string? AlsoThere { get; init; }
+    /// <summary>Who else is there and part of the story (the baby, Biscuit), or nobody.</summary>
+    public FamilyMember? AlsoThere { get; init; }
 
     /// <summary>The story's first conversation, line by line in turn: the mother first, then the companion.</summary>
     public IReadOnlyList<string> Conversation { get; init; } = [];
@@ -63,7 +63,7 @@ public sealed record LevelRow
     /// <summary>Seconds the game gives before it is lost; 0 for a game without a clock.</summary>
     public int TimeLimitSeconds { get; init; }
 
-    /// <summary>Right answers or throws the game counts towards the win (the musical game wins on one more).</summary>
+    /// <summary>Right answers or throws that win the game: the last of them wins.</summary>
     public int RightToWin { get; init; }
 
     /// <summary>Wrong answers or throws that lose the game: the last of them loses.</summary>

@@ -41,4 +41,14 @@ public static class SceneNames
 
     /// <summary>Development only: every model and sprite of the content kit on show.</summary>
     public const string Showroom = "Showroom";
+
+    /// <summary>
+    /// The games: each has a "Pause" button and a pause panel whose "Menu" asks for an interstitial
+    /// on its way to the main menu. A new game is added here once; the tests hold the scenes, the
+    /// README's pause list and docs/ads.md to this list.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Games = [HiddenToys, KitchenSearch, DogFeeding, PhotoJigsaw, MusicalTutorial, Lullaby, TidyUp, ToyRace, SchoolRun];
+
+    /// <summary>The scenes with a "Pause" button and a pause panel, which pause themselves when the window loses focus: the story and the games.</summary>
+    public static readonly IReadOnlyList<string> WithPausePanel = [GamePlayScene, .. Games];
 }

@@ -28,4 +28,11 @@ public sealed class FirstVisitControls : Component
     }
 
     public void Hide() => card.SetActive(false);
+
+    // The pause panel shows the same controls; the card goes rather than lie under it.
+    protected override void OnUpdate()
+    {
+        if (Time.Scale == 0f && card.ActiveSelf)
+            Hide();
+    }
 }

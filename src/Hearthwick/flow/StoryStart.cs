@@ -58,8 +58,7 @@ public sealed class StoryStart : Component
         cameraPivot.LocalEulerAngles = new System.Numerics.Vector3(0f, yaw, 0f);
         cameraRig.Snap();
         map?.Sync();
-        if (rigCamera is not null)
-            rigCamera.roomBounds = cameraBounds;
+        rigCamera?.KeepInside(cameraBounds);
         if (IsReplay && establishingShot is not null)
             establishingShot.Enabled = false;
     }

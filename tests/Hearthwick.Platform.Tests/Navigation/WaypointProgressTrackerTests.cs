@@ -8,13 +8,13 @@ public class WaypointProgressTrackerTests
     // is a quarter of a lap, 250 progress units.
     private static readonly Vector3[] Square = [new(0, 0, 0), new(10, 0, 0), new(10, 0, 10), new(0, 0, 10)];
 
-    private static (Game Game, SceneObject Runner, WaypointProgressTracker Tracker) Circuit(bool loop = true)
+    private static (Game Game, SceneObject Runner, WaypointProgressTracker Tracker) Circuit(bool loop = true, Vector3[]? course = null)
     {
         SceneObject runner = null!;
         var game = TestGames.WithScene(scene =>
         {
             var root = scene.Create("Circuit");
-            var marks = Square.Select((p, i) => scene.Create("Waypoint" + i, root).At(p.X, p.Y, p.Z).Transform).ToArray();
+            var marks = (course ?? Square).Select((p, i) => scene.Create("Waypoint" + i, root).At(p.X, p.Y, p.Z).Transform).ToArray();
             root.With<WaypointCircuit>(c => (c.waypoints, c.loop) = (marks, loop));
             runner = scene.Create("Runner");
             runner.AddComponent<WaypointProgressTracker>();
@@ -38,14 +38,32 @@ public class WaypointProgressTrackerTests
         }
     }
 
-    [Fact]
-    public void Progress_is_zero_on_the_line_and_grows_along_the_stretch_being_driven()
+    [Theory]
+    // Half way along the first side, which starts on the line at the origin.
+    [InlineData(true, 0, 125f, 1)]
+    // Half way along the third side, which runs back towards the line from a corner.
+    [InlineData(true, 2, 625f, 3)]
+    // The same place on an open street of those three sides: it has no closing leg, so its length is 30 m.
+    [InlineData(false, 2, 833.33f, 3)]
+    public void Progress_is_zero_on_the_line_and_grows_along_the_stretch_being_driven(bool loop, int corners, float expected, int next)
     {
-        var (game, runner, tracker) = Circuit();
+        var (game, runner, tracker) = Circuit(loop);
         Assert.Equal(0f, tracker.Progress);
-        Run(game, runner, new Vector3(5, 0, 0.5f));
-        Assert.Equal(125f, tracker.Progress, 0.5f);
-        Assert.Equal(1, tracker.NextWaypoint);
+        Run(game, runner, [.. Square[1..(corners + 1)], (Square[corners] + Square[corners + 1]) / 2]);
+        Assert.Equal(expected, tracker.Progress, 0.5f);
+        Assert.Equal(next, tracker.NextWaypoint);
+    }
+
+    [Fact]
+    public void Waypoints_close_together_that_one_long_frame_carries_the_runner_past_all_count()
+    {
+        // A tight chicane: three waypoints within a metre or two of each other after the first straight.
+        Vector3[] chicane = [new(0, 0, 0), new(10, 0, 0), new(11, 0, 0), new(12, 0, 0), new(12, 0, 10), new(0, 0, 10)];
+        var (game, runner, tracker) = Circuit(course: chicane);
+        runner.Transform.Position = new Vector3(11, 0, 0);
+        game.RunFrames(1);
+        Assert.Equal(4, tracker.NextWaypoint);
+        Assert.Equal(12f / 44f * 1000f, tracker.Progress, 0.5f);
     }
 
     [Theory]

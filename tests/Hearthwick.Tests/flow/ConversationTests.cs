@@ -27,7 +27,7 @@ public sealed class ConversationTests
             var script = scene.Create("Story").AddComponent<ConversationScript>();
             dialogue.Attach(script);
             script.conversationText = [.. conversations.Select((lines, n) =>
-                StoryLevel.Conversation(n == 0 ? "Daughter" : "Father", lines, new GameEvent().Add(() => events.Add("conversation " + n))))];
+                StoryLevel.Conversation(n == 0 ? FamilyMember.Daughter : FamilyMember.Father, lines, new GameEvent().Add(() => events.Add("conversation " + n))))];
             script.OnCompleteEvent.Add(() => events.Add("script"));
         });
         var game = new GameDriver(scenes: [setup]).Start("TalkRoom");

@@ -35,15 +35,10 @@ public sealed class FocusPauseTests
         Assert.NotEqual(clock, driver.Object("Clock").LabelOf().Text);
     }
 
+    public static TheoryData<string> Paused => [.. SceneNames.WithPausePanel];
+
     [Theory]
-    [InlineData("KitchenSearch")]
-    [InlineData("DogFeeding")]
-    [InlineData("PhotoJigsaw")]
-    [InlineData("Lullaby")]
-    [InlineData("MusicalTutorial")]
-    [InlineData("TidyUp")]
-    [InlineData("ToyRace")]
-    [InlineData("SchoolRun")]
+    [MemberData(nameof(Paused))]
     public void Every_game_with_a_pause_panel_pauses_itself_on_a_focus_loss_and_resumes_from_its_panel(string scene)
     {
         var driver = new GameDriver().Start(scene).Frames(1);

@@ -90,7 +90,7 @@ public class DogFeedingTests
             }
 
             driver.Tap(Lawn);
-            Assert.False(driver.IsActive("Launcher"));
+            driver.ExpectInactive("Launcher");
         }
 
         LevelEnd.ShowsWin(driver, 8f, next: 2);
@@ -264,7 +264,7 @@ public class DogFeedingTests
     [InlineData(0.1f)]
     [InlineData(0.2f)]
     [InlineData(0.25f)]
-    public void Biscuit_eats_with_his_snout_at_the_biscuit_not_standing_over_it(float holdSeconds)
+    public void Biscuit_eats_the_biscuit_once_it_lies_still_with_his_snout_at_it_not_standing_over_it(float holdSeconds)
     {
         var driver = Open();
         var biscuit = driver.Object("Biscuit");
@@ -273,6 +273,8 @@ public class DogFeedingTests
         for (var i = 0; i < 240 && driver.LogCount("eat food") == 0; i++)
             driver.Frames(1);
         Assert.Equal(1, driver.LogCount("eat food"));
+        // He waits for it to come to rest in the grass: nothing is eaten in flight or in a skid.
+        Assert.InRange(driver.Object("Food").GetComponent<Rigidbody>()!.Velocity.Length(), 0f, DogLookAt.LyingStill);
         var food = driver.Object("Food").Transform.Position;
         var toFood = new Vector2(food.X - biscuit.Transform.Position.X, food.Z - biscuit.Transform.Position.Z);
         var forward = new Vector2(biscuit.Transform.Forward.X, biscuit.Transform.Forward.Z);
@@ -362,7 +364,7 @@ public class DogFeedingTests
         driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
         var arc = driver.Scene.FindObjectOfType<AimArc>()!;
         driver.ExpectActive("AimLanding");
-        Assert.True(driver.IsActive("AimDot0"));
+        driver.ExpectActive("AimDot0");
         var frames = Math.Max(1, (int)MathF.Round(holdSeconds / GameDriver.Frame));
         driver.Press(Lawn.X, Lawn.Y);
         driver.Frames(frames - 1);

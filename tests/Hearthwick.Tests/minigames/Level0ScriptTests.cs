@@ -9,7 +9,7 @@ public class Level0ScriptTests
     {
         var driver = new GameDriver().Start("MainMenu");
         var output = new List<string>();
-        var code = driver.RunScriptFile(ScriptsFolder.Script("level0.script"), output);
+        var code = driver.RunScriptFile(RepositoryFiles.Script("level0.script"), output);
         Assert.True(code == 0, string.Join("\n", output));
         Assert.Equal("MainMenu", driver.SceneName);
         Assert.Equal(0, driver.Prefs.GetInt("lockLevel1", -1));

@@ -19,7 +19,7 @@ public class LullabyScriptTests
         var driver = new GameDriver().EveryLevelOpen().Start("MainMenu");
         driver.Game.Random.Reseed(seed);
         var output = new List<string>();
-        var code = driver.RunScriptFile(ScriptsFolder.Script(script), output);
+        var code = driver.RunScriptFile(RepositoryFiles.Script(script), output);
         Assert.True(code == 0, string.Join("\n", output));
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.LogCount("you win"));

@@ -110,6 +110,28 @@ public class LullabyTests
         Assert.Single(driver.Analytics.Events);
     }
 
+    [Fact]
+    public void The_notes_come_faster_as_the_lullaby_goes_on()
+    {
+        var driver = Open("Lullaby", 3);
+        WaitForNote(driver);
+        // Every answer the level allows before it is decided: two wrong ones first, then eight right.
+        var crossings = new List<float>();
+        for (var i = 0; i < 10; i++)
+        {
+            // Answered, the note makes way for the next at the start of the track.
+            var note = Note(driver);
+            driver.Click(i < 2 ? OtherThan(note) : ButtonOf(note));
+            var sent = driver.Game.Time.SceneTime;
+            WaitForNote(driver);
+            crossings.Add(driver.Game.Time.SceneTime - sent);
+        }
+
+        driver.ExpectNotLogged("you win").ExpectNotLogged("you lose");
+        // Each note may come a little slower or faster than the last; on the whole they speed up.
+        Assert.True(crossings[^3..].Average() < 0.8f * crossings[..3].Average(), "seconds to reach the box: " + string.Join(", ", crossings.Select(c => c.ToString("0.00"))));
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
@@ -199,14 +221,17 @@ public class LullabyTests
         Assert.InRange(frames, (int)expected - 1, (int)expected + 1);
     }
 
-    [Fact]
-    public void The_mobile_turns_about_the_upright_while_the_melody_plays_and_stops_on_a_wrong_note()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mobile_turns_about_the_upright_while_the_melody_plays_and_a_wrong_or_missed_note_stops_it_with_a_buzz_and_a_fuss(bool missing)
     {
         var driver = Open("Lullaby", 3).Frames(1);
         var mobile = driver.Object("Mobile").Transform;
         var toy = driver.Object("HangingToy0").Transform;
         var baby = driver.Object("Baby").GetComponent<Animator>()!;
         var music = driver.Object("Music").GetComponents<AudioSource>()[1];
+        int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
         var height = toy.Position.Y;
         var before = toy.Position;
         driver.Wait(1f);
@@ -214,10 +239,19 @@ public class LullabyTests
         Assert.Equal(height, toy.Position.Y, 4);
         Assert.True(Vector3.Distance(before, toy.Position) > 0.05f, "the toys do not go round");
 
-        Answer(driver, right: false);
+        // Soothed first, so the fuss is the note's doing.
+        Answer(driver, right: true);
+        driver.Frames(2);
+        Assert.True(baby.IsInState("Soothed"));
+        var buzzes = Buzzes();
+        if (missing)
+            Miss(driver);
+        else
+            Answer(driver, right: false);
         driver.Frames(2);
         Assert.False(music.IsPlaying);
         Assert.True(baby.IsInState("Fussing"));
+        Assert.Equal(buzzes + 1, Buzzes());
         var stopped = toy.Position;
         driver.Wait(0.5f);
         Assert.Equal(stopped, toy.Position);

@@ -23,6 +23,32 @@ public class DrivingTests
     }
 
     [Theory]
+    [InlineData("forwardTrigger", "Player", true)]
+    // A trigger of the player's car other than its nose.
+    [InlineData("sideTrigger", "Player", false)]
+    // A nose on something that is not the player's car.
+    [InlineData("forwardTrigger", "enemy", false)]
+    public void A_coin_goes_only_to_the_nose_of_the_players_car(string trigger, string tag, bool taken)
+    {
+        var setup = new LambdaSceneSetup("CoinRun", scene =>
+        {
+            CourseKit.Coin(scene, null, "Coin", new Vector2(0f, 4f));
+            var car = scene.Create("Car").With<BoxCollider>(c => (c.Center, c.Size) = (new Vector3(0f, 0.3f, 0f), ToyCars.BodySize))
+                .With<Rigidbody>(b => b.UseGravity = false);
+            scene.Create(trigger, car).Tagged(tag).At(0f, 0.35f, 0.5f)
+                .With<BoxCollider>(c => (c.IsTrigger, c.Size) = (true, new Vector3(0.9f, 0.7f, 0.6f)));
+        });
+        var driver = new Driver.GameDriver(scenes: [setup]).Start("CoinRun");
+        driver.Frames(1);
+        driver.Object("Car").GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, 4f);
+        driver.Wait(2f);
+
+        Assert.True(driver.Object("Car").Transform.Position.Z > 6f);
+        driver.ExpectActive("Coin", !taken);
+        Assert.Equal(taken ? coinCollect.Value : 0, driver.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
+    }
+
+    [Theory]
     [InlineData(0.5f)]
     [InlineData(0.9f)]
     public void Full_throttle_into_the_hedge_stops_the_car_inside_the_course(float steerSeconds)

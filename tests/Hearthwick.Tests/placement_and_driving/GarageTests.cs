@@ -51,9 +51,10 @@ public class GarageTests
     }
 
     [Theory]
-    [InlineData(500, 2)]
-    [InlineData(299, 1)]
-    public void A_car_the_coins_do_not_cover_is_refused_and_nothing_is_spent(int coins, int car)
+    [InlineData(500, 2, false)]
+    [InlineData(299, 1, false)]
+    [InlineData(300, 1, true)]
+    public void A_car_is_bought_when_the_coins_cover_its_price_and_otherwise_refused_with_nothing_spent(int coins, int car, bool bought)
     {
         var game = new GameDriver();
         game.Prefs.SetInt(ProgressKeys.FirstTime, 1);
@@ -63,11 +64,12 @@ public class GarageTests
             game.Click("NextCar");
         game.Click("BuyCar");
 
-        Assert.Equal(coins, game.Prefs.GetInt(ProgressKeys.PlayerCoins, 0));
-        game.ExpectUnset("VehicleOwned" + car);
-        Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.SelectedVehicleIndex, 0));
-        Assert.Equal("Not enough coins yet", Text(game, "GarageStatus"));
-        Assert.Equal("Buy", Text(game, "BuyCar"));
+        var entry = ToyCars.All[car];
+        Assert.Equal(bought ? coins - entry.Price : coins, game.Prefs.GetInt(ProgressKeys.PlayerCoins, -1));
+        Assert.Equal(bought ? 1 : -1, game.Prefs.GetInt("VehicleOwned" + car, -1));
+        Assert.Equal(bought ? car : 0, game.Prefs.GetInt(ProgressKeys.SelectedVehicleIndex, 0));
+        Assert.Equal(bought ? $"You bought the {entry.Name}!" : "Not enough coins yet", Text(game, "GarageStatus"));
+        Assert.Equal(bought ? "Chosen" : "Buy", Text(game, "BuyCar"));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class Level4ScriptTests
         driver.Prefs.SetInt("WinStreak", streak);
         driver.Start("MainMenu");
         var output = new List<string>();
-        var code = driver.RunScriptFile(ScriptsFolder.Script("level4.script"), output);
+        var code = driver.RunScriptFile(RepositoryFiles.Script("level4.script"), output);
         Assert.True(code == 0, string.Join("\n", output));
         Assert.Equal("MainMenu", driver.SceneName);
         Assert.Contains(output, l => l.StartsWith("object Toy0 active=true pos=(0.95,0,-0.35)", StringComparison.Ordinal) && l.Contains("scale=(1.2,1.2,1.2)", StringComparison.Ordinal));

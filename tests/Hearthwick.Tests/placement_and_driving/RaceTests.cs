@@ -102,6 +102,19 @@ public class RaceTests
         Assert.Equal(decided, board.positionSet);
     }
 
+    [Theory]
+    [InlineData(50f, "position : 4")]
+    [InlineData(450f, "position : 3")]
+    [InlineData(750f, "position : 2")]
+    [InlineData(950f, "position : 1")]
+    public void The_position_is_one_more_than_the_rivals_ahead(float score, string position)
+    {
+        var driver = LapBoard.Start(300f, 600f, 900f);
+        LapBoard.Score(driver).score = score;
+        driver.Frames(2);
+        Assert.Equal(position, LapBoard.Text(driver, "PositionText"));
+    }
+
     [Fact]
     public void The_race_is_decided_once_though_lap_steps_go_on()
     {
@@ -121,12 +134,14 @@ public class RaceTests
     }
 
     [Fact]
-    public void The_board_opens_with_no_best_lap_and_both_clocks_at_zero_and_counts_seconds_down_to_the_hundredth()
+    public void The_board_opens_with_no_best_lap_and_the_clocks_at_zero_and_counts_seconds_down_to_the_hundredth()
     {
         var driver = LapBoard.Start();
         Assert.Equal("Best Lap --:--:--", LapBoard.Text(driver, "BestLapText"));
         Assert.Equal("Laps : 1/3", LapBoard.Text(driver, "LapsText"));
         Assert.Equal("Time 0:00:01", LapBoard.Text(driver, "TimeText"));
+        // The first lap starts with the race: its clock reads what the race clock reads.
+        Assert.Equal("Lap 0:00:01", LapBoard.Text(driver, "LapTimeText"));
 
         // Frames of 1/60 s land within a hundredth of 59.6 s: the seconds still read 59, never 60.
         while (driver.Game.Time.SceneTime < 59.6f - 0.01f)
@@ -135,7 +150,7 @@ public class RaceTests
     }
 
     [Fact]
-    public void A_lap_of_two_seconds_or_less_is_never_the_best_and_only_a_faster_lap_changes_the_best()
+    public void Each_lap_has_its_own_clock_one_of_two_seconds_or_less_is_never_the_best_and_only_a_faster_lap_changes_the_best()
     {
         var driver = LapBoard.Start();
         var board = LapBoard.Score(driver);
@@ -145,11 +160,15 @@ public class RaceTests
         Assert.Equal("Best Lap --:--:--", LapBoard.Text(driver, "BestLapText"));
 
         driver.Wait(20f);
+        // The lap clock counts from the first lap mark; the race clock from the start.
+        Assert.StartsWith("Lap 0:20:", LapBoard.Text(driver, "LapTimeText"), StringComparison.Ordinal);
+        Assert.StartsWith("Time 0:21:", LapBoard.Text(driver, "TimeText"), StringComparison.Ordinal);
         board.score = 2000f;
         driver.Frames(1);
         var best = LapBoard.Text(driver, "BestLapText");
         Assert.StartsWith("Best Lap 0:20:", best, StringComparison.Ordinal);
         Assert.Equal("Laps : 3/3", LapBoard.Text(driver, "LapsText"));
+        Assert.Equal("Lap 0:00:00", LapBoard.Text(driver, "LapTimeText"));
     }
 
     [Theory]

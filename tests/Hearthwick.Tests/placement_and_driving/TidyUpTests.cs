@@ -93,6 +93,31 @@ public class TidyUpTests
     }
 
     [Fact]
+    public void A_carried_toy_rides_at_the_height_of_its_place_over_the_floor_and_the_bed_alike()
+    {
+        var driver = Open();
+        var train = driver.Object("Toy2").Transform;
+        var shelf = driver.Object("Spot2").Transform.Position.Y;
+        var from = driver.Pilot.ScreenPointOf("Toy2");
+        var bed = driver.Pilot.ScreenPointOf("Bed Top");
+        var place = driver.Pilot.ScreenPointOf("Spot2");
+        driver.Press(from.X, from.Y);
+        // Over the floor, over the bed, up to the shelf: the train keeps to the shelf's height all the way.
+        foreach (var (a, b) in new[] { (from, bed), (bed, place) })
+        {
+            for (var i = 1; i <= 20; i++)
+            {
+                var at = Vector2.Lerp(a, b, i / 20f);
+                driver.Move(at.X, at.Y);
+                Assert.True(MathF.Abs(train.Position.Y - shelf) < 0.02f, $"the carried train is at {train.Position} under the pointer at {at}; its shelf is {shelf} high");
+            }
+        }
+
+        driver.Release(place.X, place.Y);
+        Assert.Equal(1, driver.LogCount("increment score"));
+    }
+
+    [Fact]
     public void A_drop_beside_its_place_puts_the_toy_back_where_it_lay_at_its_normal_size()
     {
         var driver = Open();

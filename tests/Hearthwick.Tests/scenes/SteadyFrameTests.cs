@@ -6,26 +6,16 @@ public sealed class SteadyFrameTests
 {
     private const int FramesPerRound = 120;
 
+    /// <summary>Every game, and the scenes around them that wait for the player.</summary>
+    public static TheoryData<string> Scenes => [SceneNames.Splash, SceneNames.MainMenu, SceneNames.GamePlayScene, SceneNames.GamePlayEnd, SceneNames.Showroom, .. SceneNames.Games];
+
     /// <summary>
     /// Two seconds of a scene waiting for the player, after it has settled, allocate nothing: a
     /// round that does proves the frames alone allocate nothing (a first call or the runtime
     /// recompiling a method on a busy machine falls in one round at most).
     /// </summary>
     [Theory]
-    [InlineData("Splash")]
-    [InlineData("MainMenu")]
-    [InlineData("GamePlayEnd")]
-    [InlineData("PhotoJigsaw")]
-    [InlineData("Showroom")]
-    [InlineData("DogFeeding")]
-    [InlineData("TidyUp")]
-    [InlineData("GamePlayScene")]
-    [InlineData("HiddenToys")]
-    [InlineData("KitchenSearch")]
-    [InlineData("MusicalTutorial")]
-    [InlineData("Lullaby")]
-    [InlineData("SchoolRun")]
-    [InlineData("ToyRace")]
+    [MemberData(nameof(Scenes))]
     public void A_scene_waiting_for_the_player_allocates_nothing_in_a_steady_frame(string scene)
     {
         var driver = new GameDriver().Start(scene);

@@ -18,8 +18,15 @@ public static class RoomBackdrop
     private const float Depth = 6f;
     private const float Height = 6f;
 
-    // Floor and side walls run on past the open side, under and beside the camera, so no edge shows.
+    // Floor and side walls run on past the side the room is looked into from, to the front wall.
     private const float Reach = 4f;
+
+    private const float WallThickness = 0.12f;
+
+    /// <summary>The air inside a room's walls, floor and ceiling (the garden has no walls).</summary>
+    public static Bounds Inside { get; } = Bounds.FromMinMax(
+        new Vector3((-Width + WallThickness) * 0.5f, 0f, (-Depth + WallThickness) * 0.5f),
+        new Vector3((Width - WallThickness) * 0.5f, Height - 0.05f, (Depth * 0.5f) + Reach - (WallThickness * 0.5f)));
 
     /// <summary>The camera for the rooms: one per scene, looking in from the open side (at <see cref="LookAt"/> unless told).</summary>
     public static SceneObject MainCamera(Scene scene, Vector3? lookAt = null)
@@ -42,9 +49,15 @@ public static class RoomBackdrop
         scene.Create("Lamp Light", root).At(-2.6f, 2.4f, 1.2f)
             .With<Light>(l => (l.Type, l.Color, l.Intensity, l.Range) = (LightType.Point, Color.FromHex("#FFB86B"), evening ? 1.5f : 0.7f, 7f));
         if (kind == RoomKind.Garden)
+        {
             GardenCorner(scene, root);
+        }
         else
+        {
+            // A soft light from the other side, so the wall the sun leaves in shade is not a dark slab.
+            scene.Create("Fill", root).Turned(15f, 330f, 0f).With<Light>(l => (l.Color, l.Intensity) = (sun, evening ? 0.18f : 0.4f));
             Room(scene, root, kind, evening, opening);
+        }
         return root;
     }
 
@@ -58,19 +71,29 @@ public static class RoomBackdrop
             OpenBackWall(root, wall, hole);
         else
             Part(root, "BackWall", Shapes.Cube, wall, V(0f, Height * 0.5f, -Depth * 0.5f), V(Width, Height, 0.12f));
-        Part(root, "LeftWall", Shapes.Cube, wall, V(-Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(0.12f, Height, Depth + Reach));
-        Part(root, "RightWall", Shapes.Cube, wall, V(Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(0.12f, Height, Depth + Reach));
+        Part(root, "LeftWall", Shapes.Cube, wall, V(-Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(WallThickness, Height, Depth + Reach));
+        Part(root, "RightWall", Shapes.Cube, wall, V(Width * 0.5f, Height * 0.5f, Reach * 0.5f), V(WallThickness, Height, Depth + Reach));
+        // The wall behind the camera closes the room: a story's view can turn all the way round.
+        var front = (Depth * 0.5f) + Reach;
+        Part(root, "FrontWall", Shapes.Cube, wall, V(0f, Height * 0.5f, front), V(Width, Height, WallThickness));
+        Part(root, "FrontSkirting", Shapes.Cube, ContentColors.White, V(0f, 0.06f, front - 0.07f), V(Width, 0.12f, 0.02f));
+        Window(scene, root, evening).At(1.4f, 1.7f, front - 0.08f).Turned(0f, 180f, 0f);
         Part(root, "Ceiling", Shapes.Cube, ContentColors.White, V(0f, Height, Reach * 0.5f), V(Width, 0.1f, Depth + Reach));
         Part(root, "Skirting", Shapes.Cube, ContentColors.White, V(0f, 0.06f, -Depth * 0.5f + 0.07f), V(Width, 0.12f, 0.02f));
         if (opening is null)
-        {
-            var window = House.Window(scene, root).At(-1.6f, 1.7f, -Depth * 0.5f + 0.08f);
-            if (evening)
-                Part(window, "Night", Shapes.Cube, Color.FromHex("#2B3560"), V(0f, 0f, 0.036f), V(1.1f, 0.9f, 0.005f));
-        }
+            Window(scene, root, evening).At(-1.6f, 1.7f, -Depth * 0.5f + 0.08f);
 
         House.Door(scene, root).At(Width * 0.5f - 0.08f, 0f, 0.6f).Turned(0f, -90f, 0f);
         Furnish(scene, root, kind);
+    }
+
+    /// <summary>A window on a wall, dark with the night behind it in the evening.</summary>
+    private static SceneObject Window(Scene scene, SceneObject root, bool evening)
+    {
+        var window = House.Window(scene, root);
+        if (evening)
+            Part(window, "Night", Shapes.Cube, Color.FromHex("#2B3560"), V(0f, 0f, 0.036f), V(1.1f, 0.9f, 0.005f));
+        return window;
     }
 
     /// <summary>The back wall in four pieces round an opening: under it, over it, and either side.</summary>

@@ -13,6 +13,9 @@ public sealed partial class DrivingLevel
     private static readonly Color PedalBrake = new(0.95f, 0.58f, 0.52f, 0.92f);
     private static readonly Color PedalSteer = new(0.99f, 0.95f, 0.88f, 0.88f);
 
+    // The four pedals keep one letter size as the text size grows.
+    private readonly LabelGroup pedalTexts = new();
+
     /// <summary>The heads-up layer: everything on screen while driving.</summary>
     public SceneObject Hud { get; private set; } = null!;
 
@@ -70,6 +73,7 @@ public sealed partial class DrivingLevel
         var pedal = Ui.Card(name, Hud, PedalSize, color, offset, anchor);
         var text = Ui.Text("Label", pedal, caption, 36f, PedalSize);
         text.LabelOf().Bold = true;
+        pedalTexts.Add(text.LabelOf());
         pedal.With<TouchPedal>(p => (p.pedal, p.pedals) = (kind, pedals));
     }
 

@@ -69,14 +69,15 @@ public sealed partial class PhotoJigsawScene
     private static SceneObject HelpPanel(UiKit ui, JigsawManager manager, int loose)
     {
         var help = ui.Panel("HelpPanel");
-        var card = ui.Card("HelpCard", help, new Vector2(820f, 570f), Palette.Cream, new Vector2(0f, 10f));
-        ui.Text("HelpTitle", card, "Family Photo", 52f, new Vector2(700f, 70f), new Vector2(0f, 240f), Palette.Wood).LabelOf().Bold = true;
-        var preview = ui.Card("PreviewFrame", card, new Vector2(236f, 236f), ContentColors.Walnut, new Vector2(-250f, 85f));
+        var card = ui.Card("HelpCard", help, new Vector2(820f, 660f), Palette.Cream);
+        ui.Text("HelpTitle", card, "Family Photo", 52f, new Vector2(700f, 70f), new Vector2(0f, 285f), Palette.Wood).LabelOf().Bold = true;
+        var preview = ui.Card("PreviewFrame", card, new Vector2(236f, 236f), ContentColors.Walnut, new Vector2(-250f, 135f));
         ui.Picture("Preview", preview, new Vector2(216f, 216f), sprite: FamilyPhoto.Picture);
         var pieces = loose == 1 ? "One piece of the family photo fell out." : $"The family photo fell and broke into {loose.ToString(CultureInfo.InvariantCulture)} pieces.";
-        ui.Text("HelpText", card, $"{pieces} Drag each piece to its place in the frame before the clock runs out.", 30f, new Vector2(470f, 236f), new Vector2(130f, 85f), alignment: TextAlignment.Left);
-        ui.Controls(card, SceneNames.PhotoJigsaw, new Vector2(780f, 150f), new Vector2(0f, -115f), 2);
-        ui.Button("Start", card, "Start", new Vector2(0f, -230f), new Vector2(260f, 80f), Palette.Leaf)
+        ui.Text("HelpText", card, $"{pieces} Drag each piece to its place in the frame before the clock runs out.", 30f, new Vector2(470f, 220f), new Vector2(130f, 135f), alignment: TextAlignment.Left);
+        var controls = ControlsKit.HeightFor(ui.Scene.Game, SceneNames.PhotoJigsaw, 1);
+        ui.Controls(card, SceneNames.PhotoJigsaw, new Vector2(700f, controls), new Vector2(0f, 10f - (controls * 0.5f)), 1);
+        ui.Button("Start", card, "Start", new Vector2(0f, -290f), new Vector2(260f, 80f), Palette.Leaf)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
         return help;
     }

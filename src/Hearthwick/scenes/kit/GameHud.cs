@@ -25,8 +25,8 @@ public static class GameHud
 
     private static readonly Color MusicOffTint = new(0.80f, 0.80f, 0.86f);
 
-    /// <summary>Size of the pause panel's controls card, reference units.</summary>
-    public static readonly Vector2 PauseControlsSize = new(440f, 400f);
+    /// <summary>Width of the pause panel's controls card, reference units.</summary>
+    public const float PauseControlsWidth = 450f;
 
     /// <summary>
     /// "PausePanel" with its "Paused" title over the screen, hidden until the game pauses; beside its
@@ -36,7 +36,8 @@ public static class GameHud
     {
         var pausePanel = ui.Panel("PausePanel");
         ui.Text("PauseTitle", pausePanel, "Paused", 56f, new Vector2(500f, 90f), new Vector2(0f, 220f), Palette.Cream);
-        ui.Controls(pausePanel, ui.Scene.Name, PauseControlsSize, new Vector2(400f, -20f), 1, Palette.Cream);
+        var height = ControlsKit.HeightFor(ui.Scene.Game, ui.Scene.Name, 1);
+        ui.Controls(pausePanel, ui.Scene.Name, new Vector2(PauseControlsWidth, height), new Vector2(385f, -20f), 1, Palette.Cream);
         pausePanel.SetActive(false);
         return pausePanel;
     }

@@ -23,6 +23,9 @@ public sealed class UiKit(Scene scene)
     /// </summary>
     public const float AdStripClearance = 80f;
 
+    // Buttons of one size under one parent are a row or a column: their labels grow with the text size together.
+    private readonly Dictionary<(SceneObject?, Vector2), LabelGroup> rows = [];
+
     public Scene Scene { get; } = scene;
 
     /// <summary>A panel filling its parent (or the screen), with a background colour.</summary>
@@ -69,7 +72,10 @@ public sealed class UiKit(Scene scene)
         return element;
     }
 
-    /// <summary>A large rounded button with its label as a child named "Label".</summary>
+    /// <summary>
+    /// A large rounded button with its label as a child named "Label". Buttons of one size under one
+    /// parent keep one letter size when the player's text size grows them.
+    /// </summary>
     public SceneObject Button(string name, SceneObject? parent, string label, Vector2 offset = default, Vector2? size = null, Color? color = null, Vector2? anchor = null)
     {
         var buttonSize = size ?? new Vector2(260f, 90f);
@@ -89,6 +95,9 @@ public sealed class UiKit(Scene scene)
         caption.WordWrap = false;
         caption.Color = Palette.Ink;
         caption.RaycastTarget = false;
+        if (!rows.TryGetValue((parent, buttonSize), out var row))
+            rows[(parent, buttonSize)] = row = new LabelGroup();
+        row.Add(caption);
         return element;
     }
 

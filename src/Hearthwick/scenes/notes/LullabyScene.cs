@@ -24,8 +24,9 @@ public sealed class LullabyScene(IReadOnlyList<LevelRow> levels) : SceneSetup
     public override void Build(Scene scene)
     {
         var level = levels.Playing(scene)!;
-        // The manager's limits are the counts allowed; the row's are the counts that lose.
-        var game = new NotesGame(false, StartSpeed, level.RightToWin, level.WrongToLose - 1, level.MissedToLose - 1, CribRotationSpeed, level.Evening);
+        // The manager's limits are the counts it lets pass; the row's are the counts that decide, the
+        // last of them winning or losing.
+        var game = new NotesGame(false, StartSpeed, level.RightToWin - 1, level.WrongToLose - 1, level.MissedToLose - 1, CribRotationSpeed, level.Evening);
         new NurseryNotes(scene, game).Build();
     }
 }

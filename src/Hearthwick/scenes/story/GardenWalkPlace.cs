@@ -22,7 +22,7 @@ public sealed record GardenWalkPlace(Vector3 MotherStart, float ViewYaw, Vector3
     /// <summary>Gives the walk's conversation script its second conversation, started on the path.</summary>
     public void AddSecondTalk(ConversationScript talk)
     {
-        talk.conversationText = [.. talk.conversationText, StoryLevel.Conversation("Father", RoseTalk)];
+        talk.conversationText = [.. talk.conversationText, StoryLevel.Conversation(FamilyMember.Father, RoseTalk)];
         var scene = Content.Scene;
         scene.Create("RoseTalk", Content).At(TalkAt.X, 0f, TalkAt.Z)
             .With<BoxCollider>(b =>

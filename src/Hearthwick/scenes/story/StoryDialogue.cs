@@ -91,7 +91,8 @@ public sealed record StoryDialogue
     public static FirstVisitControls BuildControls(UiKit ui)
     {
         var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
-        var card = ui.Controls(null, SceneNames.GamePlayScene, new Vector2(450f, 380f), new Vector2(-below.X, -below.Y), 1, Palette.Veil, Anchors.TopRight);
+        var size = new Vector2(GameHud.PauseControlsWidth, ControlsKit.HeightFor(ui.Scene.Game, SceneNames.GamePlayScene, 1));
+        var card = ui.Controls(null, SceneNames.GamePlayScene, size, new Vector2(-below.X, -below.Y), 1, Palette.Veil, Anchors.TopRight);
         card.Rect!.Pivot = Anchors.TopRight;
         card.SetActive(false);
         return ui.Scene.Create("FirstVisitControls").With<FirstVisitControls>(f => f.card = card).GetComponent<FirstVisitControls>()!;

@@ -20,8 +20,8 @@ public static class StoryLevel
     // Parts of a room that are walls, floor or flat, not furniture to walk round.
     private static readonly HashSet<string> NotFurniture = new(StringComparer.Ordinal)
     {
-        "Floor", "BackWall", "LeftWall", "RightWall", "Ceiling", "Skirting", "Window", "Door", "Rug", "Lawn", "Path", "Grass",
-        "PhotoFrame", "Photo", "Sun", "Lamp Light",
+        "Floor", "BackWall", "LeftWall", "RightWall", "FrontWall", "Ceiling", "Skirting", "FrontSkirting", "Window", "Door", "Rug", "Lawn", "Path", "Grass",
+        "PhotoFrame", "Photo", "Sun", "Fill", "Lamp Light",
     };
 
     public static SceneObject Build(StoryStage stage, SceneObject container, LevelRow level)
@@ -85,7 +85,7 @@ public static class StoryLevel
     }
 
     /// <summary>Conversation lines in turn, the mother first, with the other speaker's portrait.</summary>
-    public static ConversationText Conversation(string speaker, IReadOnlyList<string> lines, GameEvent? onComplete = null) => new()
+    public static ConversationText Conversation(FamilyMember speaker, IReadOnlyList<string> lines, GameEvent? onComplete = null) => new()
     {
         People = [Portraits.Mother, StoryFamily.Portrait(speaker)],
         Text = [.. lines],
@@ -118,9 +118,9 @@ public static class StoryLevel
         return StoryPlaces.For(level);
     }
 
-    private static SceneObject Figure(SceneObject content, string name, Vector3 at, Vector3 facing)
+    private static SceneObject Figure(SceneObject content, FamilyMember who, Vector3 at, Vector3 facing)
     {
-        var figure = StoryFamily.Build(content.Scene, content, name).At(at.X, at.Y, at.Z);
+        var figure = StoryFamily.Build(content.Scene, content, who).At(at.X, at.Y, at.Z);
         figure.Transform.EulerAngles = new Vector3(0f, Yaw(at, facing), 0f);
         return figure;
     }
@@ -163,7 +163,9 @@ public static class StoryLevel
         if (side.Z < 0f)
             side = -side;
         var at = middle + (side * (3.2f + (between.Length() * 0.6f)));
-        at = new Vector3(Math.Clamp(at.X, place.Floor.MinX + 0.2f, place.Floor.MaxX - 0.2f), 1.6f, MathF.Min(at.Z, place.Floor.MaxZ + 2.5f));
+        // Over the floor, or a little past its front, and never closer to a wall than the camera may go.
+        var (minX, maxX) = (MathF.Max(place.Floor.MinX + 0.2f, place.CameraRoom.MinX), MathF.Min(place.Floor.MaxX - 0.2f, place.CameraRoom.MaxX));
+        at = new Vector3(Math.Clamp(at.X, minX, maxX), 1.6f, MathF.Min(at.Z, MathF.Min(place.Floor.MaxZ + 2.5f, place.CameraRoom.MaxZ)));
         return EstablishingShot(stage, content, at, new Vector3(middle.X, -0.2f, middle.Z));
     }
 

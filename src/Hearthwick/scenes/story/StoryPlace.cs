@@ -18,6 +18,11 @@ public record StoryPlace(Vector3 MotherStart, float ViewYaw, Vector3 Companion, 
     /// <summary>The floor the mother walks on, x and z.</summary>
     public (float MinX, float MinZ, float MaxX, float MaxZ) Floor { get; init; } = (-4.4f, -2.9f, 4.4f, 4.2f);
 
-    /// <summary>Where the camera may stand: inside the walls, and out past the open side as far as the floor and walls reach.</summary>
-    public (float MinX, float MinZ, float MaxX, float MaxZ) CameraRoom { get; init; } = (-4.2f, -2.7f, 4.2f, 6.8f);
+    /// <summary>How far the camera keeps from a room's walls, metres: its near plane's corners stay in the room.</summary>
+    public const float WallClearance = 0.4f;
+
+    /// <summary>Where the camera may stand: inside the room's four walls, clear of them.</summary>
+    public (float MinX, float MinZ, float MaxX, float MaxZ) CameraRoom { get; init; } = (
+        RoomBackdrop.Inside.Min.X + WallClearance, RoomBackdrop.Inside.Min.Z + WallClearance,
+        RoomBackdrop.Inside.Max.X - WallClearance, RoomBackdrop.Inside.Max.Z - WallClearance);
 }

@@ -56,7 +56,7 @@ internal static class TidyUpHud
         manager.targetObjects = spots;
         manager.itemsName = "toys";
 
-        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -215f), new Vector2(260f, 80f), Palette.Mint)
+        var start = ui.Button("Start", help.Transform.Find("HelpCard")!.Owner, "Start", new Vector2(0f, -260f), new Vector2(260f, 80f), Palette.Mint)
             .OnClick(manager, nameof(JigsawManager.OnResumeHelp)).OnClick(help, false);
         // The back key on the card presses its Start, as on the jigsaw's.
         help.Modal(start);
@@ -70,10 +70,11 @@ internal static class TidyUpHud
     private static SceneObject HelpPanel(UiKit ui)
     {
         var panel = ui.Panel("HelpPanel", null, Palette.Shade);
-        var card = ui.Card("HelpCard", panel, new Vector2(880f, 560f), Palette.Cream, new Vector2(0f, 10f));
-        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 235f), Palette.Wood);
-        ui.Text("HelpText", card, HelpText, 30f, new Vector2(800f, 190f), new Vector2(0f, 95f));
-        ui.Controls(card, SceneNames.TidyUp, new Vector2(820f, 150f), new Vector2(0f, -100f), 2);
+        var card = ui.Card("HelpCard", panel, new Vector2(880f, 640f), Palette.Cream, new Vector2(0f, 40f));
+        ui.Text("HelpTitle", card, "Tidy up the playroom", 50f, new Vector2(800f, 70f), new Vector2(0f, 280f), Palette.Wood);
+        ui.Text("HelpText", card, HelpText, 30f, new Vector2(800f, 190f), new Vector2(0f, 150f));
+        var controls = ControlsKit.HeightFor(ui.Scene.Game, SceneNames.TidyUp, 1);
+        ui.Controls(card, SceneNames.TidyUp, new Vector2(700f, controls), new Vector2(0f, 45f - (controls * 0.5f)), 1);
         return panel;
     }
 }

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Builds the Linux package and tries it as a family would: each program started in a clean
+# Builds every package; tries the Linux ones as a family would, each program started in a clean
 # environment (only PATH=/usr/bin:/bin and an empty HOME, so no .NET anywhere), from the unpacked
-# archive and from the Debian package unpacked into a scratch root. One line a check,
-# "ok NAME" or "FAILED NAME", then "package checks: N passed, N failed".
+# archive and from the Debian package unpacked into a scratch root; and looks inside the Windows
+# and macOS ones, which cannot be started here. One line a check, "ok NAME" or "FAILED NAME",
+# then "package checks: N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")/.."
 root=$(pwd)
@@ -105,6 +106,29 @@ launcher() {
     find "$installed/opt" | sort | diff "$scratch/opt-before.txt" -
 }
 check "the Debian package's launcher plays the walkthrough" launcher
+
+# Windows and macOS: built here, their layout checked (a player's machine is needed to start them).
+windows() {
+  bash packaging/package.sh win-x64 &&
+    unzip -Z1 "artifacts/hearthwick-$version-win-x64.zip" >"$scratch/windows.txt" &&
+    ! grep -qv "^hearthwick-$version-win-x64/" "$scratch/windows.txt" &&
+    for f in hearthwick.exe raylib.dll e_sqlite3.dll hearthwick.json README.txt licences/raylib.txt licences/dotnet.txt; do
+      grep -qx "hearthwick-$version-win-x64/$f" "$scratch/windows.txt" || return 1
+    done
+}
+check "the Windows package is built with its program, libraries, start text and licences" windows
+
+macos() {
+  local app=hearthwick-$version-osx-arm64/Hearthwick.app/Contents
+  bash packaging/package.sh osx-arm64 &&
+    tar -tzf "artifacts/hearthwick-$version-osx-arm64.tar.gz" >"$scratch/macos.txt" &&
+    ! grep -qv "^hearthwick-$version-osx-arm64/" "$scratch/macos.txt" &&
+    for f in Info.plist MacOS/hearthwick MacOS/libraylib.dylib MacOS/libe_sqlite3.dylib MacOS/hearthwick.json Resources/hearthwick.icns; do
+      grep -qx "$app/$f" "$scratch/macos.txt" || return 1
+    done &&
+    grep -qx "hearthwick-$version-osx-arm64/README.txt" "$scratch/macos.txt"
+}
+check "the macOS package is built as an app with its icon, start text and licences" macos
 
 echo "package checks: $passed passed, $failed failed"
 [ "$failed" -eq 0 ]
