@@ -237,23 +237,18 @@ public class LockedStoreTests
     }
 
     /// <summary>Another program's exclusive hold on the file, until disposed.</summary>
-    private static SqliteConnection Lock(TempDirectory dir)
-    {
-        var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "BEGIN EXCLUSIVE";
-        command.ExecuteNonQuery();
-        return connection;
-    }
+    private static SqliteConnection Lock(TempDirectory dir) => Another(dir, "BEGIN EXCLUSIVE");
 
     /// <summary>Another program part way through reading the file, until disposed: the file may not change under it.</summary>
-    private static SqliteConnection Reading(TempDirectory dir)
+    private static SqliteConnection Reading(TempDirectory dir) => Another(dir, "BEGIN; SELECT count(*) FROM prefs");
+
+    /// <summary>Another program's connection to the file, left where the statements leave it.</summary>
+    private static SqliteConnection Another(TempDirectory dir, string sql)
     {
         var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "BEGIN; SELECT count(*) FROM prefs";
+        command.CommandText = sql;
         command.ExecuteNonQuery();
         return connection;
     }

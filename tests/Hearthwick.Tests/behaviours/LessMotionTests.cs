@@ -74,7 +74,7 @@ public sealed class LessMotionTests
             p.SetInt("SelectedLevelIndex", 2);
             p.SetInt("maximumLevelIndex", 10);
         });
-        Assert.True(game.IsActive("WinPanel"));
+        game.ExpectActive("WinPanel");
         game.Wait(2f);
 
         foreach (var star in new[] { "Icon", "Sparkle1", "Sparkle2" })

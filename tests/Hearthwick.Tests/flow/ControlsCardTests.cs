@@ -31,19 +31,19 @@ public sealed class ControlsCardTests
     {
         var driver = Game(scene, level);
         driver.Key(Key.Escape).Frames(1);
-        Assert.True(driver.IsActive("PausePanel"));
+        driver.ExpectActive("PausePanel");
         var mouse = Shown(driver, "PausePanel");
         Assert.Equal(first, mouse[0]);
         Assert.Equal("Pause", mouse[^1]);
         Assert.Contains("Esc", Shown(driver, "PausePanel", "KeyText"));
 
         driver.Key(Key.PadX).Frames(1);
-        Assert.False(driver.IsActive("MouseKeysControls"));
-        Assert.True(driver.IsActive("GamepadControls"));
+        driver.ExpectInactive("MouseKeysControls");
+        driver.ExpectActive("GamepadControls");
         Assert.Contains("B", Shown(driver, "PausePanel", "KeyText"));
 
         driver.Click("Resume").Key(Key.Escape).Frames(1);
-        Assert.True(driver.IsActive("MouseKeysControls"));
+        driver.ExpectActive("MouseKeysControls");
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public sealed class ControlsCardTests
     {
         var driver = Game(scene, level, p => p.SetInt("HoldFree", holdFree ? 1 : 0));
 
-        Assert.True(driver.IsActive("HelpPanel"));
+        driver.ExpectActive("HelpPanel");
         Assert.Equal([first, "Pause"], Shown(driver, "HelpPanel"));
     }
 
@@ -75,17 +75,17 @@ public sealed class ControlsCardTests
         var driver = new GameDriver();
         driver.Prefs.SetInt("SelectedLevelIndex", 0);
         driver.Start("GamePlayScene").Frames(2);
-        Assert.False(driver.IsActive("ControlsCard"));
+        driver.ExpectInactive("ControlsCard");
 
         driver.Click("SkipDialogue").Frames(1);
-        Assert.True(driver.IsActive("ControlsCard"));
+        driver.ExpectActive("ControlsCard");
         Assert.Equal(["Walk", "Tap the floor to walk there", "Drag to look round", "Next line in a talk", "Pause"], Shown(driver, "ControlsCard"));
         driver.Wait(FirstVisitControls.ShowSeconds + 0.1f);
-        Assert.False(driver.IsActive("ControlsCard"));
+        driver.ExpectInactive("ControlsCard");
 
         driver.Game.LoadScene("GamePlayScene");
         driver.Frames(3).Click("SkipDialogue").Frames(1);
-        Assert.False(driver.IsActive("ControlsCard"));
+        driver.ExpectInactive("ControlsCard");
     }
 
     [Theory]

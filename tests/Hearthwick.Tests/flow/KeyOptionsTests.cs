@@ -11,7 +11,7 @@ public sealed class KeyOptionsTests
     {
         var game = new GameDriver(prefs).Start("MainMenu").Frames(1);
         game.Click("OptionsButton").Click("KeysTab");
-        Assert.True(game.IsActive("KeysPage"));
+        game.ExpectActive("KeysPage");
         return game;
     }
 
@@ -70,9 +70,9 @@ public sealed class KeyOptionsTests
 
         Assert.Equal(status, Status(game));
         Assert.Equal(stillWaiting ? "…" : "W", Shown(game, "WalkForwardKey"));
-        Assert.True(game.IsActive("OptionsPanel"));
-        Assert.False(game.IsActive("ExitPanel"));
-        Assert.False(game.Prefs.HasKey("KeyWalkForward"));
+        game.ExpectActive("OptionsPanel");
+        game.ExpectInactive("ExitPanel");
+        game.ExpectUnset("KeyWalkForward");
     }
 
     [Fact]

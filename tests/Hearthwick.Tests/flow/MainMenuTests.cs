@@ -149,7 +149,7 @@ public sealed class MainMenuTests
 
         game.Prefs.SetInt("lockLevel" + card, 0);
         game.Click("NextLevel").Click("PrevLevel");
-        Assert.False(game.IsActive("LockHint"));
+        game.ExpectInactive("LockHint");
     }
 
     [Fact]

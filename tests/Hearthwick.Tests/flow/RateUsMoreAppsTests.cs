@@ -23,7 +23,7 @@ public sealed class RateUsMoreAppsTests
 
         var settings = driver.Game.Services.Settings;
         Assert.Equal([storePage ? settings.StorePageUrl : settings.DeveloperPageUrl], driver.Urls.Opened);
-        Assert.False(driver.Prefs.HasKey("isRated"));
+        driver.ExpectUnset("isRated");
         Assert.Equal("GamePlayEnd", driver.SceneName);
     }
 }

@@ -92,7 +92,7 @@ public sealed class SplashTests
             var game = GameDriver.OnDataDirectory(directory.FullName).Start();
             game.Frames(30);
             Assert.True(game.Game.SaveNotice.IsShowing);
-            Assert.False(game.IsActive("TermsPanel"));
+            game.ExpectInactive("TermsPanel");
             Assert.Empty(game.Ads.Requests);
 
             other.Dispose();
@@ -101,9 +101,9 @@ public sealed class SplashTests
                 game.Frames(1);
             game.Frames(1);
             Assert.False(game.Game.SaveNotice.IsShowing);
-            Assert.False(game.IsActive("TermsPanel"));
+            game.ExpectInactive("TermsPanel");
             Assert.True(game.Ads.Consent);
-            Assert.True(game.WaitForScene("MainMenu", 5.5f));
+            game.ExpectScene("MainMenu", 5.5f);
             Assert.Equal(0, game.Prefs.GetInt("lockLevel1", -1));
             game.Close();
         }

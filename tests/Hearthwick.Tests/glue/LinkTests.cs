@@ -65,7 +65,7 @@ public class LinkTests
         Assert.NotNull(notice);
         Assert.StartsWith("No web browser was found to show the page.", notice, StringComparison.Ordinal);
         Assert.Contains(Path.Combine(LocalPages.Folder, "privacy.html"), notice, StringComparison.Ordinal);
-        Assert.True(driver.IsActive("TermsPanel"));
+        driver.ExpectActive("TermsPanel");
         driver.Wait((float)LinkNotice.ShownSeconds + 0.5f);
         Assert.False(driver.Game.LinkNotice.IsShowing);
     }

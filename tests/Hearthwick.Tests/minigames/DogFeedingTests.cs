@@ -90,7 +90,7 @@ public class DogFeedingTests
             }
 
             driver.Tap(Lawn);
-            Assert.False(driver.IsActive("Launcher"));
+            driver.ExpectInactive("Launcher");
         }
 
         LevelEnd.ShowsWin(driver, 8f, next: 2);
@@ -364,7 +364,7 @@ public class DogFeedingTests
         driver.Choose(1, openThrough: 1).Start("DogFeeding").Wait(3.2f);
         var arc = driver.Scene.FindObjectOfType<AimArc>()!;
         driver.ExpectActive("AimLanding");
-        Assert.True(driver.IsActive("AimDot0"));
+        driver.ExpectActive("AimDot0");
         var frames = Math.Max(1, (int)MathF.Round(holdSeconds / GameDriver.Frame));
         driver.Press(Lawn.X, Lawn.Y);
         driver.Frames(frames - 1);

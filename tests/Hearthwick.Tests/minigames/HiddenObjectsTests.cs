@@ -150,10 +150,10 @@ public class HiddenObjectsTests
         var wrong = driver.Object(order[1]);
         var rest = wrong.Transform.LocalRotation;
         int Buzzes() => driver.Game.Audio.Played.Count(p => p.Clip == "Buzz");
-        Assert.False(driver.IsActive("NotThatOne"));
+        driver.ExpectInactive("NotThatOne");
 
         driver.TapObject(order[1]).Frames(3);
-        Assert.True(driver.IsActive("NotThatOne"));
+        driver.ExpectActive("NotThatOne");
         Assert.Equal("Not that one!", driver.Object("NotThatOneText").LabelOf().Text);
         Assert.Equal(1, Buzzes());
         Assert.NotEqual(rest, wrong.Transform.LocalRotation);
@@ -164,7 +164,7 @@ public class HiddenObjectsTests
         // The shake settles back where the object stood, and the word goes.
         driver.Wait(1.5f);
         Assert.Equal(rest, wrong.Transform.LocalRotation);
-        Assert.False(driver.IsActive("NotThatOne"));
+        driver.ExpectInactive("NotThatOne");
         driver.TapObject(order[0]);
         Assert.Equal("tap on " + order[1], Prompt(driver));
         Assert.Equal(1, Buzzes());
@@ -193,7 +193,7 @@ public class HiddenObjectsTests
         var driver = Open("HiddenToys", 0);
         driver.TapObject("Toy Box");
         Assert.Equal("tap on Teddy Bear", Prompt(driver));
-        Assert.False(driver.IsActive("NotThatOne"));
+        driver.ExpectInactive("NotThatOne");
         Assert.DoesNotContain(driver.Game.Audio.Played, p => p.Clip == "Buzz");
     }
 

@@ -58,7 +58,7 @@ public sealed class FirstFrameTests
     public void The_end_screen_arrives_with_the_quiet_evening_room_after_a_loss()
     {
         var driver = ChosenLevel.Driver().Choose(0, 0).Start(SceneNames.HiddenToys);
-        Assert.True(driver.WaitForScene(SceneNames.GamePlayEnd, LevelTable.Levels[0].TimeLimitSeconds + 5f));
+        driver.ExpectScene(SceneNames.GamePlayEnd, LevelTable.Levels[0].TimeLimitSeconds + 5f);
         driver.ExpectActive("Calm").ExpectInactive("Cheer");
     }
 }

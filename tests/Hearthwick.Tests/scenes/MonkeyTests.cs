@@ -6,8 +6,9 @@ namespace Hearthwick.Tests.Scenes;
 /// <summary>
 /// A seeded monkey plays every scene of the catalogue: random taps, drags, held keys, clicks on the
 /// buttons on show and taps on the objects in view, thousands of steps a scene, wherever the game
-/// leads. No step may throw and no component may fail. HEARTHWICK_MONKEY_STEPS sets the steps per
-/// scene (2000 by default), HEARTHWICK_MONKEY_SEED the seed; a failure names the seed that replays it.
+/// leads, once on a store in memory and once on the real store, which must then hold on disk what
+/// the game held. No step may throw and no component may fail. HEARTHWICK_MONKEY_STEPS sets the
+/// steps per scene (2000 by default, a quarter of them on the real store), HEARTHWICK_MONKEY_SEED the seed; a failure names the seed that replays it.
 /// </summary>
 public class MonkeyTests
 {
@@ -21,11 +22,41 @@ public class MonkeyTests
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_monkey_playing_a_scene_for_thousands_of_steps_meets_no_fault(string sceneName)
+    public void A_monkey_playing_a_scene_for_thousands_of_steps_meets_no_fault(string sceneName) =>
+        Play(sceneName, new MemoryPreferenceStore(), Steps);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void A_monkey_playing_a_scene_on_the_real_store_meets_no_fault_and_leaves_what_the_game_held_on_disk(string sceneName)
     {
-        var steps = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_MONKEY_STEPS"), out var n) && n > 0 ? n : 2000;
+        var directory = Directory.CreateTempSubdirectory("hearthwick-monkey-");
+        try
+        {
+            var prefs = PreferenceStores.Open(directory.FullName, _ => { });
+            // Each write the monkey makes reaches the disk whole before the next, so this run is a shorter one.
+            var held = Play(sceneName, prefs, Steps / 4);
+            (prefs as IDisposable)?.Dispose();
+
+            var said = new List<string>();
+            var reopened = PreferenceStores.Open(directory.FullName, said.Add);
+            var disk = reopened.All();
+            (reopened as IDisposable)?.Dispose();
+            Assert.Empty(said);
+            Assert.Equal(held, disk);
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    private static int Steps => int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_MONKEY_STEPS"), out var n) && n > 0 ? n : 2000;
+
+    /// <summary>Runs the monkey on the scene with that store; gives what the store held at the end.</summary>
+    private static IReadOnlyList<KeyValuePair<string, object>> Play(string sceneName, IPreferenceStore prefs, int steps)
+    {
         var seed = int.TryParse(Environment.GetEnvironmentVariable("HEARTHWICK_MONKEY_SEED"), out var s) ? s : StableSeed(sceneName);
-        var monkey = new Monkey(sceneName, seed);
+        var monkey = new Monkey(sceneName, seed, prefs);
         var step = 0;
         try
         {
@@ -40,6 +71,8 @@ public class MonkeyTests
         {
             Assert.Fail($"HEARTHWICK_MONKEY_SEED={seed}: step {step} ({monkey.Last}) in {monkey.Game.Scene.Name} threw {e}");
         }
+
+        return prefs.All();
     }
 
     // The same default seed for a scene on every run and machine (string hashes differ per process).
@@ -57,10 +90,10 @@ public class MonkeyTests
         private readonly Random random;
         private readonly Autopilot pilot;
 
-        public Monkey(string sceneName, int seed)
+        public Monkey(string sceneName, int seed, IPreferenceStore prefs)
         {
             random = new Random(seed);
-            Game = new Game(new GameConfig { Scenes = GameScenes.Catalogue(), Prefs = new MemoryPreferenceStore(), Seed = seed });
+            Game = new Game(new GameConfig { Scenes = GameScenes.Catalogue(), Prefs = prefs, Seed = seed });
             Game.Log.LineWritten += line =>
             {
                 if (line.Contains(" failed in its ", StringComparison.Ordinal))

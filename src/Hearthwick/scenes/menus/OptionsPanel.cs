@@ -81,17 +81,17 @@ public static class OptionsPanel
     private static void ComfortPage(UiKit ui, SceneObject page, OptionsMenu options)
     {
         options.textSizeText = ComfortRow(ui, page, "TextSize", "Text size: 100 %", Palette.Butter, 135f,
-            "Every text in the game, larger", nameof(OptionsMenu.NextTextSize), options);
+            "Larger words everywhere in the game", nameof(OptionsMenu.NextTextSize), options);
         options.holdFreeText = ComfortRow(ui, page, "HoldFree", "Hold-free play: Off", Palette.Mint, 10f,
-            "Taps instead of holds: the launcher swings by itself, the throttle stays on, tap a piece and then its place", nameof(OptionsMenu.ToggleHoldFree), options);
+            "Taps, not holds: the barrel swings by itself, the throttle stays on, tap a piece, then its place", nameof(OptionsMenu.ToggleHoldFree), options);
         options.lessMotionText = ComfortRow(ui, page, "LessMotion", "Less motion: Off", Palette.Sky, -115f,
-            "A still camera and stars, short sparkles, calm butterflies", nameof(OptionsMenu.ToggleLessMotion), options);
+            "A still camera and stars, calm butterflies, no petal puffs", nameof(OptionsMenu.ToggleLessMotion), options);
     }
 
     private static Label ComfortRow(UiKit ui, SceneObject page, string name, string label, Color color, float y, string meaning, string operation, OptionsMenu options)
     {
         var button = ui.Button(name, page, label, new Vector2(-225f, y), SwitchSize, color).OnClick(options, operation);
-        ui.Text(name + "Meaning", page, meaning, 26f, new Vector2(440f, 96f), new Vector2(240f, y), Palette.Ink, alignment: TextAlignment.Left);
+        ui.Text(name + "Meaning", page, meaning, 26f, new Vector2(440f, 104f), new Vector2(240f, y), Palette.Ink, alignment: TextAlignment.Left);
         return button.LabelOf();
     }
 
