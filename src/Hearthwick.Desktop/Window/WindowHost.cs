@@ -68,8 +68,6 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
-        if (options.Fullscreen)
-            flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         var size = Fitted(new WindowSize(options.WindowWidth, options.WindowHeight), error);
         Raylib.InitWindow(size.Width, size.Height, "Hearthwick");
@@ -80,6 +78,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         open = true;
+        if (options.Fullscreen)
+            ScreenFill.Set(true);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
@@ -231,14 +231,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             game.SetFocused(focused);
     }
 
-    /// <summary>The window fills the screen, or stops filling it, when the player's setting moves.</summary>
+    /// <summary>
+    /// The window fills the screen, or stops filling it, when the player's setting moves; the size
+    /// it takes reaches the game before the frame is stepped and drawn.
+    /// </summary>
     private void TrackFullscreen()
     {
         if (game.Screen.Fullscreen == fullscreen)
             return;
         fullscreen = game.Screen.Fullscreen;
-        if (fullscreen != Raylib.IsWindowFullscreen())
-            Raylib.ToggleFullscreen();
+        ScreenFill.Set(fullscreen);
     }
 
     private void TrackWindowSize()
