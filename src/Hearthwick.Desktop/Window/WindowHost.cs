@@ -84,9 +84,15 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         renderer = new SceneRenderer(options.Dev);
+        var driver = GraphicsRenderer.Name();
+        renderer.SoftwareRenderer = GraphicsRenderer.IsSoftware(driver);
+        renderer.RenderScale = options.RenderScale;
         game = coming.GetAwaiter().GetResult();
         audio = new AudioOutput(game.Log, options.Mute);
         audio.Open(game);
+        game.Log.Write(renderer.SoftwareRenderer
+            ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(options.RenderScale)} and scaled up."
+            : $"The window is drawn by {LogText.Shorten(driver.Length == 0 ? "an unnamed renderer" : driver)}.");
         fullscreen = options.Fullscreen;
         game.Screen.Fullscreen = fullscreen;
         game.FontMetrics = renderer.Metrics;
@@ -210,7 +216,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Raylib.EndDrawing();
-        Stats?.FrameShown();
+        Stats?.FrameShown(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Renderer.PictureScale);
     }
 
     /// <summary>
@@ -242,4 +248,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (width != game.Screen.Width || height != game.Screen.Height)
             game.Screen.Resize(width, height);
     }
+
+    private static string RenderScaleText(RenderScale scale) =>
+        scale.IsAutomatic ? "a size chosen for the window" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{scale.Share * 100:0} % of the window's size");
 }
