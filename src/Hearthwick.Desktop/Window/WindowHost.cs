@@ -91,7 +91,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         audio = new AudioOutput(game.Log, options.Mute);
         audio.Open(game);
         game.Log.Write(renderer.SoftwareRenderer
-            ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(options.RenderScale)} and scaled up."
+            ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(options.RenderScale)}."
             : $"The window is drawn by {LogText.Shorten(driver.Length == 0 ? "an unnamed renderer" : driver)}.");
         fullscreen = options.Fullscreen;
         game.Screen.Fullscreen = fullscreen;
@@ -252,5 +252,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     }
 
     private static string RenderScaleText(RenderScale scale) =>
-        scale.IsAutomatic ? "a size chosen for the window" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{scale.Share * 100:0} % of the window's size");
+        scale.IsAutomatic ? "a size chosen for the window, scaled up to it"
+            : scale.Share >= 1f ? "the window's full size"
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{scale.Share * 100:0} % of the window's size, scaled up to it");
 }
