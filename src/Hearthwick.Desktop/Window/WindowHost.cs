@@ -86,12 +86,11 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         renderer = new SceneRenderer(options.Dev);
         var driver = GraphicsRenderer.Name();
         renderer.SoftwareRenderer = GraphicsRenderer.IsSoftware(driver);
-        renderer.RenderScale = options.RenderScale;
         game = coming.GetAwaiter().GetResult();
         audio = new AudioOutput(game.Log, options.Mute);
         audio.Open(game);
         game.Log.Write(renderer.SoftwareRenderer
-            ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(options.RenderScale)}."
+            ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(PictureScale())}."
             : $"The window is drawn by {LogText.Shorten(driver.Length == 0 ? "an unnamed renderer" : driver)}.");
         fullscreen = options.Fullscreen;
         game.Screen.Fullscreen = fullscreen;
@@ -201,6 +200,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private void Draw(string? screenshotPath)
     {
         Raylib.BeginDrawing();
+        Renderer.RenderScale = PictureScale();
         Renderer.Draw(game);
         if (screenshotPath is not null)
         {
@@ -250,6 +250,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (width != game.Screen.Width || height != game.Screen.Height)
             game.Screen.Resize(width, height);
     }
+
+    /// <summary>The command line's render scale, else the player's Picture setting.</summary>
+    private RenderScale PictureScale() => options.RenderScale ?? new RenderScale(game.Screen.PictureScale / 100f);
 
     private static string RenderScaleText(RenderScale scale) =>
         scale.IsAutomatic ? "a size chosen for the window, scaled up to it"

@@ -22,12 +22,13 @@ public sealed class RenderScaleTests
 
     [Theory]
     [InlineData("--render-scale 80", 0.8f)]
-    [InlineData("", 0f)]
-    public void The_command_line_gives_the_render_scale_automatic_unless_one_is_chosen(string args, float share)
+    [InlineData("--render-scale auto", 0f)]
+    [InlineData("", null)]
+    public void The_command_line_gives_the_render_scale_and_without_it_the_players_setting_holds(string args, float? share)
     {
         var options = new DesktopCommandLine(["Splash"]).Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), TextWriter.Null, TextWriter.Null, out var code);
 
         Assert.Equal(0, code);
-        Assert.Equal(share, options!.RenderScale.Share, 3);
+        Assert.Equal(share, options!.RenderScale?.Share);
     }
 }
