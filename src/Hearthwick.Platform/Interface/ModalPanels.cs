@@ -28,11 +28,8 @@ public sealed class ModalPanels
         }
     }
 
-    internal void Opened(ModalPanel panel)
-    {
-        open.Remove(panel);
-        open.Add(panel);
-    }
+    // A component is enabled and disabled in turn, so a panel opens again only after it closed.
+    internal void Opened(ModalPanel panel) => open.Add(panel);
 
     internal void Closed(ModalPanel panel) => open.Remove(panel);
 
