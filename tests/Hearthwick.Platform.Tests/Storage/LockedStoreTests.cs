@@ -220,6 +220,26 @@ public class LockedStoreTests
     }
 
     [Fact]
+    public void A_held_file_that_is_not_the_game_s_store_gives_fresh_play_which_it_keeps_once_the_file_is_let_go()
+    {
+        using var dir = new TempDirectory();
+        var other = Another(dir, "CREATE TABLE notes (line TEXT); INSERT INTO notes VALUES ('shopping'); BEGIN EXCLUSIVE");
+        var log = new GameLog(null, null);
+        var store = PreferenceStores.Open(dir.Path, log);
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        Assert.Empty(game.Prefs.All());
+        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal) && l.Contains("plays on in memory", StringComparison.Ordinal));
+        game.Prefs.SetInt("TermsShown", 1);
+
+        other.Dispose();
+        RunUntil(game, () => !game.SaveNotice.IsShowing);
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+        Assert.Equal(1, ReadBack(dir).GetInt("TermsShown"));
+        ((IDisposable)store).Dispose();
+    }
+
+    [Fact]
     public void A_store_held_past_the_wait_at_start_stops_counting_as_opening_and_play_goes_on_in_memory()
     {
         using var dir = new TempDirectory();
