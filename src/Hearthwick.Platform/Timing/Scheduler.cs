@@ -1,11 +1,12 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Hearthwick.Platform;
 
 /// <summary>
 /// The delayed calls and routines of one scene. Both run on scaled scene time, after the per-frame
-/// steps; both belong to the component that started them and end with it.
+/// steps; both belong to the component that started them and end with it. A delayed call is bound
+/// to its component once, the first time it is asked for, and called through that binding: a call
+/// made every few seconds, or only once, allocates nothing when it is due.
 /// </summary>
 public sealed class Scheduler
 {
@@ -13,18 +14,24 @@ public sealed class Scheduler
     private readonly List<DelayedCall> calls = [];
     private readonly List<Routine> routines = [];
     private readonly List<DelayedCall> due = [];
+    private readonly Dictionary<(Component Owner, string Operation), Action> bound = [];
     private long sequence;
 
     internal Scheduler(GameTime time) => this.time = time;
 
     internal void Invoke(Component owner, string operation, float seconds, float interval = -1f)
     {
-        var method = OperationTable.Parameterless(owner.GetType(), operation);
-        calls.Add(new DelayedCall(owner, operation, method, time.SceneSeconds + Math.Max(0f, seconds), interval, sequence++));
+        calls.Add(new DelayedCall(owner, operation, Bound(owner, operation), time.SceneSeconds + Math.Max(0f, seconds), interval, sequence++));
     }
 
-    internal void Cancel(Component owner, string? operation) =>
-        calls.RemoveAll(c => c.Owner == owner && (operation is null || c.Operation == operation));
+    internal void Cancel(Component owner, string? operation)
+    {
+        for (var i = calls.Count - 1; i >= 0; i--)
+        {
+            if (calls[i].Owner == owner && (operation is null || calls[i].Operation == operation))
+                calls.RemoveAt(i);
+        }
+    }
 
     internal bool IsInvoking(Component owner, string operation)
     {
@@ -72,6 +79,11 @@ public sealed class Scheduler
     {
         StopAll(owner);
         Cancel(owner, null);
+        foreach (var key in bound.Keys)
+        {
+            if (key.Owner == owner)
+                bound.Remove(key);
+        }
     }
 
     /// <summary>Runs the delayed calls that are due, earliest first, then advances the routines.</summary>
@@ -107,7 +119,7 @@ public sealed class Scheduler
                 calls.Add(call with { Due = call.Due + call.Interval, Sequence = sequence++ });
             try
             {
-                OperationTable.Call(call.Method, call.Owner, null);
+                call.Call();
             }
             catch (Exception e) when (call.Owner.Game.Survive(e, call.Owner, $"delayed call {call.Operation}"))
             {
@@ -142,5 +154,16 @@ public sealed class Scheduler
         routines.RemoveAll(static r => !r.IsRunning);
     }
 
-    private readonly record struct DelayedCall(Component Owner, string Operation, MethodInfo Method, double Due, float Interval, long Sequence);
+    /// <summary>The component's operation as a call on it; an unknown name is a setup fault, raised here.</summary>
+    private Action Bound(Component owner, string operation)
+    {
+        if (bound.TryGetValue((owner, operation), out var call))
+            return call;
+        var method = OperationTable.Parameterless(owner.GetType(), operation);
+        call = method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => OperationTable.Call(method, owner, null);
+        bound[(owner, operation)] = call;
+        return call;
+    }
+
+    private readonly record struct DelayedCall(Component Owner, string Operation, Action Call, double Due, float Interval, long Sequence);
 }

@@ -10,7 +10,7 @@ public class GameLogTests
         using var dir = new TempDirectory();
         var dataDirectory = Path.Combine(dir.Path, "first-run", "hearthwick");
         var echoed = new List<string>();
-        var log = new GameLog(dataDirectory, echoed.Add);
+        var log = new GameLog(dataDirectory, line => echoed.Add(line.ToString()));
         log.Write("Player win streak =  2");
         log.Write("showing rating dailogue");
         Assert.Equal(["Player win streak =  2", "showing rating dailogue"], File.ReadAllLines(Path.Combine(dataDirectory, "hearthwick.log")));
@@ -24,7 +24,7 @@ public class GameLogTests
         var path = dir.File("hearthwick.log");
         Directory.CreateDirectory(path);
         var echoed = new List<string>();
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path, LogEcho = echoed.Add });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path, LogEcho = line => echoed.Add(line.ToString()) });
         game.Start();
         game.Log.Write("one");
         game.RunSeconds(2f);
@@ -78,7 +78,7 @@ public class GameLogTests
     {
         using var dir = new TempDirectory();
         var echoed = new List<string>();
-        var log = new GameLog(dir.Path, echoed.Add);
+        var log = new GameLog(dir.Path, line => echoed.Add(line.ToString()));
         log.Write($"The preference '{text}' holds nothing");
         var expected = $"The preference '{written}' holds nothing";
         Assert.Equal([expected], log.Lines);
@@ -90,7 +90,7 @@ public class GameLogTests
     public void Lines_a_component_writes_every_frame_are_kept_but_not_echoed_when_the_run_asks_for_quiet()
     {
         var echoed = new List<string>();
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())], LogEcho = echoed.Add, EchoFrameLines = false });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())], LogEcho = line => echoed.Add(line.ToString()), EchoFrameLines = false });
         game.Start();
         game.RunFrames(30);
 
@@ -129,7 +129,7 @@ public class GameLogTests
     {
         using var dir = new TempDirectory();
         var echoed = new List<string>();
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = echoed.Add, DataDirectory = dir.Path });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = line => echoed.Add(line.ToString()), DataDirectory = dir.Path });
         game.Start();
         var pilot = new Autopilot(game);
         pilot.Frames(4);
