@@ -13,7 +13,8 @@ public sealed class Scheduler
     private readonly GameTime time;
     private readonly List<DelayedCall> calls = [];
     private readonly List<Routine> routines = [];
-    private readonly List<DelayedCall> due = [];
+    // Room from the start: the first call due in a scene (a panel closing a second in) grows nothing.
+    private readonly List<DelayedCall> due = new(16);
     private readonly Dictionary<(Component Owner, string Operation), Action> bound = [];
     private long sequence;
 
