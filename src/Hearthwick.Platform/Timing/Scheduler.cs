@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Hearthwick.Platform;
 
@@ -15,7 +17,7 @@ public sealed class Scheduler
     private readonly List<Routine> routines = [];
     // Room from the start: the first call due in a scene (a panel closing a second in) grows nothing.
     private readonly List<DelayedCall> due = new(16);
-    private readonly Dictionary<(Component Owner, string Operation), Action> bound = [];
+    private readonly Dictionary<(Component Owner, string Operation), Action> bound = new(32, BindingComparer.Instance);
     private long sequence;
 
     internal Scheduler(GameTime time) => this.time = time;
@@ -160,10 +162,25 @@ public sealed class Scheduler
     {
         if (bound.TryGetValue((owner, operation), out var call))
             return call;
-        var method = OperationTable.Parameterless(owner.GetType(), operation);
-        call = method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => OperationTable.Call(method, owner, null);
+        call = Bind(owner, OperationTable.Parameterless(owner.GetType(), operation));
         bound[(owner, operation)] = call;
         return call;
+    }
+
+    // A method of its own, so the closure of an operation that returns a value is made only for one.
+    private static Action Bind(Component owner, MethodInfo method) =>
+        method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => OperationTable.Call(method, owner, null);
+
+    /// <summary>A component by identity and an operation by its letters, with no comparer the runtime makes on first use.</summary>
+    private sealed class BindingComparer : IEqualityComparer<(Component Owner, string Operation)>
+    {
+        public static readonly BindingComparer Instance = new();
+
+        public bool Equals((Component Owner, string Operation) x, (Component Owner, string Operation) y) =>
+            ReferenceEquals(x.Owner, y.Owner) && string.Equals(x.Operation, y.Operation, StringComparison.Ordinal);
+
+        public int GetHashCode((Component Owner, string Operation) key) =>
+            (RuntimeHelpers.GetHashCode(key.Owner) * 31) ^ StringComparer.Ordinal.GetHashCode(key.Operation);
     }
 
     private readonly record struct DelayedCall(Component Owner, string Operation, Action Call, double Due, float Interval, long Sequence);

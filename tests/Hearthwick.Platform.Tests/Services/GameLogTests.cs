@@ -1,3 +1,4 @@
+using Hearthwick.Platform.Tests.Interface;
 using Hearthwick.Platform.Tests.Storage;
 
 namespace Hearthwick.Platform.Tests.Services;
@@ -141,6 +142,33 @@ public class GameLogTests
         Assert.True(game.Log.Contains("time is 0.75"));
         Assert.True(pilot.LogContains("time is 1"));
         Assert.False(pilot.LogContains("time is 1.25"));
+    }
+
+    /// <summary>
+    /// A room's clock line every frame, long past what the log and a script keep, echoed and written
+    /// to the file: once the first line has made the stores' room, no round allocates.
+    /// </summary>
+    [Fact]
+    public void A_line_written_every_frame_allocates_nothing_however_long_the_room_is_played()
+    {
+        using var dir = new TempDirectory();
+        var echoedChars = 0L;
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = line => echoedChars += line.Length, DataDirectory = dir.Path });
+        game.Start();
+        var pilot = new Autopilot(game);
+        pilot.Frames(10);
+
+        var rounds = SteadyFrames.EveryRound(_ => pilot.Frames(1), 8, GameLog.KeptLines / 3);
+
+        Assert.True(SteadyFrames.AtMostOneAllocated(rounds), SteadyFrames.Describe(rounds));
+        var frames = 10 + (8 * (GameLog.KeptLines / 3));
+        var last = "time is " + (frames * 0.25f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(last, game.Log.Lines[^1]);
+        Assert.True(pilot.LogContains(last));
+        Assert.Equal(frames, game.Log.Dropped + game.Log.Lines.Count);
+        Assert.True(game.Log.Dropped > 0, "the log kept every line");
+        Assert.Equal(last, File.ReadLines(dir.File("hearthwick.log")).Last());
+        Assert.True(echoedChars > frames * 8, $"{echoedChars} characters echoed");
     }
 
     [Fact]
