@@ -78,8 +78,9 @@ public sealed class GamePlayEndScene : SceneSetup
         var card = ui.Card("Card", panel, new Vector2(860f, 320f), Palette.Cream, CardAt);
         ui.Card("Ribbon", card, new Vector2(860f, 16f), colour, new Vector2(0f, 152f));
         ui.Picture("Icon", card, new Vector2(170f, 170f), new Vector2(-330f, 62f), icon);
-        ui.Text("Title", card, title, 72f, new Vector2(560f, 100f), new Vector2(70f, 92f), Palette.Wood);
-        ui.Text("Text", card, text, 36f, new Vector2(560f, 70f), new Vector2(70f, 18f));
+        // The level's own words replace these ("Three missed notes!"): they shrink to stay on the card.
+        ui.Text("Title", card, title, 72f, new Vector2(560f, 100f), new Vector2(70f, 92f), Palette.Wood).LabelOf().MinFontSize = 40f;
+        ui.Text("Text", card, text, 36f, new Vector2(560f, 70f), new Vector2(70f, 18f)).LabelOf().MinFontSize = 26f;
         panel.SetActive(false);
         return panel;
     }
