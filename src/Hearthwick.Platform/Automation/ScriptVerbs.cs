@@ -28,6 +28,7 @@ internal static class ScriptVerbs
         ["if-active"] = new("NAME COMMAND ...", 2, 2, [], Form: LineForm.NameThenCommand),
         ["expect-inactive"] = new("NAME", 1, 1, [], TakesRest: true),
         ["expect-text"] = new("NAME TEXT", 2, 2, [], Form: LineForm.NameThenText),
+        ["expect-font"] = new("NAME SIZE", 2, 2, [1], NonNegative: true),
         ["print"] = new("NAME", 1, 1, [], TakesRest: true),
         ["hold"] = new("KEY", 1, 1, []),
         ["letgo"] = new("KEY", 1, 1, []),

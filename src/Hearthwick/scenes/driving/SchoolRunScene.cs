@@ -147,12 +147,13 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         clock.LabelOf().Bold = true;
         ui.Text("BusTime", card, "The bus leaves at " + ManagerClock.Text(timeLimit / 60, timeLimit % 60).Trim(), 24f, new Vector2(310f, 34f), new Vector2(0f, -24f));
         manager.timeText = clock.LabelOf();
-        var hurry = ui.Card("HurryCard", level.Hud, new Vector2(330f, 46f), Palette.Rose, new Vector2(0f, -118f), Anchors.Top);
+        var hurry = ui.Card("HurryCard", level.Hud, new Vector2(330f, 46f), Palette.Rose, new Vector2(0f, -132f), Anchors.Top);
         hurry.GetComponent<Image>()!.RaycastTarget = false;
         ui.Text("HurryText", hurry, "Hurry, the bus is coming!", 26f, new Vector2(320f, 40f)).LabelOf().Bold = true;
         var ticks = level.Scene.Create("ClockTicks").AddComponent<AudioSource>();
         manager.warning = card.AddComponent<TimeLimitWarning>();
-        (manager.warning.card, manager.warning.hurry, manager.warning.sounds, manager.warning.tick) = (card.GetComponent<Image>()!, hurry, ticks, Sounds.Click);
+        (manager.warning.card, manager.warning.clockText, manager.warning.hurry) = (card.GetComponent<Image>()!, clock.LabelOf(), hurry);
+        (manager.warning.sounds, manager.warning.tick) = (ticks, Sounds.Click);
         manager.pausePanel = level.PausePanel;
     }
 

@@ -18,7 +18,7 @@ public sealed class SplashScene : SceneSetup
         var ui = new UiKit(scene);
         var background = ui.Panel("Background", null, Color.Clear);
         background.GetComponent<Image>()!.RaycastTarget = false;
-        var banner = ui.Card("TitleCard", background, new Vector2(860f, 230f), Palette.Veil, new Vector2(0f, 200f));
+        var banner = ui.Card("TitleCard", background, new Vector2(860f, 230f), Palette.Veil, new Vector2(0f, 228f));
         ui.Text("Title", banner, "Hearthwick", 120f, new Vector2(820f, 150f), new Vector2(0f, 25f), Palette.Wood);
         ui.Text("Subtitle", banner, "a day in the family home", 40f, new Vector2(820f, 60f), new Vector2(0f, -70f));
 
@@ -33,7 +33,8 @@ public sealed class SplashScene : SceneSetup
     public static SceneObject ConsentPanel(UiKit ui, SplashManage splash)
     {
         var terms = ui.Panel("TermsPanel", null, Palette.Shade);
-        var card = ui.Card("TermsCard", terms, new Vector2(820f, 420f), Palette.Cream);
+        // Low enough to leave the splash's title and the menu's above it in view.
+        var card = ui.Card("TermsCard", terms, new Vector2(820f, 400f), Palette.Cream, new Vector2(0f, -98f));
         ui.Text("TermsTitle", card, "Before you play", 48f, new Vector2(760f, 70f), new Vector2(0f, 140f), Palette.Wood);
         // The text's named links open the privacy policy and the terms, and nothing else.
         var text = ui.Scene.CreateInterface("TermsText", card);
