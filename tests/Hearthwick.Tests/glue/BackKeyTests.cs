@@ -132,9 +132,7 @@ public sealed class BackKeyTests
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
         Handler(driver).battery = 0.5f;
         driver.Pilot.Hold(Key.W);
-        driver.Wait(3.5f);
-        driver.Pilot.LetGo(Key.W);
-        driver.ExpectActive("GameOverPanel");
+        driver.ExpectActiveWithin("GameOverPanel", 4f).Pilot.LetGo(Key.W);
 
         driver.Key(Key.Escape);
         Assert.Equal(SceneNames.MainMenu, driver.SceneName);
