@@ -25,6 +25,7 @@ internal sealed class DesktopCommandLine
     private readonly Option<bool> unthrottled = new("--unthrottled") { Description = "No frame cap and no vertical sync: frames as fast as the machine draws them (play stays paced at 60 steps a second)." };
     private readonly Option<bool> frameStats = new("--frame-stats") { Description = "When the run ends, print one line: frames, median and 99th-percentile frame time, bytes allocated a frame, start-up time." };
     private readonly Option<bool> benchmark = new("--benchmark") { Description = "Measure every scene against a bare replay of its recorded frame, interleaved, and print one line a scene." };
+    private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Draw the 3D picture at this percentage of the window's size (50 to 100), or auto: full size on a graphics card, fewer pixels on a software renderer. The interface stays sharp. Without it the options panel's Picture setting holds.", HelpName = "auto|PERCENT", CustomParser = ParseRenderScale };
     private readonly IReadOnlyList<string> sceneNames;
 
     public DesktopCommandLine(IReadOnlyList<string> sceneNames)
@@ -42,6 +43,7 @@ internal sealed class DesktopCommandLine
         root.Add(unthrottled);
         root.Add(frameStats);
         root.Add(benchmark);
+        root.Add(renderScale);
         scene.Validators.Add(CheckScene);
         script.Validators.Add(CheckScript);
         root.Validators.Add(CheckBenchmark);
@@ -95,6 +97,7 @@ internal sealed class DesktopCommandLine
             Unthrottled = result.GetValue(unthrottled),
             FrameStats = result.GetValue(frameStats),
             Benchmark = result.GetValue(benchmark),
+            RenderScale = result.GetValue(renderScale),
         };
     }
 
@@ -103,6 +106,15 @@ internal sealed class DesktopCommandLine
         var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
         if (WindowSize.TryParse(text, out var size, out var problem))
             return size;
+        argument.AddError(problem);
+        return default;
+    }
+
+    private static RenderScale? ParseRenderScale(ArgumentResult argument)
+    {
+        var text = argument.Tokens.Count > 0 ? argument.Tokens[0].Value : "";
+        if (RenderScale.TryParse(text, out var scale, out var problem))
+            return scale;
         argument.AddError(problem);
         return default;
     }

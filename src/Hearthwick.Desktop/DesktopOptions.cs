@@ -34,4 +34,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Every scene measured against the bare replay of its frame, then the program ends.</summary>
     public bool Benchmark { get; init; }
+
+    /// <summary>--render-scale: the 3D picture's size against the window's; null follows the player's setting (automatic unless chosen).</summary>
+    public RenderScale? RenderScale { get; init; }
 }

@@ -14,6 +14,8 @@ public sealed class DesktopCommandLineTests
     [InlineData("--scene Attic", "there is no scene of that name")]
     [InlineData("--script /nonexistent/walk.script", "no such file")]
     [InlineData("--sparkle", "--sparkle")]
+    [InlineData("--render-scale 40", "--render-scale takes auto or a percentage from 50 to 100, such as 75; '40' is not that.")]
+    [InlineData("--render-scale half", "--render-scale takes auto or a percentage")]
     [InlineData("--benchmark --headless", "--benchmark measures frames drawn in a window, so it cannot run with --headless.")]
     public void A_wrong_option_or_value_is_refused_with_a_clear_message_and_exit_code_2(string args, string message)
     {
@@ -63,7 +65,7 @@ public sealed class DesktopCommandLineTests
 
         Assert.Null(options);
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--data-dir", "--window", "--fullscreen", "--mute", "--seed", "--headless", "--script", "--scene", "--dev", "--unthrottled", "--frame-stats", "--benchmark" })
+        foreach (var option in new[] { "--data-dir", "--window", "--fullscreen", "--mute", "--seed", "--headless", "--script", "--scene", "--dev", "--unthrottled", "--frame-stats", "--benchmark", "--render-scale" })
             Assert.Contains(option, output);
     }
 

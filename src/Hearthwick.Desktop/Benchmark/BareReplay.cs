@@ -31,7 +31,7 @@ internal sealed unsafe class BareReplay : IDisposable
         for (var i = 0; i < meshes.Length; i++)
             meshes[i] = Upload(recording.Meshes[i]);
         if (recording.Smoothed && smooth)
-            smoothing = new EdgeSmoothing();
+            smoothing = new EdgeSmoothing { Scale = recording.RenderScale };
     }
 
     /// <summary>One whole frame: begun, replayed, shown.</summary>

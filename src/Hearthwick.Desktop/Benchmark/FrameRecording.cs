@@ -15,6 +15,9 @@ internal sealed class FrameRecording
 
     public int Height { get; set; }
 
+    /// <summary>The 3D picture's size against the window's (the smoothing pass scales it up).</summary>
+    public float RenderScale { get; set; } = 1f;
+
     public int Triangles { get; set; }
 
     /// <summary>True when the frame's 3D picture went through the edge-smoothing pass.</summary>

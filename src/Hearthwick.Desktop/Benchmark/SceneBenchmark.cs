@@ -6,16 +6,22 @@ using Raylib_cs;
 namespace Hearthwick.Desktop;
 
 /// <summary>
-/// --benchmark: every scene of the catalogue in one window, unthrottled. A scene plays a second,
-/// then one of its frames is recorded and a bare raylib loop replays it; game frames and bare
-/// frames alternate, so the machine's noise falls on both. One line a scene, then the worst ratio
-/// and the slowest scene.
+/// --benchmark: every scene of the catalogue in one window of the chosen size, unthrottled. A scene
+/// plays a second, then one of its frames is recorded and a bare raylib loop replays it; game
+/// frames, bare frames and the 300-box reference frame take turns, so the machine's noise falls on
+/// all three. One line a scene (against the bare replay, and against the reference with its budget),
+/// then the worst of each.
 /// </summary>
 internal static class SceneBenchmark
 {
     private const int WarmupFrames = 60;
     private const int MeasuredFrames = 240;
     private const float Frame = 1f / 60f;
+
+    /// <summary>A scene's median frame may take this many reference frames, its 99th percentile <see cref="PeakBudget"/>.</summary>
+    public const double MedianBudget = 2.5;
+
+    public const double PeakBudget = 4.0;
 
     public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error)
     {
@@ -25,9 +31,12 @@ internal static class SceneBenchmark
             return DesktopRun.WindowFailed;
         var worst = (Ratio: 0.0, Scene: "");
         var slowest = (Ms: 0.0, Scene: "");
+        var worstBudget = (Budget: 0.0, Scene: "");
         var gameTimes = new double[MeasuredFrames];
         var bareTimes = new double[MeasuredFrames];
         var plainTimes = new double[MeasuredFrames];
+        var referenceTimes = new double[MeasuredFrames];
+        var over = 0;
         var started = false;
         foreach (var setup in scenes)
         {
@@ -46,7 +55,11 @@ internal static class SceneBenchmark
             using var bare = new BareReplay(recording);
             using var unsmoothed = options.Dev && recording.Smoothed ? new BareReplay(recording, smooth: false) : null;
             for (var i = 0; i < WarmupFrames / 3; i++)
+            {
                 bare.Frame();
+                ReferenceFrame.Frame();
+            }
+
             long allocated = 0;
             var clock = new Stopwatch();
             for (var i = 0; i < MeasuredFrames; i++)
@@ -59,6 +72,9 @@ internal static class SceneBenchmark
                 clock.Restart();
                 bare.Frame();
                 bareTimes[i] = clock.Elapsed.TotalMilliseconds;
+                clock.Restart();
+                ReferenceFrame.Frame();
+                referenceTimes[i] = clock.Elapsed.TotalMilliseconds;
                 if (unsmoothed is not null)
                 {
                     clock.Restart();
@@ -70,7 +86,12 @@ internal static class SceneBenchmark
             var gameMs = Median(gameTimes);
             var bareMs = Median(bareTimes);
             var ratio = gameMs / Math.Max(bareMs, 1e-6);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} game={gameMs:0.00} bare={bareMs:0.00} ratio={ratio:0.00} alloc={allocated / MeasuredFrames}"));
+            var referenceMs = Math.Max(Median(referenceTimes), 1e-6);
+            var budget = gameMs / referenceMs;
+            var peak = Percentile(gameTimes, 0.99) / referenceMs;
+            if (budget > MedianBudget || peak > PeakBudget)
+                over++;
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} game={gameMs:0.00} bare={bareMs:0.00} ratio={ratio:0.00} ref={referenceMs:0.00} budget={budget:0.00} alloc={allocated / MeasuredFrames} p99_budget={peak:0.00}"));
             // --dev adds what the frame holds, to see where a slow scene's time goes.
             if (options.Dev)
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {name} draws={recording.Draws} triangles={recording.Triangles} meshes={recording.Meshes.Count} calls={recording.Commands.Count} smoothing_ms={(unsmoothed is null ? 0 : bareMs - Median(plainTimes)):0.00}"));
@@ -78,11 +99,13 @@ internal static class SceneBenchmark
                 worst = (ratio, name);
             if (gameMs > slowest.Ms)
                 slowest = (gameMs, name);
+            if (budget > worstBudget.Budget)
+                worstBudget = (budget, name);
         }
 
         if (options.SceneName is null)
             Startup(output);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"worst ratio {worst.Ratio:0.00} ({worst.Scene}), slowest {slowest.Scene} {slowest.Ms:0.00}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}: worst ratio {worst.Ratio:0.00} ({worst.Scene}), slowest {slowest.Scene} {slowest.Ms:0.00}, worst against the reference {worstBudget.Budget:0.00} ({worstBudget.Scene}; budget {MedianBudget:0.0}, {over} scenes over)"));
         return 0;
     }
 
@@ -141,10 +164,12 @@ internal static class SceneBenchmark
         return double.Parse(text.AsSpan(end, stop - end), CultureInfo.InvariantCulture);
     }
 
-    private static double Median(double[] values)
+    private static double Median(double[] values) => Percentile(values, 0.5);
+
+    private static double Percentile(double[] values, double fraction)
     {
         var sorted = (double[])values.Clone();
         Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+        return sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * fraction))];
     }
 }

@@ -16,10 +16,10 @@ internal sealed unsafe class DrawCalls
     /// <summary>The frame being recorded, or null (the usual case: nothing is kept).</summary>
     public FrameRecording? Recording { get; private set; }
 
-    public void BeginRecording(int width, int height)
+    public void BeginRecording(int width, int height, float renderScale)
     {
         recordedMeshes.Clear();
-        Recording = new FrameRecording { Width = width, Height = height };
+        Recording = new FrameRecording { Width = width, Height = height, RenderScale = renderScale };
     }
 
     public FrameRecording? EndRecording()

@@ -57,21 +57,30 @@ internal sealed class EdgeSmoothing : IDisposable
         texelLoc = Raylib.GetShaderLocation(shader, "texel");
     }
 
-    /// <summary>From here the cameras draw into the smoothing texture.</summary>
-    public void Begin(int width, int height)
+    /// <summary>
+    /// The 3D picture's size against the window's, at most 1: below 1 the cameras draw fewer
+    /// pixels and the smoothing pass scales their picture up to the window.
+    /// </summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>From here the cameras draw into the smoothing texture; gives the size of the picture they draw (the window's when straight to it).</summary>
+    public (int Width, int Height) Begin(int width, int height)
     {
         // A minimised window has no pixels: the frame is drawn straight to it, unsmoothed.
         if (width <= 0 || height <= 0)
-            return;
-        if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
+            return (width, height);
+        var scale = Math.Clamp(Scale, 0.25f, 1f);
+        var targetWidth = Math.Max(1, (int)MathF.Round(width * scale));
+        var targetHeight = Math.Max(1, (int)MathF.Round(height * scale));
+        if (target.Id == 0 || target.Texture.Width != targetWidth || target.Texture.Height != targetHeight)
         {
             if (target.Id != 0)
                 Raylib.UnloadRenderTexture(target);
-            target = Raylib.LoadRenderTexture(width, height);
+            target = Raylib.LoadRenderTexture(targetWidth, targetHeight);
             if (!Raylib.IsRenderTextureValid(target))
             {
                 target = default;
-                return;
+                return (width, height);
             }
 
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -80,6 +89,7 @@ internal sealed class EdgeSmoothing : IDisposable
 
         Raylib.BeginTextureMode(target);
         drawing = true;
+        return (targetWidth, targetHeight);
     }
 
     /// <summary>The 3D picture onto the window through the smoothing pass.</summary>
@@ -89,12 +99,13 @@ internal sealed class EdgeSmoothing : IDisposable
             return;
         drawing = false;
         Raylib.EndTextureMode();
-        Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        var source = target.Texture;
+        Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(shader);
         // The picture covers the whole window: nothing under it to blend with, so no pixel of the window is read.
         Rlgl.DisableColorBlend();
         // Render textures are upside down to the window: the source rectangle's negative height turns it round.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Color.White);
+        Raylib.DrawTexturePro(source, new Rectangle(0, 0, source.Width, -source.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }

@@ -39,7 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Draws the frame as <see cref="Draw"/> does and gives every raylib call it made, for the bare replay.</summary>
     public FrameRecording Record(Game game)
     {
-        calls.BeginRecording(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        calls.BeginRecording(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Smoothing?.Scale ?? 1f);
         Shader.ForgetSurface();
         Draw(game);
         return calls.EndRecording()!;
@@ -55,6 +55,15 @@ internal sealed class SceneRenderer : IDisposable
 
     public LitShader Shader { get; }
 
+    /// <summary>True when the window is drawn by a renderer that fills pixels on the processor.</summary>
+    public bool SoftwareRenderer { get; set; }
+
+    /// <summary>The share of the window's width the last frame's 3D picture had.</summary>
+    public float PictureScale { get; private set; } = 1f;
+
+    /// <summary>The 3D picture's size against the window's; automatic unless the player chose one.</summary>
+    public RenderScale RenderScale { get; set; } = RenderScale.Automatic;
+
     /// <summary>The real letter widths, for the game's text layout.</summary>
     public IFontMetrics Metrics => painter.Metrics;
 
@@ -69,10 +78,13 @@ internal sealed class SceneRenderer : IDisposable
         // A scene of the interface alone (the jigsaw) has no 3D edges to smooth.
         var smooth = Smoothing is not null && cameras.Count > 0;
         if (smooth)
-            Smoothing!.Begin(renderWidth, renderHeight);
+            Smoothing!.Scale = RenderScale.For(renderWidth, renderHeight, SoftwareRenderer);
+        var (pictureWidth, pictureHeight) = smooth ? Smoothing!.Begin(renderWidth, renderHeight) : (renderWidth, renderHeight);
+        var scale = new System.Numerics.Vector2((float)pictureWidth / Math.Max(width, 1), (float)pictureHeight / Math.Max(height, 1));
+        PictureScale = (float)pictureWidth / Math.Max(renderWidth, 1);
         calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
         for (var i = 0; i < cameras.Count; i++)
-            world.Draw(scene, cameras[i], dev, renderWidth, renderHeight);
+            world.Draw(scene, cameras[i], dev, pictureWidth, pictureHeight, scale);
         world.EndFrame();
         if (smooth)
         {

@@ -45,10 +45,13 @@ internal sealed unsafe class WorldPass : IDisposable
 
     public GpuMeshes Meshes => meshes;
 
-    public void Draw(Scene scene, Camera camera, bool dev, int framebufferWidth, int framebufferHeight)
+    /// <param name="scale">The 3D picture's size against the window's, across and up: the camera's part of the window is scaled by it.</param>
+    public void Draw(Scene scene, Camera camera, bool dev, int framebufferWidth, int framebufferHeight, Vector2 scale)
     {
         var pixels = camera.PixelRect;
-        int x = (int)pixels.X, y = (int)pixels.Y, w = (int)pixels.Width, h = (int)pixels.Height;
+        // Both edges are scaled and rounded, so a camera over the whole window covers the whole picture.
+        int x = (int)MathF.Round(pixels.X * scale.X), y = (int)MathF.Round(pixels.Y * scale.Y);
+        int w = (int)MathF.Round((pixels.X + pixels.Width) * scale.X) - x, h = (int)MathF.Round((pixels.Y + pixels.Height) * scale.Y) - y;
         calls.Flush();
         var savedProjection = Rlgl.GetMatrixProjection();
         var savedView = Rlgl.GetMatrixModelview();

@@ -21,10 +21,14 @@ internal sealed class FrameStats
     private double lastFrame;
     private double firstFrame = -1;
     private double startupMs;
+    private int width;
+    private int height;
+    private float renderScale = 1f;
 
-    /// <summary>Called once a drawn frame is on the screen.</summary>
-    public void FrameShown()
+    /// <summary>Called once a drawn frame is on the screen: the window's size and the share of it the 3D picture had.</summary>
+    public void FrameShown(int windowWidth, int windowHeight, float pictureScale)
     {
+        (width, height, renderScale) = (windowWidth, windowHeight, pictureScale);
         var now = clock.Elapsed.TotalSeconds;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (firstFrame < 0)
@@ -46,7 +50,7 @@ internal sealed class FrameStats
         lastAllocated = bytes;
     }
 
-    /// <summary>`frame-stats frames=N median_ms=X p99_ms=Y alloc_bytes_per_frame=Z startup_ms=S`.</summary>
+    /// <summary>`frame-stats frames=N median_ms=X p99_ms=Y alloc_bytes_per_frame=Z startup_ms=S window=WxH render_scale=R`.</summary>
     public string Line()
     {
         var sorted = durations.AsSpan(0, count).ToArray();
@@ -54,6 +58,6 @@ internal sealed class FrameStats
         var median = count == 0 ? 0 : sorted[count / 2];
         var p99 = count == 0 ? 0 : sorted[Math.Min(count - 1, (int)(count * 0.99))];
         var perFrame = count == 0 ? 0 : allocated / count;
-        return string.Create(CultureInfo.InvariantCulture, $"frame-stats frames={count} median_ms={median:0.00} p99_ms={p99:0.00} alloc_bytes_per_frame={perFrame} startup_ms={startupMs:0}");
+        return string.Create(CultureInfo.InvariantCulture, $"frame-stats frames={count} median_ms={median:0.00} p99_ms={p99:0.00} alloc_bytes_per_frame={perFrame} startup_ms={startupMs:0} window={width}x{height} render_scale={renderScale:0.00}");
     }
 }

@@ -68,8 +68,6 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Unthrottled)
             flags |= ConfigFlags.VSyncHint;
-        if (options.Fullscreen)
-            flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         var size = Fitted(new WindowSize(options.WindowWidth, options.WindowHeight), error);
         Raylib.InitWindow(size.Width, size.Height, "Hearthwick");
@@ -80,13 +78,20 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         open = true;
+        if (options.Fullscreen)
+            ScreenFill.Set(true);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         renderer = new SceneRenderer(options.Dev);
+        var driver = GraphicsRenderer.Name();
+        renderer.SoftwareRenderer = GraphicsRenderer.IsSoftware(driver);
         game = coming.GetAwaiter().GetResult();
         audio = new AudioOutput(game.Log, options.Mute);
         audio.Open(game);
+        game.Log.Write(renderer.SoftwareRenderer
+            ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(PictureScale())}."
+            : $"The window is drawn by {LogText.Shorten(driver.Length == 0 ? "an unnamed renderer" : driver)}.");
         fullscreen = options.Fullscreen;
         game.Screen.Fullscreen = fullscreen;
         game.FontMetrics = renderer.Metrics;
@@ -195,6 +200,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private void Draw(string? screenshotPath)
     {
         Raylib.BeginDrawing();
+        Renderer.RenderScale = PictureScale();
         Renderer.Draw(game);
         if (screenshotPath is not null)
         {
@@ -210,7 +216,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         }
 
         Raylib.EndDrawing();
-        Stats?.FrameShown();
+        Stats?.FrameShown(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Renderer.PictureScale);
     }
 
     /// <summary>
@@ -225,14 +231,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             game.SetFocused(focused);
     }
 
-    /// <summary>The window fills the screen, or stops filling it, when the player's setting moves.</summary>
+    /// <summary>
+    /// The window fills the screen, or stops filling it, when the player's setting moves; the size
+    /// it takes reaches the game before the frame is stepped and drawn.
+    /// </summary>
     private void TrackFullscreen()
     {
         if (game.Screen.Fullscreen == fullscreen)
             return;
         fullscreen = game.Screen.Fullscreen;
-        if (fullscreen != Raylib.IsWindowFullscreen())
-            Raylib.ToggleFullscreen();
+        ScreenFill.Set(fullscreen);
     }
 
     private void TrackWindowSize()
@@ -242,4 +250,12 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (width != game.Screen.Width || height != game.Screen.Height)
             game.Screen.Resize(width, height);
     }
+
+    /// <summary>The command line's render scale, else the player's Picture setting.</summary>
+    private RenderScale PictureScale() => options.RenderScale ?? new RenderScale(game.Screen.PictureScale / 100f);
+
+    private static string RenderScaleText(RenderScale scale) =>
+        scale.IsAutomatic ? "a size chosen for the window, scaled up to it"
+            : scale.Share >= 1f ? "the window's full size"
+            : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{scale.Share * 100:0} % of the window's size, scaled up to it");
 }

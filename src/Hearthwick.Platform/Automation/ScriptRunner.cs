@@ -159,6 +159,8 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
                 return game.Scene.Find(c.Arguments[0]) is null ? null : "an active object has that name";
             case "expect-text":
                 return ExpectText(c.Arguments[0], c.Arguments[1]);
+            case "expect-font":
+                return ExpectFont(c.Arguments[0], c.Number(1));
             case "waitfor":
                 return WaitFor(c);
             case "print":
@@ -214,6 +216,18 @@ public sealed class ScriptRunner(Game game, IScriptHost host, Action<string> out
         if (text is null)
             return "it has no label";
         return text == expected ? null : $"its text is \"{LogText.Shorten(text)}\"";
+    }
+
+    /// <summary>The letter height NAME's label is drawn at, in layout units of the 1280 x 720 canvas, within half a unit.</summary>
+    private string? ExpectFont(string name, float expected)
+    {
+        var found = game.Scene.Find(name);
+        if (found is null)
+            return "no active object has that name";
+        if ((found.GetComponent<Label>() ?? found.GetComponentInChildren<Label>()) is not { } label)
+            return "it has no label";
+        var drawn = label.DrawnFontSize;
+        return MathF.Abs(drawn - expected) <= 0.5f ? null : string.Create(CultureInfo.InvariantCulture, $"its letters are {drawn:0.#} high");
     }
 
     private string? Print(string name)

@@ -28,6 +28,7 @@ internal static class ScriptVerbs
         ["if-active"] = new("NAME COMMAND ...", 2, 2, [], Form: LineForm.NameThenCommand),
         ["expect-inactive"] = new("NAME", 1, 1, [], TakesRest: true),
         ["expect-text"] = new("NAME TEXT", 2, 2, [], Form: LineForm.NameThenText),
+        ["expect-font"] = new("NAME SIZE", 2, 2, [1], NonNegative: true),
         ["print"] = new("NAME", 1, 1, [], TakesRest: true),
         ["hold"] = new("KEY", 1, 1, []),
         ["letgo"] = new("KEY", 1, 1, []),
@@ -45,6 +46,9 @@ internal static class ScriptVerbs
 
     /// <summary>The most times one `repeat` block runs.</summary>
     public const int MostRepeats = 10_000;
+
+    /// <summary>How deep `repeat` blocks may nest, the outermost included.</summary>
+    public const int DeepestRepeat = 16;
 
     /// <summary>How deep includes may nest: a script, the one it includes, and so on.</summary>
     public const int DeepestInclude = 16;

@@ -75,32 +75,25 @@ public sealed class KeyBindings
     }
 
     /// <summary>Whether a held key does the action.</summary>
-    public bool Held(InputState input, InputAction action)
-    {
-        if (input.GetKey(keys[(int)action]))
-            return true;
-        foreach (var alternate in Alternates[(int)action])
-        {
-            if (input.GetKey(alternate) && !TakenInKind(action, alternate))
-                return true;
-        }
-
-        return false;
-    }
+    public bool Held(InputState input, InputAction action) => Reads(input, action, pressed: false);
 
     /// <summary>Whether a key that does the action went down this frame.</summary>
-    public bool Pressed(InputState input, InputAction action)
+    public bool Pressed(InputState input, InputAction action) => Reads(input, action, pressed: true);
+
+    private bool Reads(InputState input, InputAction action, bool pressed)
     {
-        if (input.GetKeyDown(keys[(int)action]))
+        if (Reads(input, keys[(int)action], pressed))
             return true;
         foreach (var alternate in Alternates[(int)action])
         {
-            if (input.GetKeyDown(alternate) && !TakenInKind(action, alternate))
+            if (Reads(input, alternate, pressed) && !TakenInKind(action, alternate))
                 return true;
         }
 
         return false;
     }
+
+    private static bool Reads(InputState input, Key key, bool pressed) => pressed ? input.GetKeyDown(key) : input.GetKey(key);
 
     /// <summary>Whether another action of the same kind has the key as its own.</summary>
     private bool TakenInKind(InputAction action, Key key)

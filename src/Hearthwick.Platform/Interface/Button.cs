@@ -59,10 +59,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
-    /// <summary>Runs the click as the pointer would, if the button is live and interactable.</summary>
+    /// <summary>
+    /// Runs the click as the pointer would, if the button is live and interactable and no open panel
+    /// covers it (a key that presses it, a focus, reach it only as far as a tap could).
+    /// </summary>
     public void Click()
     {
-        if (IsActiveAndEnabled && IsInteractable)
+        if (IsActiveAndEnabled && IsInteractable && Scene.Panels.Reaches(Owner))
             OnClick.Invoke();
     }
 

@@ -10,6 +10,12 @@ public sealed class ScreenSize(int width, int height)
     /// <summary>True while the player wants the game to fill the screen; the desktop follows it.</summary>
     public bool Fullscreen { get; set; }
 
+    /// <summary>
+    /// Per cent of the window's size the 3D picture is drawn at before it is scaled up to the
+    /// window (the interface is always drawn at full size); 0 lets the desktop choose for its renderer.
+    /// </summary>
+    public int PictureScale { get; set; }
+
     /// <summary>Raised when the size really changed (the game passes it on to the loaded scene's canvas).</summary>
     internal event Action? Resized;
 

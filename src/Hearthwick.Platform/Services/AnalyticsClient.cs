@@ -29,7 +29,7 @@ public sealed class AnalyticsClient
     // Events not on disk yet, oldest first.
     private readonly Queue<AnalyticsEvent> unwritten = new();
     private bool fileFailed;
-    private double nextTry = double.NaN;
+    private readonly RetryClock retry = new();
 
     /// <summary>How many events the disk refused are kept for it; older ones are given up.</summary>
     public const int KeptWhileFailing = 1000;
@@ -65,17 +65,8 @@ public sealed class AnalyticsClient
     /// <summary>Called by the game after every frame, with its real clock in seconds: now and then tries a refused file again.</summary>
     public void EndFrame(double realSeconds)
     {
-        if (!fileFailed)
+        if (!fileFailed || !retry.Due(realSeconds))
             return;
-        if (double.IsNaN(nextTry))
-        {
-            nextTry = realSeconds + SqlitePreferenceStore.RetryInterval;
-            return;
-        }
-
-        if (realSeconds < nextTry)
-            return;
-        nextTry = double.NaN;
         if (TryWrite() is null)
         {
             fileFailed = false;

@@ -26,7 +26,7 @@ public sealed class GameLog
     private readonly LineStore lines = new(KeptLines);
     private readonly Queue<string> missed = new();
     private int missedDropped;
-    private double nextTry = double.NaN;
+    private readonly RetryClock retry = new();
     private readonly Action<ReadOnlySpan<char>>? echo;
     private readonly string? filePath;
     private readonly FrameLines frameLines = new();
@@ -103,17 +103,8 @@ public sealed class GameLog
     /// <summary>Called by the game after every frame, with its real clock in seconds: now and then tries a refused file again.</summary>
     public void EndFrame(double realSeconds)
     {
-        if (!fileFailed)
+        if (!fileFailed || !retry.Due(realSeconds))
             return;
-        if (double.IsNaN(nextTry))
-        {
-            nextTry = realSeconds + SqlitePreferenceStore.RetryInterval;
-            return;
-        }
-
-        if (realSeconds < nextTry)
-            return;
-        nextTry = double.NaN;
         if (TryAppend(WithMissed()) is null)
         {
             echo?.Invoke($"The log file {filePath} is written again.");

@@ -3,7 +3,7 @@ namespace Hearthwick.Platform;
 /// <summary>
 /// The player's settings, kept in the preference store and applied to the game at once: music
 /// and sound volume (0 to 100), the master mute, fullscreen, the text size, hold-free play, less
-/// motion and the walking and driving keys. The game applies them when it starts, so they hold
+/// motion, the picture's size and the walking and driving keys. The game applies them when it starts, so they hold
 /// from the first frame of every run.
 /// </summary>
 public static class PlayerSettings
@@ -15,6 +15,7 @@ public static class PlayerSettings
     public const string TextSizeKey = "TextSize";
     public const string HoldFreeKey = "HoldFree";
     public const string LessMotionKey = "LessMotion";
+    public const string PictureScaleKey = "PictureScale";
 
     /// <summary>A volume never set is full.</summary>
     public const int FullVolume = 100;
@@ -22,9 +23,12 @@ public static class PlayerSettings
     /// <summary>The text sizes the player can choose, per cent of the designed size, smallest first.</summary>
     public static IReadOnlyList<int> TextSizes { get; } = [100, 125, 150];
 
+    /// <summary>The picture sizes the player can choose, per cent of the window; 0 is automatic (full size on a graphics card, fewer pixels without one).</summary>
+    public static IReadOnlyList<int> PictureScales { get; } = [0, 100, 75, 50];
+
     /// <summary>Every key these settings use.</summary>
     public static IReadOnlyList<string> Keys { get; } =
-        [MusicVolumeKey, SoundVolumeKey, MuteAllKey, FullscreenKey, TextSizeKey, HoldFreeKey, LessMotionKey, .. KeyBindings.Actions.Select(BindingKey)];
+        [MusicVolumeKey, SoundVolumeKey, MuteAllKey, FullscreenKey, TextSizeKey, HoldFreeKey, LessMotionKey, PictureScaleKey, .. KeyBindings.Actions.Select(BindingKey)];
 
     public static int MusicVolume(Game game) => Volume(game, MusicVolumeKey);
 
@@ -39,6 +43,13 @@ public static class PlayerSettings
     {
         var size = game.Prefs.GetInt(TextSizeKey, TextSizes[0]);
         return TextSizes.Contains(size) ? size : TextSizes[0];
+    }
+
+    /// <summary>The picture size in per cent, 0 for automatic; a stored size that is not one of <see cref="PictureScales"/> reads as automatic.</summary>
+    public static int PictureScale(Game game)
+    {
+        var scale = game.Prefs.GetInt(PictureScaleKey, 0);
+        return PictureScales.Contains(scale) ? scale : 0;
     }
 
     public static bool HoldFree(Game game) => game.Prefs.GetInt(HoldFreeKey, 0) != 0;
@@ -59,6 +70,7 @@ public static class PlayerSettings
         game.Comfort.TextScale = TextSize(game) / 100f;
         game.Comfort.HoldFree = HoldFree(game);
         game.Comfort.LessMotion = LessMotion(game);
+        game.Screen.PictureScale = PictureScale(game);
         ApplyKeys(game);
     }
 
@@ -80,6 +92,14 @@ public static class PlayerSettings
         if (!TextSizes.Contains(percent))
             throw new ArgumentOutOfRangeException(nameof(percent), percent, $"The text sizes are {string.Join(", ", TextSizes)} per cent.");
         Store(game, TextSizeKey, percent);
+    }
+
+    /// <summary>Sets the picture size, per cent (0 automatic); a size that is not one of <see cref="PictureScales"/> is refused.</summary>
+    public static void SetPictureScale(Game game, int percent)
+    {
+        if (!PictureScales.Contains(percent))
+            throw new ArgumentOutOfRangeException(nameof(percent), percent, $"The picture sizes are {string.Join(", ", PictureScales)} per cent (0 is automatic).");
+        Store(game, PictureScaleKey, percent);
     }
 
     public static void SetHoldFree(Game game, bool on) => Store(game, HoldFreeKey, on ? 1 : 0);

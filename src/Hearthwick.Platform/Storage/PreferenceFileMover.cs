@@ -35,11 +35,20 @@ internal static class PreferenceFileMover
         if (!File.Exists(path) || !Array.Exists(SideFiles, suffix => File.Exists(path + suffix)))
             return null;
         var copy = UniqueName(path, "before-open");
-        File.Copy(path, copy);
-        foreach (var suffix in SideFiles)
+        try
         {
-            if (File.Exists(path + suffix))
-                File.Copy(path + suffix, copy + suffix);
+            File.Copy(path, copy);
+            foreach (var suffix in SideFiles)
+            {
+                if (File.Exists(path + suffix))
+                    File.Copy(path + suffix, copy + suffix);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without its copy the store is not opened at all (the game plays on in memory and tries again).
+            Forget(copy);
+            throw;
         }
 
         return copy;

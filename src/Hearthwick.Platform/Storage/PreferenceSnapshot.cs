@@ -18,9 +18,10 @@ internal static class PreferenceSnapshot
     {
         for (var i = 0; i < Tries; i++)
         {
-            var folder = Directory.CreateTempSubdirectory("hearthwick-snapshot-");
+            DirectoryInfo? folder = null;
             try
             {
+                folder = Directory.CreateTempSubdirectory("hearthwick-snapshot-");
                 if (TryRead(path, Path.Combine(folder.FullName, PreferenceStores.FileName)) is { } values)
                     return values;
             }
@@ -31,9 +32,9 @@ internal static class PreferenceSnapshot
             {
                 try
                 {
-                    folder.Delete(recursive: true);
+                    folder?.Delete(recursive: true);
                 }
-                catch (IOException)
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                 }
             }

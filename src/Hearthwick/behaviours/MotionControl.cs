@@ -5,7 +5,7 @@ namespace Hearthwick;
 /// <summary>
 /// A spline wanderer that throws a burst (a puff of petals) when its speed jumps: at most once every
 /// <see cref="BurstInterval"/> seconds, each burst stopped after <see cref="BurstLength"/> seconds.
-/// With less motion it wanders at a third of its pace and throws no burst.
+/// With less motion it wanders at a third of its pace and its burst is switched off.
 /// </summary>
 public sealed class MotionControl : BezierRandomSpline
 {
@@ -36,6 +36,8 @@ public sealed class MotionControl : BezierRandomSpline
 
     protected override void OnUpdate()
     {
+        if (burst.Owner.ActiveSelf == Game.Comfort.LessMotion)
+            burst.Owner.SetActive(!Game.Comfort.LessMotion);
         var now = Time.Total;
         if (lastSpeed > 0f && splineSpeed - lastSpeed > jumpThreshold && now - T0 > BurstInterval && !Game.Comfort.LessMotion)
         {

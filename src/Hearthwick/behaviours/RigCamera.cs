@@ -19,6 +19,9 @@ public sealed class RigCamera : Component
     /// <summary>Where the camera may stand (the room inside its walls, kept clear of them); none leaves it free.</summary>
     public Bounds? roomBounds;
 
+    /// <summary>How far the camera looks down when a story opens, until it returns to the rig's own view, degrees; 0 keeps the rig's.</summary>
+    public float openingPitch;
+
     /// <summary>The shortest the arm draws in to, as a share of its length.</summary>
     public const float ShortestArm = 0.3f;
 
@@ -38,7 +41,10 @@ public sealed class RigCamera : Component
         placed = restPosition;
     }
 
-    /// <summary>Keeps the camera inside <paramref name="room"/> from now on, in its place there at once.</summary>
+    /// <summary>
+    /// Keeps the camera inside <paramref name="room"/> from now on, in its place there at once,
+    /// looking down at the opening's pitch until <see cref="ReturnToRig"/> turns it to the rig's view.
+    /// </summary>
     public void KeepInside(Bounds room)
     {
         roomBounds = room;
@@ -46,6 +52,8 @@ public sealed class RigCamera : Component
             return;
         arm = WantedArm();
         Place(RigPlace());
+        if (openingPitch > 0f)
+            Transform.LocalEulerAngles = new Vector3(openingPitch, 0f, 0f);
     }
 
     /// <summary>Glides from wherever the camera is onto its place on the rig.</summary>

@@ -6,7 +6,7 @@ namespace Hearthwick;
 /// <summary>
 /// The main menu's options: music and sound volume, the master mute, fullscreen, the consent
 /// choice the splash asked, "Reset progress" behind a confirmation, the text size, hold-free play
-/// and less motion, on pages chosen by their tabs. Each change is kept in the preference store
+/// and less motion, the size the 3D picture is drawn at, on pages chosen by their tabs. Each change is kept in the preference store
 /// and heard or seen at once.
 /// </summary>
 public sealed class OptionsMenu : Component
@@ -22,6 +22,7 @@ public sealed class OptionsMenu : Component
     public Label? textSizeText;
     public Label? holdFreeText;
     public Label? lessMotionText;
+    public Label? pictureScaleText;
 
     /// <summary>The pages, the first shown when the panel opens, and their tabs in the same order.</summary>
     public SceneObject[] pages = [];
@@ -74,6 +75,18 @@ public sealed class OptionsMenu : Component
         PlayerSettings.SetTextSize(Game, sizes[(at + 1) % sizes.Count]);
         Show();
     }
+
+    /// <summary>The next picture size: automatic, full, three quarters, half, and round again.</summary>
+    public void NextPictureScale()
+    {
+        var scales = PlayerSettings.PictureScales;
+        var at = scales.ToList().IndexOf(PlayerSettings.PictureScale(Game));
+        PlayerSettings.SetPictureScale(Game, scales[(at + 1) % scales.Count]);
+        Show();
+    }
+
+    /// <summary>"Picture: Auto", or the share of the window it is drawn at.</summary>
+    public static string PictureScaleCaption(int percent) => percent == 0 ? "Picture: Auto" : $"Picture: {percent} %";
 
     public void ToggleHoldFree()
     {
@@ -150,5 +163,6 @@ public sealed class OptionsMenu : Component
         textSizeText?.Text = $"Text size: {PlayerSettings.TextSize(Game)} %";
         holdFreeText?.Text = PlayerSettings.HoldFree(Game) ? "Hold-free play: On" : "Hold-free play: Off";
         lessMotionText?.Text = PlayerSettings.LessMotion(Game) ? "Less motion: On" : "Less motion: Off";
+        pictureScaleText?.Text = PictureScaleCaption(PlayerSettings.PictureScale(Game));
     }
 }

@@ -7,7 +7,8 @@ namespace Hearthwick;
 /// On the launcher's barrel: while it is ready to throw, a dotted arc shows the flight a biscuit let
 /// go now would take, and a ring on the lawn where it would come down. It reads the barrel as it is
 /// each frame, so it follows the barrel however it is swung (held, or swinging by itself), and it
-/// goes with the launcher while a biscuit flies.
+/// goes with the launcher while a biscuit flies. While the biscuit would come down well inside
+/// Biscuit's patch a green ring lies in the coral one: the moment to let go (or, hold-free, to tap).
 /// </summary>
 public sealed class AimArc : Component
 {
@@ -22,6 +23,15 @@ public sealed class AimArc : Component
 
     /// <summary>Height of a biscuit's centre resting on the lawn, metres.</summary>
     public float restingHeight;
+
+    /// <summary>The ring shown while the landing is well inside the patch; none shows nothing.</summary>
+    public SceneObject? onTarget;
+
+    /// <summary>The middle of Biscuit's patch on the lawn.</summary>
+    public Vector3 targetCentre;
+
+    /// <summary>How near the middle a landing lights <see cref="onTarget"/>, metres.</summary>
+    public float targetRadius;
 
     /// <summary>Where a biscuit thrown now would come down on the lawn.</summary>
     public Vector3 LandingPoint { get; private set; }
@@ -48,6 +58,13 @@ public sealed class AimArc : Component
         var down = from + (velocity * flight) + (gravity * (0.5f * flight * flight));
         LandingPoint = down with { Y = 0f };
         landing.Transform.Position = LandingPoint + new Vector3(0f, 0.02f, 0f);
+        if (onTarget is not null)
+        {
+            var inside = Vector2.Distance(new Vector2(LandingPoint.X, LandingPoint.Z), new Vector2(targetCentre.X, targetCentre.Z)) < targetRadius;
+            onTarget.Transform.Position = landing.Transform.Position + new Vector3(0f, 0.01f, 0f);
+            if (onTarget.ActiveSelf != inside)
+                onTarget.SetActive(inside);
+        }
     }
 
     /// <summary>Seconds until a body <paramref name="height"/> above the lawn, rising at <paramref name="rise"/>, comes down on it.</summary>
@@ -66,5 +83,7 @@ public sealed class AimArc : Component
         foreach (var dot in dots)
             dot.SetActive(shown);
         landing.SetActive(shown);
+        if (!shown)
+            onTarget?.SetActive(false);
     }
 }

@@ -16,6 +16,9 @@ public sealed class TimeLimitWarning : Component
     /// <summary>The clock's card: tinted and beating while the warning shows.</summary>
     public Image card = null!;
 
+    /// <summary>The clock's reading, lightened to read on the red card; none keeps its colour.</summary>
+    public Label? clockText;
+
     /// <summary>The hurry word under the clock, shown with the warning.</summary>
     public SceneObject hurry = null!;
 
@@ -26,7 +29,10 @@ public sealed class TimeLimitWarning : Component
 
     private static readonly Color Alarm = new(0.95f, 0.45f, 0.42f);
 
+    private static readonly Color AlarmText = new(0.99f, 0.95f, 0.88f);
+
     private Color calm;
+    private Color calmText;
     private int lastTick = -1;
     private bool warning;
 
@@ -36,6 +42,7 @@ public sealed class TimeLimitWarning : Component
     protected override void OnCreate()
     {
         calm = card.Color;
+        calmText = clockText?.Color ?? AlarmText;
         hurry.SetActive(false);
     }
 
@@ -66,6 +73,7 @@ public sealed class TimeLimitWarning : Component
         var swell = 1f + (0.12f * beat * beat);
         card.Transform.LocalScale = new Vector3(swell, swell, 1f);
         card.Color = Alarm;
+        clockText?.Color = AlarmText;
     }
 
     /// <summary>The level is decided (or the time is not short): the clock looks as it always does.</summary>
@@ -77,6 +85,7 @@ public sealed class TimeLimitWarning : Component
         lastTick = -1;
         hurry.SetActive(false);
         card.Color = calm;
+        clockText?.Color = calmText;
         card.Transform.LocalScale = Vector3.One;
     }
 }

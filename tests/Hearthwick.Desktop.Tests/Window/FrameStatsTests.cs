@@ -11,7 +11,7 @@ public sealed partial class FrameStatsTests(VirtualDisplay display)
     public void A_run_with_frame_stats_ends_with_one_line_of_them_and_no_sound_library_chatter()
     {
         using var folder = new TempFolder();
-        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--frame-stats", "--data-dir", folder.Path, "--script", folder.Script("wait 2\n"));
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "Showroom", "--frame-stats", "--window", "800x600", "--render-scale", "50", "--data-dir", folder.Path, "--script", folder.Script("wait 2\n"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var line = Assert.Single(run.OutputLines, l => l.StartsWith("frame-stats ", StringComparison.Ordinal));
@@ -19,11 +19,13 @@ public sealed partial class FrameStatsTests(VirtualDisplay display)
         Assert.True(stats.Success, line);
         Assert.True(int.Parse(stats.Groups["frames"].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, line);
         Assert.True(int.Parse(stats.Groups["startup"].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, line);
+        Assert.Equal("800x600", stats.Groups["window"].Value);
+        Assert.Equal("0.50", stats.Groups["scale"].Value);
         Assert.Equal(run.OutputLines[^1], line);
         Assert.DoesNotContain("ALSA lib", run.Error, StringComparison.Ordinal);
         Assert.DoesNotContain("ALSA lib", run.Output, StringComparison.Ordinal);
     }
 
-    [GeneratedRegex(@"^frame-stats frames=(?<frames>\d+) median_ms=\d+\.\d\d p99_ms=\d+\.\d\d alloc_bytes_per_frame=\d+ startup_ms=(?<startup>\d+)$")]
+    [GeneratedRegex(@"^frame-stats frames=(?<frames>\d+) median_ms=\d+\.\d\d p99_ms=\d+\.\d\d alloc_bytes_per_frame=\d+ startup_ms=(?<startup>\d+) window=(?<window>\d+x\d+) render_scale=(?<scale>\d\.\d\d)$")]
     private static partial Regex StatsLine();
 }

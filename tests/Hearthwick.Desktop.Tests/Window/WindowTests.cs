@@ -157,4 +157,24 @@ public sealed class WindowTests(VirtualDisplay display)
         Assert.Equal(CardColour, Screenshot.Read(open).Centre);
         Assert.NotEqual(CardColour, Screenshot.Read(closed).Centre);
     }
+
+    [WindowFact]
+    public void A_fullscreen_switch_from_a_small_window_draws_its_next_frame_at_the_screens_size_laid_out_for_it_and_back()
+    {
+        using var folder = new TempFolder();
+        var (small, full, back) = (folder.File("small.png"), folder.File("full.png"), folder.File("back.png"));
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--window", "800x600", "--scene", "MainMenu", "--data-dir", folder.Path, "--script",
+            folder.Script($"waitfor PlayButton active 3\nclick OptionsButton\nframes 2\nscreenshot \"{small}\"\nclick Fullscreen\nframes 1\nscreenshot \"{full}\"\nclick Fullscreen\nframes 1\nscreenshot \"{back}\"\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal((800, 600), (Screenshot.Read(small).Width, Screenshot.Read(small).Height));
+        var picture = Screenshot.Read(full);
+        Assert.True(picture.Width > 800 && picture.Height > 600, $"the filled window is {picture.Width} x {picture.Height}");
+        // "Back" sits in the top-left corner at the filled window's scale: its pale blue is under a
+        // point that lies past where the small window's button ends.
+        var scale = Math.Min(picture.Width / 1280f, picture.Height / 720f);
+        var (r, g, b) = Screenshot.ColourAt(full, (int)(180 * scale), (int)(90 * scale));
+        Assert.True(b > 200 && r < 190, $"the Back button's place holds ({r}, {g}, {b})");
+        Assert.Equal((800, 600), (Screenshot.Read(back).Width, Screenshot.Read(back).Height));
+    }
 }

@@ -9,7 +9,8 @@ public static class RepositoryFiles
     /// <summary>The text of a file by its path from the repository's top, such as "docs/ads.md".</summary>
     public static string Text(string path) => File.ReadAllText(Path.Combine(Root(), path));
 
-    private static string Root()
+    /// <summary>The repository's top folder.</summary>
+    public static string Root()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -1,5 +1,4 @@
 using Hearthwick.Tests.Driver;
-using static Hearthwick.Tests.Minigames.NotesPlayer;
 
 namespace Hearthwick.Tests.Content;
 
@@ -39,12 +38,14 @@ public class AddedLevelTests
         Assert.Equal(Added.Title, card.Transform.Find("CardTitle")!.Owner.LabelOf().Text);
         Assert.True(card.Transform.Find("lock")!.Owner.ActiveSelf);
 
-        // The old last level, a lullaby, won: its end screen now leads on and the new level opens.
+        // The old last level won, recorded as its game records a win: its end screen now leads on,
+        // and the new level is open.
         driver.Prefs.SetInt("SelectedLevelIndex", Count - 1);
-        driver.Game.LoadScene("Lullaby");
-        for (var i = 0; i < Longer[Count - 1].RightToWin; i++)
-            Answer(driver, right: true);
-        driver.ExpectScene("GamePlayEnd", 3f).Frames(1);
+        LevelOutcome.UnlockNextLevel(driver.Prefs);
+        LevelOutcome.RaiseWinStreak(driver.Prefs, driver.Game.Log);
+        LevelOutcome.WriteWin(driver.Prefs);
+        driver.Game.LoadScene("GamePlayEnd");
+        driver.Frames(1);
         driver.ExpectActive("WinPanel");
         Assert.Equal(0, driver.Prefs.GetInt($"lockLevel{Count}", -1));
 

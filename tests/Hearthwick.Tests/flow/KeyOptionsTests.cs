@@ -48,6 +48,27 @@ public sealed class KeyOptionsTests
     }
 
     [Fact]
+    public void An_arrow_given_to_walking_forward_walks_forward_only_and_the_back_key_still_walks_back()
+    {
+        var game = KeysPage();
+        game.Click("WalkForwardKey").Key(Key.Down);
+        game.Prefs.SetInt("SelectedLevelIndex", 0);
+        var story = new GameDriver(game.Prefs).Start("GamePlayScene").Frames(2);
+        story.Click("SkipDialogue").Frames(2);
+        var mother = story.Object("Mother").Transform;
+
+        var from = mother.Position;
+        story.Key(Key.Down, 0.6f);
+        var forward = mother.Position - from;
+        from = mother.Position;
+        story.Key(Key.S, 0.6f);
+        var back = mother.Position - from;
+
+        Assert.True(forward.Length() > 0.4f && back.Length() > 0.4f);
+        Assert.True(System.Numerics.Vector3.Dot(forward, back) < 0f, $"forward {forward}, back {back}");
+    }
+
+    [Fact]
     public void A_key_another_walking_action_had_is_swapped_and_the_driving_keys_keep_theirs()
     {
         var game = KeysPage();

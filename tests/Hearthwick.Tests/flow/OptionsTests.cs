@@ -97,6 +97,50 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void The_picture_size_runs_from_automatic_through_full_three_quarters_and_half_is_given_to_the_window_at_once_and_kept()
+    {
+        var directory = Directory.CreateTempSubdirectory("hearthwick-picture-");
+        try
+        {
+            var game = Options(GameDriver.OnDataDirectory(directory.FullName));
+            game.Click("PictureTab");
+            Assert.Equal("Picture: Auto", game.Object("PictureScale").LabelOf().Text);
+            foreach (var (caption, percent) in new[] { ("Picture: 100 %", 100), ("Picture: 75 %", 75), ("Picture: 50 %", 50), ("Picture: Auto", 0), ("Picture: 100 %", 100), ("Picture: 75 %", 75) })
+            {
+                game.Click("PictureScale");
+                Assert.Equal(caption, game.Object("PictureScale").LabelOf().Text);
+                Assert.Equal(percent, game.Game.Screen.PictureScale);
+            }
+
+            game.Close();
+            var second = GameDriver.OnDataDirectory(directory.FullName);
+            Options(second).Click("PictureTab");
+            Assert.Equal(75, second.Game.Screen.PictureScale);
+            Assert.Equal("Picture: 75 %", second.Object("PictureScale").LabelOf().Text);
+            second.Close();
+        }
+        finally
+        {
+            directory.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(60, 0)]
+    [InlineData(-1, 0)]
+    public void A_stored_picture_size_holds_from_the_first_frame_and_one_that_is_not_offered_reads_as_automatic(int stored, int used)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PlayerSettings.PictureScaleKey, stored);
+
+        var game = new GameDriver(prefs);
+        game.Start("Splash").Frames(1);
+
+        Assert.Equal(used, game.Game.Screen.PictureScale);
+    }
+
+    [Fact]
     public void The_text_size_runs_through_its_three_sizes_and_every_label_grows_at_once_as_far_as_its_box_holds()
     {
         var game = Options();

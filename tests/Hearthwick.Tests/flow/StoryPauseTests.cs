@@ -30,7 +30,7 @@ public sealed class StoryPauseTests
         driver.ExpectActive("PausePanel");
         Assert.Equal(0f, driver.Game.Time.Scale);
         // The talk's Next is on screen under the panel; the panel holds the pointer.
-        driver.Tap(InterfaceCentre(driver, "NextLine"));
+        driver.Tap(InterfaceCentre(driver, "NextLine")).Key(Key.Enter).Key(Key.Space);
         driver.ExpectActive("Bubble1").ExpectInactive("Bubble2");
         Assert.Equal(line, driver.Object("Line1").LabelOf().Text);
 

@@ -22,6 +22,7 @@ public static class HomeBackdrop
         var root = scene.Create("HomeBackdrop");
         scene.Create("Main Camera", root).Tagged(Camera.MainCameraTag).At(CameraAt.X, CameraAt.Y, CameraAt.Z).Turned(1f, 180f, 0f)
             .With<Camera>(c => c.FieldOfView = 48f)
+            .With<KeepSidesInView>(k => k.fieldOfView = 48f)
             .With<CameraDrift>(d => d.Target = LookAt);
         scene.Create("Sun", root).Turned(42f, 150f, 0f).With<Light>(l => (l.Color, l.Intensity) = (Color.FromHex("#FFF1DC"), 0.9f));
         scene.Create("Porch Light", root).At(0f, 2.3f, -1.2f)
@@ -36,10 +37,11 @@ public static class HomeBackdrop
         Garden.Fence(scene, root, 7f).At(-4.3f, 0f, 1.6f);
         Garden.Fence(scene, root, 7f).At(4.3f, 0f, 1.6f);
 
-        Stand(People.Mother(scene, root), -3.3f, 3.0f, 20f);
-        Stand(People.Daughter(scene, root), -2.4f, 3.6f, 10f);
-        Stand(People.Son(scene, root), 2.5f, 3.5f, -15f);
-        var biscuit = Stand(Dog.Biscuit(scene, root), 3.3f, 4.1f, -35f);
+        // Out past the menu's buttons on either side, so no button hides a head.
+        Stand(People.Mother(scene, root), -4.1f, 2.9f, 22f);
+        Stand(People.Daughter(scene, root), -3.3f, 3.6f, 14f);
+        Stand(People.Son(scene, root), 3.4f, 3.5f, -18f);
+        var biscuit = Stand(Dog.Biscuit(scene, root), 2.6f, 4.3f, -30f);
         biscuit.With<Animation>(a =>
         {
             a.Clips = Animations.DogClips;

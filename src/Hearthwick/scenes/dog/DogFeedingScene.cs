@@ -50,6 +50,9 @@ public sealed class DogFeedingScene(IReadOnlyList<LevelRow> levels) : SceneSetup
     /// </summary>
     public const float SphereDepth = 5f;
 
+    /// <summary>How near the middle of his patch the aim's green ring asks a landing to be, metres: well inside it.</summary>
+    public const float OnPatchRadius = 2f;
+
     /// <summary>How soon a landed biscuit stops in the grass, per second.</summary>
     public const float GrassDrag = 30f;
 
@@ -151,7 +154,14 @@ public sealed class DogFeedingScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 
         var landing = scene.Create("AimLanding", root);
         Prefab.Part(landing, "Ring", Shapes.Ring, ContentColors.Coral, Vector3.Zero, new Vector3(1f, 0.4f, 1f));
-        barrel.With<AimArc>(a => (a.thrower, a.dots, a.landing, a.restingHeight) = (thrower, dots, landing, FoodRadius));
+        var onPatch = scene.Create("AimOnPatch", root);
+        Prefab.Part(onPatch, "Ring", Shapes.Ring, ContentColors.Leaf, Vector3.Zero, new Vector3(0.6f, 0.4f, 0.6f));
+        onPatch.SetActive(false);
+        barrel.With<AimArc>(a =>
+        {
+            (a.thrower, a.dots, a.landing, a.restingHeight) = (thrower, dots, landing, FoodRadius);
+            (a.onTarget, a.targetCentre, a.targetRadius) = (onPatch, DogAt, OnPatchRadius);
+        });
     }
 
     /// <summary>The biscuit template: inactive, so only thrown copies are ever found by name.</summary>

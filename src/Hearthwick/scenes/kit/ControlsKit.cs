@@ -67,18 +67,27 @@ public static class ControlsKit
         return grid;
     }
 
-    /// <summary>One line: its pictures from the left of its cell, its caption in the rest.</summary>
+    /// <summary>One line: its pictures from the left of its cell, its caption (the line's first label) in the rest.</summary>
     private static void Line(UiKit ui, SceneObject grid, string name, ControlItem item, Vector2 corner, Vector2 cell)
     {
         var line = ui.Scene.CreateInterface(name, grid);
         line.Rect!.Anchor(Anchors.TopLeft, Anchors.TopLeft, cell, corner);
         var side = MathF.Min(52f, cell.Y - 12f);
+        var pictures = item.Pictures.Sum(p => Width(p, side) + Gap);
+        var captionWidth = MathF.Max(40f, cell.X - pictures - 14f);
+        ui.Text("ControlText", line, item.Caption, 26f, new Vector2(captionWidth, cell.Y - 6f), new Vector2(pictures + 6f, 0f), Palette.Ink, Anchors.Left, TextAlignment.Left);
         var x = 0f;
         foreach (var picture in item.Pictures)
             x += Picture(ui, line, picture, side, x) + Gap;
-        var captionWidth = MathF.Max(40f, cell.X - x - 14f);
-        ui.Text("ControlText", line, item.Caption, 26f, new Vector2(captionWidth, cell.Y - 6f), new Vector2(x + 6f, 0f), Palette.Ink, Anchors.Left, TextAlignment.Left);
     }
+
+    /// <summary>How wide a picture is drawn on a line of pictures <paramref name="side"/> high.</summary>
+    private static float Width(ControlPicture picture, float side) => picture switch
+    {
+        { IsMouse: true } or { IsStick: true } or { Key: Key.PadA or Key.PadB or Key.PadX or Key.PadY } => side,
+        { Key: Key.PadLeftTrigger or Key.PadRightTrigger } => side * 1.2f,
+        _ => MathF.Max(side, (KeyNames.Caption(picture.Key).Length * 15f) + 24f),
+    };
 
     /// <summary>Draws one picture at <paramref name="x"/> along the line; its width.</summary>
     private static float Picture(UiKit ui, SceneObject line, ControlPicture picture, float side, float x)
@@ -93,11 +102,11 @@ public static class ControlsKit
 
         var caption = KeyNames.Caption(picture.Key);
         var key = picture.Key;
+        var width = Width(picture, side);
         if (key is Key.PadA or Key.PadB or Key.PadX or Key.PadY)
-            return Cap(ui, line, "Button" + caption, caption, side, side, x, PadColor(key), side * 0.5f, Color.White);
+            return Cap(ui, line, "Button" + caption, caption, width, side, x, PadColor(key), side * 0.5f, Color.White);
         if (key is Key.PadLeftTrigger or Key.PadRightTrigger)
-            return Cap(ui, line, "Trigger" + caption, caption, side * 1.2f, side, x, ContentColors.Steel, 12f, Palette.Ink);
-        var width = MathF.Max(side, (caption.Length * 15f) + 24f);
+            return Cap(ui, line, "Trigger" + caption, caption, width, side, x, ContentColors.Steel, 12f, Palette.Ink);
         return Cap(ui, line, "Key" + caption, caption, width, side, x, Palette.Cream, 10f, Palette.Ink, edge: true);
     }
 

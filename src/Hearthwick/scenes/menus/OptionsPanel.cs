@@ -4,10 +4,11 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// The main menu's options panel, three pages under their tabs: "Sound" (music and sound sliders,
+/// The main menu's options panel, four pages under their tabs: "Sound" (music and sound sliders,
 /// the master sound switch, fullscreen, the consent choice, "Reset progress" with its confirmation
-/// and a short About text), "Comfort" (text size, hold-free play, less motion) and "Keys" (the
-/// walking and driving keys, each changed by pressing the new one, and a reset to the defaults).
+/// and a short About text), "Comfort" (text size, hold-free play, less motion), "Keys" (the
+/// walking and driving keys, each changed by pressing the new one, and a reset to the defaults)
+/// and "Picture" (the size the 3D picture is drawn at, for a computer without a graphics card).
 /// </summary>
 public static class OptionsPanel
 {
@@ -25,12 +26,12 @@ public static class OptionsPanel
     {
         var options = panel.AddComponent<OptionsMenu>();
         var card = ui.Card("OptionsCard", panel, CardSize, Palette.Cream, new Vector2(0f, -15f));
-        var pages = new[] { Page(ui, card, "SoundPage"), Page(ui, card, "ComfortPage"), Page(ui, card, "KeysPage") };
-        var captions = new[] { "Sound", "Comfort", "Keys" };
+        var pages = new[] { Page(ui, card, "SoundPage"), Page(ui, card, "ComfortPage"), Page(ui, card, "KeysPage"), Page(ui, card, "PicturePage") };
+        var captions = new[] { "Sound", "Comfort", "Keys", "Picture" };
         var tabs = new Image[pages.Length];
         for (var i = 0; i < pages.Length; i++)
         {
-            var tab = ui.Button(captions[i] + "Tab", card, captions[i], new Vector2((i - 1) * 310f, 205f), new Vector2(290f, 66f), Palette.Veil)
+            var tab = ui.Button(captions[i] + "Tab", card, captions[i], new Vector2((i - 1.5f) * 240f, 205f), new Vector2(225f, 66f), Palette.Veil)
                 .OnClick(options, nameof(OptionsMenu.ShowPage), pages[i]);
             tabs[i] = tab.GetComponent<Image>()!;
         }
@@ -40,6 +41,8 @@ public static class OptionsPanel
         SoundPage(ui, pages[0], options);
         ComfortPage(ui, pages[1], options);
         KeysPage(ui, pages[2], panel);
+        options.pictureScaleText = ComfortRow(ui, pages[3], "PictureScale", OptionsMenu.PictureScaleCaption(0), Palette.Lavender, 60f,
+            "Fewer 3D pixels run smoother on a computer without a graphics card; the words stay sharp. Auto chooses for this computer.", nameof(OptionsMenu.NextPictureScale), options);
         options.resetPanel = ResetQuestion(ui, panel, options);
         return panel;
     }
@@ -81,17 +84,17 @@ public static class OptionsPanel
     private static void ComfortPage(UiKit ui, SceneObject page, OptionsMenu options)
     {
         options.textSizeText = ComfortRow(ui, page, "TextSize", "Text size: 100 %", Palette.Butter, 135f,
-            "Every text in the game, larger", nameof(OptionsMenu.NextTextSize), options);
+            "Larger words everywhere in the game", nameof(OptionsMenu.NextTextSize), options);
         options.holdFreeText = ComfortRow(ui, page, "HoldFree", "Hold-free play: Off", Palette.Mint, 10f,
-            "Taps instead of holds: the launcher swings by itself, the throttle stays on, tap a piece and then its place", nameof(OptionsMenu.ToggleHoldFree), options);
+            "Taps, not holds: the barrel swings by itself, the throttle stays on, tap a piece, then its place", nameof(OptionsMenu.ToggleHoldFree), options);
         options.lessMotionText = ComfortRow(ui, page, "LessMotion", "Less motion: Off", Palette.Sky, -115f,
-            "A still camera and stars, short sparkles, calm butterflies", nameof(OptionsMenu.ToggleLessMotion), options);
+            "A still camera and stars, calm butterflies, no petal puffs", nameof(OptionsMenu.ToggleLessMotion), options);
     }
 
     private static Label ComfortRow(UiKit ui, SceneObject page, string name, string label, Color color, float y, string meaning, string operation, OptionsMenu options)
     {
         var button = ui.Button(name, page, label, new Vector2(-225f, y), SwitchSize, color).OnClick(options, operation);
-        ui.Text(name + "Meaning", page, meaning, 26f, new Vector2(440f, 96f), new Vector2(240f, y), Palette.Ink, alignment: TextAlignment.Left);
+        ui.Text(name + "Meaning", page, meaning, 26f, new Vector2(440f, 104f), new Vector2(240f, y), Palette.Ink, alignment: TextAlignment.Left);
         return button.LabelOf();
     }
 

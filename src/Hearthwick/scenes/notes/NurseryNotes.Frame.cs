@@ -28,7 +28,7 @@ public sealed partial class NurseryNotes
         var progress = Game.Tutorial ? null : ProgressBar(hud);
         if (Game.Tutorial)
         {
-            var hintCard = Ui.Card("HintCard", hud, new Vector2(780f, 70f), Palette.Cream, new Vector2(0f, -27f), Anchors.Top);
+            var hintCard = Ui.Card("HintCard", hud, new Vector2(780f, 70f), Palette.Cream, new Vector2(0f, -GameHud.CornerInset.Y), Anchors.Top);
             var hint = Ui.Text("Hint", hintCard, "When a note reaches the box, press its button", 30f, new Vector2(760f, 64f));
             hint.LabelOf().Bold = true;
         }
@@ -105,7 +105,7 @@ public sealed partial class NurseryNotes
     /// <summary>The bar along the top that fills with each right answer, a heart at its start.</summary>
     private Image ProgressBar(SceneObject hud)
     {
-        var bar = Ui.Card("ProgressBar", hud, new Vector2(460f, 46f), Palette.Cream, new Vector2(0f, -38f), Anchors.Top);
+        var bar = Ui.Card("ProgressBar", hud, new Vector2(460f, 46f), Palette.Cream, new Vector2(0f, -GameHud.CornerInset.Y - 12f), Anchors.Top);
         bar.GetComponent<Image>()!.RaycastTarget = false;
         var fill = Ui.Picture("ProgressFill", bar, new Vector2(400f, 30f), new Vector2(22f, 0f), color: Palette.Rose).GetComponent<Image>()!;
         fill.FillAmount = 0f;

@@ -21,7 +21,7 @@ public sealed partial class NurseryNotes
     // The crib stands at the left of the nursery; the camera looks down on it from the room, so the
     // baby and the mobile show above the track.
     private static readonly Vector3 CameraAt = new(-0.5f, 2.5f, 4.6f);
-    private static readonly Vector3 CameraAim = new(0.45f, -0.05f, 0f);
+    private static readonly Vector3 CameraAim = new(0.45f, -0.09f, 0f);
 
     private static readonly Vector2 AnswerButton = new(232f, 120f);
 
@@ -67,7 +67,7 @@ public sealed partial class NurseryNotes
         var animator = baby.AddComponent<Animator>();
         animator.Controller = NurseryAnimations.Baby;
         var camera = Scene.Create("Main Camera").Tagged(Camera.MainCameraTag).At(CameraAt.X, CameraAt.Y, CameraAt.Z)
-            .With<Camera>(c => c.FieldOfView = 33f);
+            .With<Camera>(c => c.FieldOfView = 36f);
         camera.Transform.LookAt(crib.Transform.Position + CameraAim);
         var mobile = crib.Transform.Find("MobileTilt")!.Find(CribMobile.TurningName)!;
         return (mobile, animator);

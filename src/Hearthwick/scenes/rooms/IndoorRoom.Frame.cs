@@ -75,12 +75,12 @@ public sealed partial class IndoorRoom
         var clock = Ui.Text("Clock", card, " 00:00 ", 34f, new Vector2(180f, 44f), new Vector2(0f, 14f));
         clock.LabelOf().Bold = true;
         Ui.Text("ClockLimit", card, "of " + ManagerClock.Text(timeToLose / 60, timeToLose % 60).Trim(), 22f, new Vector2(180f, 28f), new Vector2(0f, -22f));
-        var hurry = Ui.Card("HurryCard", hud, new Vector2(150f, 46f), Palette.Rose, new Vector2(-GameHud.BesideCorner - 20f, -GameHud.CornerInset.Y - 92f), Anchors.TopRight);
+        var hurry = Ui.Card("HurryCard", hud, new Vector2(150f, 46f), Palette.Rose, new Vector2(-GameHud.BesideCorner - 20f, -GameHud.CornerInset.Y - 102f), Anchors.TopRight);
         hurry.GetComponent<Image>()!.RaycastTarget = false;
         Ui.Text("HurryText", hurry, "Hurry!", 28f, new Vector2(140f, 40f), color: Palette.Ink).LabelOf().Bold = true;
         var ticks = Scene.Create("ClockTicks").AddComponent<AudioSource>();
         var warning = card.AddComponent<TimeLimitWarning>();
-        (warning.card, warning.hurry, warning.sounds, warning.tick) = (card.GetComponent<Image>()!, hurry, ticks, Sounds.Click);
+        (warning.card, warning.clockText, warning.hurry, warning.sounds, warning.tick) = (card.GetComponent<Image>()!, clock.LabelOf(), hurry, ticks, Sounds.Click);
         return (clock, warning);
     }
 

@@ -13,8 +13,11 @@ public static class StoryRig
     /// <summary>Where the camera sits on the pivot: behind the mother and above her, metres.</summary>
     public static readonly Vector3 CameraOffset = new(0f, 3.4f, -4.2f);
 
-    /// <summary>How far the camera looks down, degrees.</summary>
+    /// <summary>How far the camera looks down while the mother walks, degrees.</summary>
     public const float CameraPitch = 30f;
+
+    /// <summary>How far it looks down while the story's talk opens, degrees: the mother shows above the bubbles.</summary>
+    public const float TalkPitch = 42f;
 
     /// <summary>Degrees the view turns per unit of the "Mouse X" axis (a tenth of a pixel).</summary>
     public const float LookSensitivity = 3f;
@@ -77,7 +80,9 @@ public static class StoryRig
                 c.FieldOfView = 55f;
                 c.CullingMask = ~LayerMask.Of(StoryMap.Layer);
             })
-            .With<RigCamera>();
+            // A 4:3 window sees as far to the sides as a wide one: no one stands under the corner map.
+            .With<KeepSidesInView>(k => k.fieldOfView = 55f)
+            .With<RigCamera>(r => r.openingPitch = TalkPitch);
         return (follow, pivot.Transform, camera);
     }
 }
