@@ -37,7 +37,7 @@ public sealed class Script
         if (text.Contains('\0', StringComparison.Ordinal))
             throw new ScriptException(source, 0, "is not a text file; a script is lines of commands such as 'wait 1'.");
         var commands = new List<ScriptCommand>();
-        // The repeat blocks still open, innermost last, each with the commands read into it so far.
+        // The repeat blocks still open, the innermost on top, each with the commands read into it so far.
         var open = new Stack<(ScriptCommand Repeat, List<ScriptCommand> Body)>();
         var lines = text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n');
         for (var i = 0; i < lines.Length; i++)
@@ -49,6 +49,9 @@ public sealed class Script
             var into = open.Count > 0 ? open.Peek().Body : commands;
             if (command.Verb == "repeat")
             {
+                // Each block is run inside the one around it, so the nesting is kept within reach.
+                if (open.Count == ScriptVerbs.DeepestRepeat)
+                    throw new ScriptException(source, i + 1, $"'repeat' blocks nest at most {ScriptVerbs.DeepestRepeat} deep.");
                 open.Push((command, []));
             }
             else if (command.Verb == "end")

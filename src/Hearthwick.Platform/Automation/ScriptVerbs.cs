@@ -47,6 +47,9 @@ internal static class ScriptVerbs
     /// <summary>The most times one `repeat` block runs.</summary>
     public const int MostRepeats = 10_000;
 
+    /// <summary>How deep `repeat` blocks may nest, the outermost included.</summary>
+    public const int DeepestRepeat = 16;
+
     /// <summary>How deep includes may nest: a script, the one it includes, and so on.</summary>
     public const int DeepestInclude = 16;
 

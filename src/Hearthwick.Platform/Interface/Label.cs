@@ -6,7 +6,8 @@ namespace Hearthwick.Platform;
 /// A text label on an interface element, wrapped at its width and placed by its alignment. A text
 /// that changes every frame (a clock) can be given as characters: they are copied into the label's
 /// own buffer, and a string of them is made only when <see cref="Text"/> is read. It is drawn as
-/// much larger as the player's text size asks and its element holds.
+/// much larger as the player's text size asks and its element holds; one given a
+/// <see cref="MinFontSize"/> is drawn smaller, down to it, when its element does not hold it.
 /// </summary>
 public class Label : Graphic
 {
@@ -16,7 +17,7 @@ public class Label : Graphic
     private bool fromChars;
     private int textVersion;
     private List<(int Start, int Length)>? lines;
-    private (int Version, Vector2 Box, float Size, float Scale, bool Bold, bool Wrap, IFontMetrics? Metrics) fitted;
+    private (int Version, Vector2 Box, float Size, float Least, float Scale, bool Bold, bool Wrap, IFontMetrics? Metrics) fitted;
     private float drawnSize;
 
     public string Text
@@ -53,12 +54,20 @@ public class Label : Graphic
 
     public bool Bold { get; set; }
 
+    /// <summary>
+    /// The smallest letter height a text too long for its element is drawn at, reference units, for
+    /// a label whose words change (a title that says why a level was lost); 0, or a size not below
+    /// <see cref="FontSize"/>, never shrinks it.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     /// <summary>Breaks lines between words at the element's width.</summary>
     public bool WordWrap { get; set; } = true;
 
     /// <summary>
     /// The letter height the text is drawn at, reference units: <see cref="FontSize"/> times the
-    /// player's text size, or the largest size between the two that the element's box holds; in a
+    /// player's text size, or the largest size between the two that the element's box holds (between
+    /// <see cref="MinFontSize"/> and that, for a label that may shrink); in a
     /// <see cref="SizeGroup"/>, grown only as much as every label of the group can grow.
     /// </summary>
     public float DrawnFontSize => SizeGroup is { } group ? FontSize * group.Growth() : FittedFontSize;
@@ -71,15 +80,16 @@ public class Label : Graphic
     {
         get
         {
-            var scale = Game.Comfort.TextScale;
-            if (scale <= 1f)
+            var scale = MathF.Max(1f, Game.Comfort.TextScale);
+            var least = MinFontSize > 0f ? MathF.Min(MinFontSize, FontSize) : FontSize;
+            if (scale <= 1f && least >= FontSize)
                 return FontSize;
             var box = Owner.Rect is { } rect ? new Vector2(rect.Width, rect.Height) : Vector2.Zero;
-            var key = (textVersion, box, FontSize, scale, Bold, WordWrap, (IFontMetrics?)Game.FontMetrics);
+            var key = (textVersion, box, FontSize, least, scale, Bold, WordWrap, (IFontMetrics?)Game.FontMetrics);
             if (key != fitted)
             {
                 fitted = key;
-                drawnSize = TextLayout.Fit(DisplayChars, box, FontSize, FontSize * scale, Bold, WordWrap, Game.FontMetrics, lines ??= []);
+                drawnSize = TextLayout.Fit(DisplayChars, box, least, FontSize * scale, Bold, WordWrap, Game.FontMetrics, lines ??= []);
             }
 
             return drawnSize;

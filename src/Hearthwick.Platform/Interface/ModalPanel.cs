@@ -2,8 +2,8 @@ namespace Hearthwick.Platform;
 
 /// <summary>
 /// A panel that holds the screen while it shows (a pause panel, a help card, a question, a menu
-/// page): of the panels open, the one opened last is on top, and only it takes the pointer and the
-/// back key; while any open panel stops time, scaled time stands still. The rules are the scene's
+/// page): of the panels open, the one opened last is on top, drawn over its siblings, and only it
+/// takes the pointer and the back key; while any open panel stops time, scaled time stands still. The rules are the scene's
 /// (<see cref="ModalPanels"/>); this component only tells it when its object shows and hides.
 /// </summary>
 public sealed class ModalPanel : Component

@@ -3,8 +3,9 @@ namespace Hearthwick.Platform;
 /// <summary>
 /// The scene's open <see cref="ModalPanel"/>s, in the order they opened. One rule for every scene:
 /// the panel on top (opened last) is the only one the pointer and the back key reach, nothing under
-/// it (other interface elements, the world) gets the pointer, and scaled time runs only while no
-/// open panel stops it. With no panel open the back key is left to the scene.
+/// it (other interface elements, the world) gets the pointer, it is drawn over its siblings (a fade
+/// or a card built later never hides the panel that holds the pointer), and scaled time runs only
+/// while no open panel stops it. With no panel open the back key is left to the scene.
 /// </summary>
 public sealed class ModalPanels
 {
@@ -29,7 +30,11 @@ public sealed class ModalPanels
     }
 
     // A component is enabled and disabled in turn, so a panel opens again only after it closed.
-    internal void Opened(ModalPanel panel) => open.Add(panel);
+    internal void Opened(ModalPanel panel)
+    {
+        open.Add(panel);
+        panel.Transform.SetAsLastSibling();
+    }
 
     internal void Closed(ModalPanel panel) => open.Remove(panel);
 

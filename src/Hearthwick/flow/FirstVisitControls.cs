@@ -5,7 +5,8 @@ namespace Hearthwick;
 /// <summary>
 /// The story's controls card, shown when the first walk of a run begins and put away after
 /// <see cref="ShowSeconds"/>: a player new to the game learns to walk there, and later walks are
-/// not covered by it.
+/// not covered by it. A talk that begins on the walk (the father by his roses) puts it away too:
+/// the card would cover the talk's bubble and its Skip.
 /// </summary>
 public sealed class FirstVisitControls : Component
 {
@@ -16,6 +17,9 @@ public sealed class FirstVisitControls : Component
 
     /// <summary>The controls card; inactive until shown.</summary>
     public SceneObject card = null!;
+
+    /// <summary>The story's talk; the card goes when it comes up.</summary>
+    public SceneObject? talk;
 
     /// <summary>Shows the card, the first time of the run only.</summary>
     public void Show()
@@ -32,7 +36,7 @@ public sealed class FirstVisitControls : Component
     // The pause panel shows the same controls; the card goes rather than lie under it.
     protected override void OnUpdate()
     {
-        if (Time.Scale == 0f && card.ActiveSelf)
+        if (card.ActiveSelf && (Time.Scale == 0f || talk?.ActiveInHierarchy == true))
             Hide();
     }
 }

@@ -38,6 +38,7 @@ public class ScriptTests
     [InlineData("repeat\nend\n", 1, "takes N")]
     [InlineData("if-active Play repeat 2\nend\n", 1, "cannot follow 'if-active'")]
     [InlineData("include\n", 1, "needs FILE")]
+    [InlineData("repeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\nrepeat 1\n", 17, "nest at most 16 deep")]
     public void A_malformed_script_is_refused_with_its_line_number(string text, int line, string problem)
     {
         var fault = Assert.Throws<ScriptException>(() => Script.Parse(text, "level.script"));

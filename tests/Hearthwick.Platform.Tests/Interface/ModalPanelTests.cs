@@ -89,6 +89,19 @@ public class ModalPanelTests
         Assert.Null(game.Scene.Panels.Top);
     }
 
+    [Fact]
+    public void A_panel_opened_is_drawn_over_what_was_built_after_it()
+    {
+        var (game, _) = Room();
+        var cover = game.Scene.CreateInterface("Cover", game.Scene.Interface.Root).Layout(Anchors.Center, 1280, 720).With<Image>();
+        Open(game, "Help");
+        game.Step(1f / 60f);
+
+        var drawn = new List<RectTransform>();
+        game.Scene.Interface.CollectElements(drawn);
+        Assert.True(drawn.IndexOf(game.Scene.Find("Help")!.Rect!) > drawn.IndexOf(cover.Rect!));
+    }
+
     [Theory]
     [InlineData("Help", 0f)]
     [InlineData("Question", 1f)]

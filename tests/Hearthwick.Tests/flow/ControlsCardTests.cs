@@ -88,6 +88,20 @@ public sealed class ControlsCardTests
         driver.ExpectInactive("ControlsCard");
     }
 
+    [Fact]
+    public void A_talk_on_the_first_walk_puts_the_storys_controls_away_so_its_bubble_and_skip_are_clear()
+    {
+        var driver = new GameDriver();
+        driver.Prefs.SetInt("SelectedLevelIndex", 6);
+        driver.Start("GamePlayScene").Frames(2);
+        driver.Click("SkipDialogue").Frames(1);
+        driver.ExpectActive("ControlsCard");
+
+        Assert.Equal(0, driver.RunScript("walkto RoseTalk"));
+
+        driver.ExpectActive("ConversationUI").ExpectInactive("ControlsCard");
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]

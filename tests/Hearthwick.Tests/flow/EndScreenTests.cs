@@ -195,6 +195,47 @@ public sealed class EndScreenTests
         Assert.True(line.Length < LogText.MaxQuoted + 200, $"the line is {line.Length} characters long");
     }
 
+    /// <summary>
+    /// Win, streak, the level played, the buttons pressed first, then what each press of the back key
+    /// leads to: a panel of this screen, or "MainMenu" once it has gone back there.
+    /// </summary>
+    public static TheoryData<int, int, int, string[], string[]> BackKeyWays => new()
+    {
+        { 1, 1, 2, [], ["MainMenu"] },
+        { 1, 1, Last, [], ["MainMenu"] },
+        { 0, 1, 2, [], ["MainMenu"] },
+        { 1, 2, 2, [], ["WinPanel", "MainMenu"] },
+        { 1, 2, Last, [], ["WinAtLastPanel", "MainMenu"] },
+        { 1, 2, 2, ["LoveIt"], ["WinPanel", "MainMenu"] },
+        { 1, 2, 2, ["NotReally"], ["WinPanel", "MainMenu"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BackKeyWays))]
+    public void The_back_key_says_not_now_to_a_question_and_takes_an_outcome_back_to_the_menu(int win, int streak, int selected, string[] first, string[] ways)
+    {
+        var game = EndScreen(win, streak, selected: selected);
+        foreach (var button in first)
+            game.Click(button);
+
+        foreach (var way in ways)
+        {
+            game.Key(Key.Escape);
+            if (way == "MainMenu")
+                Assert.Equal("MainMenu", game.SceneName);
+            else
+                OnlyShown(game, way);
+        }
+
+        // The way back chooses no level, rates nothing, opens no page and asks for no ad; the menu
+        // does not read the same press as a wish to leave.
+        Assert.Equal(selected, game.Prefs.GetInt("SelectedLevelIndex", -1));
+        Assert.Equal(0, game.Prefs.GetInt("isRated", 0));
+        Assert.Empty(game.Urls.Opened);
+        Assert.DoesNotContain(game.Ads.Requests, r => r.Kind == AdRequestKind.ShowInterstitial);
+        game.Frames(2).ExpectInactive("ExitPanel");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

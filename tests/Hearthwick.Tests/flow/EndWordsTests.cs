@@ -19,7 +19,7 @@ public class EndWordsTests
     public static TheoryData<string> Endings() =>
     [
         "Lost Toys runs out of time", "the jigsaw runs out of time", "the bus leaves without the car", "Biscuit is missed three times",
-        "the lullaby hears three wrong notes", "a rival wins the race", "Lost Toys is won", "Biscuit eats three", "the race is won",
+        "the lullaby hears three wrong notes", "the lullaby lets three notes slip by", "a rival wins the race", "Lost Toys is won", "Biscuit eats three", "the race is won",
         "the car reaches the bus stop",
     ];
 
@@ -37,6 +37,25 @@ public class EndWordsTests
         Assert.Matches(text, shownText);
         Assert.DoesNotContain("Not this time", shownText, StringComparison.Ordinal);
         Assert.Equal(soundHere ? 1 : 0, driver.Game.Audio.Played.Count(p => p.Source == "LoseSound"));
+
+        // The level's words stay on the card at every text size, however long they are.
+        foreach (var percent in new[] { 100, 150 })
+        {
+            PlayerSettings.SetTextSize(driver.Game, percent);
+            ExpectInsideItsBox(driver, card.Find("Title")!.Owner.LabelOf());
+            ExpectInsideItsBox(driver, card.Find("Text")!.Owner.LabelOf());
+        }
+    }
+
+    private static void ExpectInsideItsBox(GameDriver driver, Label label)
+    {
+        var metrics = driver.Game.FontMetrics;
+        var box = label.Owner.Rect!;
+        var size = label.DrawnFontSize;
+        var lines = new List<(int Start, int Length)>();
+        TextLayout.BreakLines(label.DisplayChars, box.Width, size, label.Bold, label.WordWrap, metrics, lines);
+        var height = ((lines.Count - 1) * metrics.LineHeight(size)) + size;
+        Assert.True(height <= box.Height + 0.5f, $"\"{label.Text}\" drawn {size:0.#} high takes {lines.Count} lines, {height:0} of its box's {box.Height:0}");
     }
 
     [Fact]
@@ -108,6 +127,14 @@ public class EndWordsTests
                         NotesPlayer.Answer(driver, right: false);
                     driver.ExpectScene(SceneNames.GamePlayEnd, 2.5f);
                     return (driver, "LosePanel", "^Three wrong notes!$", "^One right note of 9\\. Try again\\?$", false);
+                }
+
+            case "the lullaby lets three notes slip by":
+                {
+                    var driver = NotesPlayer.Open("Lullaby", 3);
+                    NotesPlayer.Answer(driver, right: true);
+                    driver.ExpectScene(SceneNames.GamePlayEnd, 30f);
+                    return (driver, "LosePanel", "^Three missed notes!$", "^One right note of 9\\. Try again\\?$", false);
                 }
 
             case "a rival wins the race":

@@ -4,7 +4,7 @@ using Hearthwick.Tests.Driver;
 namespace Hearthwick.Tests.Flow;
 
 /// <summary>
-/// The back key in the main menu goes back: from a page to the entrance, from a question to the
+/// The back key in the main menu goes back: from a page or the privacy card to the entrance, from a question to the
 /// page under it, and only on the entrance does it ask to leave, under its full-screen ad, which
 /// takes every tap until it is closed.
 /// </summary>
@@ -52,6 +52,31 @@ public sealed class MenuBackKeyTests
         Assert.Equal(0, game.Prefs.GetInt(ProgressKeys.LockLevel(3), 1));
         game.Key(Key.Escape);
         game.ExpectInactive("OptionsPanel").ExpectActive("PlayButton");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(1, false)]
+    public void The_privacy_card_goes_back_to_the_entrance_with_the_answer_kept_by_the_back_key_or_its_back_button(int consent, bool byKey)
+    {
+        var game = Menu();
+        game.Prefs.SetInt(ProgressKeys.TermsShown, 1);
+        game.Prefs.SetInt(ProgressKeys.UserConsent, consent);
+        game.Click("PrivacyButton");
+        game.ExpectActive("TermsPanel");
+        var requests = game.Ads.Requests.Count;
+
+        if (byKey)
+            game.Key(Key.Escape);
+        else
+            game.Click("ConsentBack");
+        game.ExpectInactive("TermsPanel").ExpectInactive("ExitPanel").ExpectActive("PlayButton");
+        Assert.Equal(consent, game.Prefs.GetInt(ProgressKeys.UserConsent, -1));
+        Assert.Equal(requests, game.Ads.Requests.Count);
+
+        game.Key(Key.Escape);
+        game.ExpectActive("ExitPanel");
     }
 
     [Theory]

@@ -33,6 +33,23 @@ public sealed class SplashTests
     }
 
     [Fact]
+    public void The_first_run_s_question_stays_up_under_the_back_key_until_it_is_answered()
+    {
+        var game = new GameDriver().Start();
+        game.Frames(2);
+
+        game.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(6f);
+        Assert.Equal("Splash", game.SceneName);
+        game.ExpectActive("TermsPanel").ExpectInactive("ConsentBack");
+        game.ExpectUnset("TermsShown").ExpectUnset("userConsent");
+        Assert.Empty(game.Ads.Requests);
+        Assert.False(game.Game.QuitRequested);
+
+        game.Click("ConsentNo").Wait(0.6f);
+        Assert.Equal("MainMenu", game.SceneName);
+    }
+
+    [Fact]
     public void A_second_run_shows_no_question_and_the_menu_comes_five_seconds_after_the_splash_starts()
     {
         var prefs = new MemoryPreferenceStore();

@@ -96,4 +96,48 @@ public sealed class BackKeyTests
         Assert.Equal(scene, driver.SceneName);
         Assert.Equal(time, driver.Game.Time.SceneTime);
     }
+
+    [Theory]
+    [InlineData(SceneNames.HiddenToys, 0, false)]
+    [InlineData(SceneNames.KitchenSearch, 8, false)]
+    [InlineData(SceneNames.DogFeeding, 1, false)]
+    [InlineData(SceneNames.MusicalTutorial, 3, false)]
+    [InlineData(SceneNames.Lullaby, 3, true)]
+    public void A_pause_while_a_game_fades_in_is_drawn_over_the_fade_which_waits_for_Resume(string scene, int level, bool byLostFocus)
+    {
+        var driver = ChosenLevel.Driver().Choose(level, level).Start(scene).Frames(1);
+        driver.ExpectActive("TransitionPanel");
+        if (byLostFocus)
+            driver.Game.SetFocused(false);
+        else
+            driver.Key(Key.Escape);
+        driver.Wait(3f);
+
+        driver.ExpectActive("PausePanel").ExpectActive("TransitionPanel");
+        var drawn = new List<RectTransform>();
+        driver.Scene.Interface.CollectElements(drawn);
+        Assert.True(
+            drawn.IndexOf(driver.Object("PausePanel").Rect!) > drawn.IndexOf(driver.Object("TransitionPanel").Rect!),
+            "the pause panel is drawn under the fade");
+
+        driver.Game.SetFocused(true);
+        driver.Click("Resume").Wait(3f);
+        driver.ExpectInactive("TransitionPanel").ExpectInactive("PausePanel");
+        Assert.Equal(scene, driver.SceneName);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_game_over_panel_goes_to_the_menu_with_time_and_sound_back()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        Handler(driver).battery = 0.5f;
+        driver.Pilot.Hold(Key.W);
+        driver.ExpectActiveWithin("GameOverPanel", 4f).Pilot.LetGo(Key.W);
+
+        driver.Key(Key.Escape);
+        Assert.Equal(SceneNames.MainMenu, driver.SceneName);
+        Assert.Equal(1f, driver.Game.Time.Scale);
+        Assert.False(driver.Game.Audio.Pause);
+        driver.Frames(2).ExpectInactive("ExitPanel");
+    }
 }

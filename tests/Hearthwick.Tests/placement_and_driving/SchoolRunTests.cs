@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Hearthwick.Platform;
 using static Hearthwick.Tests.PlacementAndDriving.DrivingScenes;
@@ -22,6 +23,38 @@ public class SchoolRunTests
         driver.ExpectScene(SceneNames.GamePlayEnd, 1.5f);
         driver.Frames(1);
         driver.ExpectActive("WinPanel");
+    }
+
+    [Theory]
+    [InlineData("backing up to the garden gate", "S 6")]
+    [InlineData("turned across the street by the first house, backing up", "W 3.4, W+A 4, S+A 4")]
+    [InlineData("turned across the street by the second house", "W 5.6, W+D 4, S+D 4")]
+    public void The_chase_camera_never_looks_out_from_inside_a_house(string drive, string steps)
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        var camera = driver.Scene.FindWithTag(Camera.MainCameraTag)!.Transform;
+        var houses = driver.Scene.Objects.Where(o => o.Name == "Home" || o.Name.StartsWith("House", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(houses);
+        foreach (var step in steps.Split(", "))
+        {
+            var (held, seconds) = (step.Split(' ')[0].Split('+').Select(Enum.Parse<Key>).ToList(), float.Parse(step.Split(' ')[1], CultureInfo.InvariantCulture));
+            held.ForEach(driver.Pilot.Hold);
+            for (var frame = 0; frame < seconds * 60f; frame++)
+            {
+                driver.Frames(1);
+                foreach (var house in houses)
+                {
+                    foreach (var part in new[] { "Walls", "Roof" })
+                    {
+                        var local = house.Transform.Find(part)!.InverseTransformPoint(camera.Position);
+                        Assert.False(MathF.Abs(local.X) < 0.5f && MathF.Abs(local.Y) < 0.5f && MathF.Abs(local.Z) < 0.5f,
+                            $"{drive}: at {driver.Game.Time.SceneTime:0.0} s the camera is inside {house.Name}'s {part}");
+                    }
+                }
+            }
+
+            held.ForEach(driver.Pilot.LetGo);
+        }
     }
 
     [Fact]

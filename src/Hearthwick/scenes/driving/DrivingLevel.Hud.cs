@@ -97,11 +97,13 @@ public sealed partial class DrivingLevel
         return this;
     }
 
-    /// <summary>The package's game-over panel: title, the run's coins, "Continue" (once a run), "Retry" and "Menu".</summary>
+    /// <summary>
+    /// The package's game-over panel: title, the run's coins, "Continue" (once a run), "Retry" and
+    /// "Menu". Nothing under it is pressed, and the back key presses "Menu", as on the end screen.
+    /// </summary>
     public DrivingLevel GameOver()
     {
-        // Nothing under it is pressed, and the back key leaves it to the player's choice.
-        var panel = Ui.Panel("GameOverPanel").Modal(null);
+        var panel = Ui.Panel("GameOverPanel");
         var card = Ui.Card("GameOverCard", panel, new Vector2(620f, 440f), Palette.Cream);
         var title = Ui.Text("GameOverTitle", card, "", 54f, new Vector2(580f, 80f), new Vector2(0f, 160f), Palette.Wood);
         Ui.Text("ScoreLabel", card, "Coins this run", 28f, new Vector2(400f, 40f), new Vector2(0f, 95f));
@@ -115,7 +117,8 @@ public sealed partial class DrivingLevel
             .OnClick(Handler, nameof(GameHandler.ContinueToGame))
             .OnClick(menu, nameof(GameOverPanel.Resume));
         Ui.Button("Retry", card, "Retry", new Vector2(-140f, -150f), new Vector2(240f, 84f), Palette.Butter).OnClick(menu, nameof(GameOverPanel.Retry));
-        Ui.Button("Menu", card, "Menu", new Vector2(140f, -150f), new Vector2(240f, 84f), Palette.Rose).OnClick(menu, nameof(GameOverPanel.Menu));
+        var leave = Ui.Button("Menu", card, "Menu", new Vector2(140f, -150f), new Vector2(240f, 84f), Palette.Rose).OnClick(menu, nameof(GameOverPanel.Menu));
+        panel.Modal(leave);
         return this;
     }
 

@@ -98,7 +98,8 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
     /// <summary>The family's front door behind the start, and houses along the street.</summary>
     private static void Houses(Scene scene)
     {
-        // Far enough behind the start that the chase camera, 6.5 m behind the car, waits outside the front door.
+        // Far enough behind the start that the chase camera, 6.5 m behind the car, waits outside the front door
+        // (backing up to the garden gate, it comes in front of the house).
         var home = House(scene, "Home", new Vector3(0f, 0f, -13f), 0f, ContentColors.WallPeach);
         Part(home, "Porch", Shapes.Block, ContentColors.Stone, V(0f, 0.06f, 3.5f), V(2f, 0.12f, 1f));
         (Vector3 At, float Yaw, Color Wall)[] street =
@@ -125,6 +126,8 @@ public sealed class SchoolRunScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         Part(house, "Roof", Shapes.Cube, ContentColors.Roof, V(0f, 3.6f, 0f), V(8.6f, 0.9f, 6.6f));
         Part(house, "Door", Shapes.Cube, ContentColors.Walnut, V(0f, 1f, 3.01f), V(1.1f, 2f, 0.05f));
         Part(house, "Windows", Shapes.Cube, ContentColors.Glass, V(0f, 2.1f, 3.02f), V(6f, 0.9f, 0.04f));
+        // Solid to the chase camera, which stays in front of it; the street's walls keep the car away.
+        house.With<BoxCollider>(c => (c.Center, c.Size) = (new Vector3(0f, 2.05f, 0f), new Vector3(8.6f, 4.1f, 6.6f)));
         return house;
     }
 

@@ -4,8 +4,8 @@ using Hearthwick.Platform;
 namespace Hearthwick;
 
 /// <summary>
-/// "GamePlayEnd": the end-of-level screen with its outcome panels, the rating prompt and its two
-/// follow-up panels, the store links in the corner, and the loading panel.
+/// "GamePlayEnd": the end-of-level screen with its outcome panels (the store links in their corner),
+/// the rating prompt and its two follow-up panels, and the loading panel.
 /// </summary>
 public sealed class GamePlayEndScene : SceneSetup
 {
@@ -25,41 +25,40 @@ public sealed class GamePlayEndScene : SceneSetup
         end.buttonPressed.Clip = Sounds.Click;
         end.buttonPressed.OneShotsOutliveScene = true;
 
+        // The back key takes each panel's own way back: an outcome to the menu, a question "not now".
+        var links = scene.Create("RateUs_MoreApps").AddComponent<RateUs_MoreApps>();
         end.win = Outcome(ui, "WinPanel", "Well done!", "The next level is open.", Palette.Mint, Icons.Star);
         Twinkle(ui, end.win);
         Next(ui, end.win, end);
         Replay(ui, end.win, end, "Replay", new Vector2(0f, ButtonRow));
-        Menu(ui, end.win, end, new Vector2(280f, ButtonRow));
+        Holds(ui, end.win, links, Menu(ui, end.win, end, new Vector2(280f, ButtonRow)));
 
         end.winAtLast = Outcome(ui, "WinAtLastPanel", "You did it all!", "Every level of the day is done.", Palette.Butter, Icons.Heart);
         Replay(ui, end.winAtLast, end, "Replay", new Vector2(-150f, ButtonRow));
-        Menu(ui, end.winAtLast, end, new Vector2(150f, ButtonRow));
+        Holds(ui, end.winAtLast, links, Menu(ui, end.winAtLast, end, new Vector2(150f, ButtonRow)));
 
         end.lose = Outcome(ui, "LosePanel", "Oh no!", "Not this time. Try again?", Palette.Peach, Icons.Replay);
         Replay(ui, end.lose, end, "Retry", new Vector2(-150f, ButtonRow), Palette.Leaf);
-        Menu(ui, end.lose, end, new Vector2(150f, ButtonRow));
+        Holds(ui, end.lose, links, Menu(ui, end.lose, end, new Vector2(150f, ButtonRow)));
 
-        // Over the outcome panels (which fill the screen), under the rating prompt's shade.
-        StoreLinks(ui);
         end.rating = Prompt(ui, "RatingPanel", "Enjoying Hearthwick?");
         ui.Button("LoveIt", Card(end.rating), "Love it", new Vector2(-285f, -90f), new Vector2(250f, 90f), Palette.Leaf)
             .OnClick(end, nameof(GameEndHandler.EnableStoreRating));
         ui.Button("NotReally", Card(end.rating), "Not really", new Vector2(0f, -90f), new Vector2(250f, 90f), Palette.Peach)
             .OnClick(end, nameof(GameEndHandler.EnableFeedBack));
-        ui.Button("Later", Card(end.rating), "Later", new Vector2(285f, -90f), new Vector2(250f, 90f), Palette.Sky)
+        var later = ui.Button("Later", Card(end.rating), "Later", new Vector2(285f, -90f), new Vector2(250f, 90f), Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.rating);
+        end.rating.Modal(later, stopsTime: false);
 
         end.storeRating = Prompt(ui, "StoreRatingPanel", "Would you rate us in the store?");
         ui.Button("RateNow", Card(end.storeRating), "Rate now", new Vector2(-150f, -90f), color: Palette.Mint)
             .OnClick(end, nameof(GameEndHandler.RateUs));
-        ui.Button("Close", Card(end.storeRating), "Close", new Vector2(150f, -90f), color: Palette.Sky)
-            .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.storeRating);
+        CloseButton(ui, end.storeRating, end);
 
         end.feedBack = Prompt(ui, "FeedbackPanel", "Tell us what to make better.");
         ui.Button("SendMail", Card(end.feedBack), "Send mail", new Vector2(-150f, -90f), color: Palette.Mint)
             .OnClick(end, nameof(GameEndHandler.SendEmail));
-        ui.Button("Close", Card(end.feedBack), "Close", new Vector2(150f, -90f), color: Palette.Sky)
-            .OnClick(end, nameof(GameEndHandler.ShowDailogue), end.feedBack);
+        CloseButton(ui, end.feedBack, end);
 
         var words = end.Owner.AddComponent<OutcomeWords>();
         words.end = end;
@@ -78,8 +77,9 @@ public sealed class GamePlayEndScene : SceneSetup
         var card = ui.Card("Card", panel, new Vector2(860f, 320f), Palette.Cream, CardAt);
         ui.Card("Ribbon", card, new Vector2(860f, 16f), colour, new Vector2(0f, 152f));
         ui.Picture("Icon", card, new Vector2(170f, 170f), new Vector2(-330f, 62f), icon);
-        ui.Text("Title", card, title, 72f, new Vector2(560f, 100f), new Vector2(70f, 92f), Palette.Wood);
-        ui.Text("Text", card, text, 36f, new Vector2(560f, 70f), new Vector2(70f, 18f));
+        // The level's own words replace these ("Three missed notes!"): they shrink to stay on the card.
+        ui.Text("Title", card, title, 72f, new Vector2(560f, 100f), new Vector2(70f, 92f), Palette.Wood).LabelOf().MinFontSize = 40f;
+        ui.Text("Text", card, text, 36f, new Vector2(560f, 70f), new Vector2(70f, 18f)).LabelOf().MinFontSize = 26f;
         panel.SetActive(false);
         return panel;
     }
@@ -119,22 +119,38 @@ public sealed class GamePlayEndScene : SceneSetup
             .OnClick(end, nameof(GameEndHandler.LoadingScreen))
             .OnClick(end, nameof(GameEndHandler.StartScene));
 
-    private static void Menu(UiKit ui, SceneObject panel, GameEndHandler end, Vector2 at) =>
+    private static SceneObject Menu(UiKit ui, SceneObject panel, GameEndHandler end, Vector2 at) =>
         ui.Button("Menu", Card(panel), "Menu", at, color: Palette.Sky)
             .OnClick(end, nameof(GameEndHandler.SelectScene), SceneNames.MainMenu)
             .OnClick(end, nameof(GameEndHandler.StartScene));
 
     /// <summary>
-    /// "Rate us" and "More games" in the bottom-right corner, above the ad strip: the store page and
-    /// the developer's page, under every panel of the screen.
+    /// An outcome panel holds the screen with its store links, and the back key presses its "Menu".
     /// </summary>
-    private static void StoreLinks(UiKit ui)
+    private static void Holds(UiKit ui, SceneObject panel, RateUs_MoreApps links, SceneObject menu)
     {
-        var links = ui.Scene.Create("RateUs_MoreApps").AddComponent<RateUs_MoreApps>();
+        StoreLinks(ui, panel, links);
+        panel.Modal(menu, stopsTime: false);
+    }
+
+    /// <summary>A follow-up question's "Close", back to the outcome; the back key presses it too.</summary>
+    private static void CloseButton(UiKit ui, SceneObject panel, GameEndHandler end)
+    {
+        var close = ui.Button("Close", Card(panel), "Close", new Vector2(150f, -90f), color: Palette.Sky)
+            .OnClick(end, nameof(GameEndHandler.ShowDailogue), panel);
+        panel.Modal(close, stopsTime: false);
+    }
+
+    /// <summary>
+    /// "Rate us" and "More games" in the bottom-right corner of an outcome panel, above the ad strip:
+    /// the store page and the developer's page.
+    /// </summary>
+    private static void StoreLinks(UiKit ui, SceneObject panel, RateUs_MoreApps links)
+    {
         var size = new Vector2(210f, 64f);
-        ui.Button("RateUs", null, "Rate us", new Vector2(-24f - size.X - 14f, UiKit.AdStripClearance), size, Palette.Cream, Anchors.BottomRight)
+        ui.Button("RateUs", panel, "Rate us", new Vector2(-24f - size.X - 14f, UiKit.AdStripClearance), size, Palette.Cream, Anchors.BottomRight)
             .OnClick(links, nameof(RateUs_MoreApps.RateUS)).LabelOf().FontSize = 28f;
-        ui.Button("MoreGames", null, "More games", new Vector2(-24f, UiKit.AdStripClearance), size, Palette.Cream, Anchors.BottomRight)
+        ui.Button("MoreGames", panel, "More games", new Vector2(-24f, UiKit.AdStripClearance), size, Palette.Cream, Anchors.BottomRight)
             .OnClick(links, nameof(RateUs_MoreApps.MoreApps)).LabelOf().FontSize = 28f;
     }
 }

@@ -51,7 +51,7 @@ public sealed class MainMenuScene(IReadOnlyList<LevelRow> levels) : SceneSetup
         var splash = scene.Create("Privacy").AddComponent<SplashManage>();
         splash.MainMenuName = SceneNames.MainMenu;
         splash.Background = scene.Create("SplashBackdrop");
-        splash.TermsPanel = SplashScene.ConsentPanel(ui, splash);
+        splash.TermsPanel = SplashScene.ConsentPanel(ui, splash, answerNeeded: false);
         splash.PrivacyButton = SplashScene.PrivacyButton(ui, menu.entrancePanel, splash.TermsPanel);
 
         AdGlue.BannerBar(scene, null);

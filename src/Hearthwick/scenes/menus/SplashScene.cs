@@ -25,12 +25,17 @@ public sealed class SplashScene : SceneSetup
         var splash = scene.Create("Splash").AddComponent<SplashManage>();
         splash.MainMenuName = SceneNames.MainMenu;
         splash.Background = background;
-        splash.TermsPanel = ConsentPanel(ui, splash);
+        splash.TermsPanel = ConsentPanel(ui, splash, answerNeeded: true);
         splash.PrivacyButton = PrivacyButton(ui, null, splash.TermsPanel);
     }
 
-    /// <summary>The consent question with its Yes and No buttons bound to the splash component; inactive.</summary>
-    public static SceneObject ConsentPanel(UiKit ui, SplashManage splash)
+    /// <summary>
+    /// The consent question with its Yes and No buttons bound to the splash component; inactive. It
+    /// holds the screen while it shows. The first run's question must be answered (<paramref name="answerNeeded"/>),
+    /// so the back key leaves it up; asked again later, its "Back" (and the back key) puts it away
+    /// and keeps the answer given before.
+    /// </summary>
+    public static SceneObject ConsentPanel(UiKit ui, SplashManage splash, bool answerNeeded)
     {
         var terms = ui.Panel("TermsPanel", null, Palette.Shade);
         // Low enough to leave the splash's title and the menu's above it in view.
@@ -43,7 +48,16 @@ public sealed class SplashScene : SceneSetup
         AdGlue.Links(text, AdGlue.PolicyLinks);
         ui.Button("ConsentYes", card, "Yes", new Vector2(-160f, -130f), color: Palette.Mint).OnClick(splash, nameof(SplashManage.OnClickYes));
         ui.Button("ConsentNo", card, "No", new Vector2(160f, -130f), color: Palette.Peach).OnClick(splash, nameof(SplashManage.OnClickNo));
-        terms.SetActive(false);
+        SceneObject? back = null;
+        if (!answerNeeded)
+        {
+            // Where the menu's pages have theirs.
+            back = ui.Button("ConsentBack", terms, "Back", new Vector2(24f, -24f), new Vector2(200f, 80f), Palette.Sky, Anchors.TopLeft);
+            back.Rect!.Pivot = Anchors.TopLeft;
+            back.OnClick(terms, false);
+        }
+
+        terms.Modal(back, stopsTime: false).SetActive(false);
         return terms;
     }
 

@@ -35,7 +35,7 @@ public sealed class GamePlaySceneSetup(IReadOnlyList<LevelRow> levels) : SceneSe
             MapRig = mapRig,
             Dialogue = dialogue,
             Hint = StoryDialogue.BuildHint(ui),
-            Controls = StoryDialogue.BuildControls(ui),
+            Controls = StoryDialogue.BuildControls(ui, dialogue.ConversationUI),
             TransitionPanel = fade,
             Transition = transition,
             CheckPointSound = sounds.AddComponent<AudioSource>(),

@@ -87,15 +87,15 @@ public sealed record StoryDialogue
         talk.Skip_Button = Skip;
     }
 
-    /// <summary>The story's controls in the top-right corner under its Pause, for the first walk of a run.</summary>
-    public static FirstVisitControls BuildControls(UiKit ui)
+    /// <summary>The story's controls in the top-right corner under its Pause, for the first walk of a run until a talk begins.</summary>
+    public static FirstVisitControls BuildControls(UiKit ui, SceneObject talk)
     {
         var below = GameHud.CornerInset + new Vector2(0f, GameHud.CornerButtonSize.Y + GameHud.CornerGap);
         var size = new Vector2(GameHud.PauseControlsWidth, ControlsKit.HeightFor(ui.Scene.Game, SceneNames.GamePlayScene, 1));
         var card = ui.Controls(null, SceneNames.GamePlayScene, size, new Vector2(-below.X, -below.Y), 1, Palette.Veil, Anchors.TopRight);
         card.Rect!.Pivot = Anchors.TopRight;
         card.SetActive(false);
-        return ui.Scene.Create("FirstVisitControls").With<FirstVisitControls>(f => f.card = card).GetComponent<FirstVisitControls>()!;
+        return ui.Scene.Create("FirstVisitControls").With<FirstVisitControls>(f => (f.card, f.talk) = (card, talk)).GetComponent<FirstVisitControls>()!;
     }
 
     /// <summary>The hint low on the screen, shown for a moment when a story's walk begins.</summary>
