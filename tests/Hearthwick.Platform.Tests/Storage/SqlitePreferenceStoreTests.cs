@@ -133,6 +133,7 @@ public class SqlitePreferenceStoreTests
             store.SetString("SceneIndex", "Dog");
             store.SetInt("lockLevel0", 0);
             store.SetInt("WinStreak", 2);
+            Assert.Equal(["SceneIndex", "WinStreak", "lockLevel0"], store.All().Select(p => p.Key));
         }
 
         using var reopened = OpenIn(dir);
