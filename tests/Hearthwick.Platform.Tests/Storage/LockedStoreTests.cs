@@ -236,6 +236,12 @@ public class LockedStoreTests
         RunUntil(game, () => !game.SaveNotice.IsShowing);
         Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
         Assert.Equal(1, ReadBack(dir).GetInt("TermsShown"));
+        Assert.Contains(log.Lines, l => l.Contains("is not a readable store", StringComparison.Ordinal));
+
+        // From now on the file's own lines reach the log as they happen.
+        using (Lock(dir))
+            game.Prefs.SetInt("Win", 1);
+        Assert.Contains(log.Lines, l => l.Contains("'Win' could not be saved", StringComparison.Ordinal));
         ((IDisposable)store).Dispose();
     }
 
