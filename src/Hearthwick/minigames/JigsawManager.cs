@@ -108,7 +108,7 @@ public sealed class JigsawManager : Component
         if (progress is not null)
             progress.FillAmount += incrementProgress;
         tutorialPointer?.SetActive(false);
-        if (score < targetObjects.Length || !outcome.Decide())
+        if (score < targetObjects.Length || !outcome.Decide(this))
             return;
 
         Log("You Win ");
@@ -196,7 +196,7 @@ public sealed class JigsawManager : Component
     {
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // Past the limit the countdown would borrow into negative minutes; it stays at zero.
-        if (!outcome.Decide())
+        if (!outcome.Decide(this))
         {
             timeText.Text = " 00:00 ";
             return;

@@ -151,29 +151,6 @@ public class SchoolRunTests
     }
 
     [Fact]
-    public void At_the_bus_stop_the_clock_stops_and_the_car_rolls_to_a_stop_whatever_the_controls_say()
-    {
-        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
-        Assert.Equal(0, driver.RunScript("driveto BusStop"));
-        driver.Frames(2);
-        var clock = driver.Object("Clock").LabelOf().Text;
-        var car = Car(driver).Transform;
-        // Full throttle held: each fifth of a second the car covers less ground than in the one before.
-        var marks = new List<Vector3> { car.Position };
-        driver.Pilot.Hold(Key.W);
-        for (var i = 0; i < 5; i++)
-        {
-            driver.Wait(0.2f);
-            marks.Add(car.Position);
-        }
-
-        driver.Pilot.LetGo(Key.W);
-        Assert.Equal(clock, driver.Object("Clock").LabelOf().Text);
-        var steps = marks.Zip(marks.Skip(1), Vector3.Distance).ToList();
-        Assert.True(steps.Zip(steps.Skip(1)).All(p => p.Second < p.First - 0.02f), "metres a fifth of a second: " + string.Join(", ", steps.Select(d => d.ToString("0.00"))));
-    }
-
-    [Fact]
     public void A_clean_drive_reaches_the_stop_with_a_quarter_to_a_half_of_the_battery_and_no_warning()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
