@@ -32,8 +32,13 @@ public sealed class IdleNudge : Component
 
     private ToyCarController? car;
     private float standing;
+    private Key? named;
 
-    protected override void OnStart() => hint.SetActive(false);
+    protected override void OnStart()
+    {
+        hint.SetActive(false);
+        NameThrottle();
+    }
 
     protected override void OnUpdate()
     {
@@ -50,9 +55,19 @@ public sealed class IdleNudge : Component
         standing += Time.Delta;
         if (standing >= idleSeconds && !hint.ActiveSelf)
         {
-            hintText?.Text = Words(Input.LastDevice == InputDevice.Gamepad ? Key.PadRightTrigger : Input.Bindings[InputAction.Throttle]);
+            NameThrottle();
             hint.SetActive(true);
         }
+    }
+
+    // The words are made again only when the throttle they name has changed, not each time they show.
+    private void NameThrottle()
+    {
+        var throttle = Input.LastDevice == InputDevice.Gamepad ? Key.PadRightTrigger : Input.Bindings[InputAction.Throttle];
+        if (hintText is null || throttle == named)
+            return;
+        named = throttle;
+        hintText.Text = Words(throttle);
     }
 
     /// <summary>The hint for a throttle on that key.</summary>
