@@ -32,7 +32,7 @@ internal static class DesktopRun
             return DesktopCommandLine.BadInput;
         }
 
-        Action<string> echo = line => output.WriteLine("[log] " + line);
+        var echo = new ConsoleEcho(output);
         IPreferenceStore? prefs = null;
         Game Make()
         {
@@ -44,7 +44,7 @@ internal static class DesktopRun
                 DataDirectory = dataDirectory,
                 Prefs = prefs,
                 Seed = options.Seed,
-                LogEcho = echo,
+                LogEcho = echo.Write,
                 // A player's console is not flooded with the lines some rooms write every frame.
                 EchoFrameLines = EchoesFrameLines(options),
                 // A player's game logs a faulty step and plays on rather than closing the window.

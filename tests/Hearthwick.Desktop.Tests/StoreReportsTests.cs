@@ -12,7 +12,7 @@ public sealed class StoreReportsTests
         reports.Say("first");
         reports.Say("second");
 
-        reports.Reach(new GameLog(null, echoed.Add));
+        reports.Reach(new GameLog(null, line => echoed.Add(line.ToString())));
         reports.Say("third");
 
         Assert.Equal(["first", "second", "third"], echoed);
@@ -31,7 +31,7 @@ public sealed class StoreReportsTests
         reports.Reach(new GameLog(null, line =>
         {
             lock (echoed)
-                echoed.Add(line);
+                echoed.Add(line.ToString());
         }));
         await saying;
 

@@ -14,7 +14,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private const int IdleFrames = 600;
 
     private readonly Dictionary<GameMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<GameMesh> idle = [];
     private long frame;
 
     public int Count => entries.Count;
@@ -40,16 +39,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
         frame++;
         if (frame % IdleFrames != 0)
             return;
-        idle.Clear();
+        // Removing the entry being visited leaves the walk going, so no list of the idle ones is made.
         foreach (var (mesh, entry) in entries)
         {
-            if (frame - entry.LastUsed > IdleFrames)
-                idle.Add(mesh);
-        }
-
-        foreach (var mesh in idle)
-        {
-            Raylib.UnloadMesh(entries[mesh].Uploaded);
+            if (frame - entry.LastUsed <= IdleFrames)
+                continue;
+            Raylib.UnloadMesh(entry.Uploaded);
             entries.Remove(mesh);
         }
     }

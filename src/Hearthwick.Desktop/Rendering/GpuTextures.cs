@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Hearthwick.Platform;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
@@ -11,7 +13,8 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public Texture2D Get(Sprite sprite)
     {
-        if (entries.TryGetValue(sprite, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(entries, sprite);
+        if (!Unsafe.IsNullRef(ref entry))
         {
             if (entry.Version != sprite.Version)
             {
@@ -50,7 +53,8 @@ internal sealed unsafe class GpuTextures : IDisposable
         entries.Clear();
     }
 
-    private sealed class Entry
+    // A value, so a sprite first drawn mid-scene allocates no entry.
+    private struct Entry
     {
         public Texture2D Texture;
         public int Version;

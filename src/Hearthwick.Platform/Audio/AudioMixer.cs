@@ -12,8 +12,11 @@ public sealed class AudioMixer
     public const int HistoryLength = 256;
 
     private readonly GameTime time;
-    private readonly List<AudioVoice> voices = [];
-    private readonly Stack<AudioVoice> spare = new();
+    /// <summary>Voices made with the mixer, so the first sounds of a game (a button's click, a missed note's buzz) allocate nothing.</summary>
+    private const int SpareAtStart = 8;
+
+    private readonly List<AudioVoice> voices = new(SpareAtStart * 2);
+    private readonly Stack<AudioVoice> spare = new(SpareAtStart * 2);
     // Full size from the start, so a play never grows the history while a game runs.
     private readonly List<AudioPlay> played = new(HistoryLength);
     private long nextId = 1;
@@ -24,7 +27,12 @@ public sealed class AudioMixer
     private float musicVolume = 1f;
     private float effectsVolume = 1f;
 
-    internal AudioMixer(GameTime time) => this.time = time;
+    internal AudioMixer(GameTime time)
+    {
+        this.time = time;
+        for (var i = 0; i < SpareAtStart; i++)
+            spare.Push(new AudioVoice());
+    }
 
     /// <summary>Holds every voice where it is (the game's whole audio, as a pause panel wants it).</summary>
     public bool Pause

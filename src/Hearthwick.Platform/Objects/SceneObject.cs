@@ -248,7 +248,8 @@ public sealed class SceneObject
         ActiveInHierarchy = nowActive;
         // Enable steps run parent first; disable steps too, so a parent's routines stop before its children's.
         Scene.ActiveChanged(this, nowActive);
-        foreach (var child in Transform.Children.ToArray())
+        using var children = new PooledCopy<Transform>(Scene.ChildCopies, Transform.Children);
+        foreach (var child in children.Items)
             child.Owner.RefreshActive();
     }
 }

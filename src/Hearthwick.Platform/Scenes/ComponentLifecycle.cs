@@ -19,6 +19,7 @@ internal sealed class ComponentLifecycle(Scene scene)
 
     private Game Game => scene.Game;
 
+
     public void Register(Component component)
     {
         component.RegistrationOrder = registrations++;
@@ -43,7 +44,8 @@ internal sealed class ComponentLifecycle(Scene scene)
 
     public void ActiveChanged(SceneObject target, bool nowActive)
     {
-        foreach (var component in target.Components.ToArray())
+        using var components = new PooledCopy<Component>(scene.ComponentCopies, target.Components);
+        foreach (var component in components.Items)
         {
             if (component.IsDestroyed)
                 continue;

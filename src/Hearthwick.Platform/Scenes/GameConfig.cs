@@ -21,8 +21,8 @@ public sealed class GameConfig
     /// </summary>
     public bool? OpensLinks { get; init; }
 
-    /// <summary>Receives every log line as it is written (the desktop prints them).</summary>
-    public Action<string>? LogEcho { get; init; }
+    /// <summary>Receives every log line as it is written (the desktop prints them), as characters it may not keep.</summary>
+    public Action<ReadOnlySpan<char>>? LogEcho { get; init; }
 
     /// <summary>False to keep the lines a component writes every frame from <see cref="LogEcho"/> (a window run without --dev).</summary>
     public bool EchoFrameLines { get; init; } = true;

@@ -34,6 +34,11 @@ public sealed partial class Scene
     /// <summary>The components' steps, from creation to destroy.</summary>
     internal ComponentLifecycle Lifecycle { get; }
 
+    /// <summary>Room for copies of an object's components and children, walked as it is shown or hidden.</summary>
+    internal CopyArrays<Component> ComponentCopies { get; } = new();
+
+    internal CopyArrays<Transform> ChildCopies { get; } = new();
+
     public string Name { get; }
 
     /// <summary>Position of the scene in the catalogue; -1 for the empty scene before the first load.</summary>

@@ -1,24 +1,28 @@
+using System.Runtime.InteropServices;
+
 namespace Hearthwick.Platform;
 
 /// <summary>
 /// Tells the lines a component writes every frame (such as "time is 12.5") from its one-off ones:
 /// a line is a frame line when a component of the same kind wrote a line of the same shape (its
-/// text with the numbers taken out) in the frame before. A shape seen before is looked up without
-/// a new string.
+/// text with the numbers taken out) in the frame before. A shape is kept as its length and hash,
+/// in a table with room for the shapes of a whole game, so no line, not even a new one, allocates.
+/// Two shapes of one writer with the same length and hash would only have a one-off line taken
+/// for a frame line.
 /// </summary>
 internal sealed class FrameLines
 {
-    private readonly Dictionary<Type, Dictionary<string, long>> lastFrame = [];
+    private const int Room = 512;
+
+    private readonly Dictionary<(Type Writer, int Length, int Hash), long> lastFrame = new(Room);
     private char[] shape = new char[128];
 
     public bool IsFrameLine(Type writer, ReadOnlySpan<char> text, long frame)
     {
-        if (!lastFrame.TryGetValue(writer, out var shapes))
-            lastFrame[writer] = shapes = new Dictionary<string, long>(StringComparer.Ordinal);
-        var lookup = shapes.GetAlternateLookup<ReadOnlySpan<char>>();
         var key = Shape(text);
-        var everyFrame = lookup.TryGetValue(key, out var last) && last == frame - 1;
-        lookup[key] = frame;
+        ref var last = ref CollectionsMarshal.GetValueRefOrAddDefault(lastFrame, (writer, key.Length, string.GetHashCode(key)), out var seen);
+        var everyFrame = seen && last == frame - 1;
+        last = frame;
         return everyFrame;
     }
 

@@ -14,7 +14,7 @@ namespace Hearthwick.Platform;
 /// </summary>
 public sealed class GameLog
 {
-    /// <summary>How many lines are kept in memory; older ones are dropped.</summary>
+    /// <summary>How many lines are kept in memory (fewer of long lines written every frame); older ones are dropped.</summary>
     public const int KeptLines = 20_000;
 
     /// <summary>Size past which the log file is set aside and a new one begun, bytes.</summary>
@@ -27,7 +27,7 @@ public sealed class GameLog
     private readonly Queue<string> missed = new();
     private int missedDropped;
     private readonly RetryClock retry = new();
-    private readonly Action<string>? echo;
+    private readonly Action<ReadOnlySpan<char>>? echo;
     private readonly string? filePath;
     private readonly FrameLines frameLines = new();
     private char[]? lineBuffer;
@@ -36,12 +36,12 @@ public sealed class GameLog
     private long fileBytes;
 
     /// <param name="dataDirectory">Where hearthwick.log goes; nowhere when null.</param>
-    /// <param name="echo">Receives every line as it is written.</param>
+    /// <param name="echo">Receives every line as it is written, as characters it may not keep.</param>
     /// <param name="echoFrameLines">
     /// False to keep from <paramref name="echo"/> the lines a component writes every frame (a
     /// window run without --dev); they still reach the file and the kept lines.
     /// </param>
-    public GameLog(string? dataDirectory, Action<string>? echo, bool echoFrameLines = true)
+    public GameLog(string? dataDirectory, Action<ReadOnlySpan<char>>? echo, bool echoFrameLines = true)
     {
         this.echo = echo;
         EchoFrameLines = echoFrameLines;
@@ -52,7 +52,7 @@ public sealed class GameLog
     public IReadOnlyList<string> Lines => lines;
 
     /// <summary>Lines dropped from the front since the game started.</summary>
-    public int Dropped { get; private set; }
+    public int Dropped => lines.Dropped;
 
     public bool EchoFrameLines { get; }
 
@@ -125,21 +125,17 @@ public sealed class GameLog
     private void Record(ReadOnlySpan<char> text, string? line, object? writer)
     {
         if (lines.Count >= KeptLines)
-        {
             lines.DropOldest(KeptLines / 2);
-            Dropped += KeptLines / 2;
-        }
 
         var everyFrame = writer is not null && frameLines.IsFrameLine(writer.GetType(), text, Frame);
-        var echoed = echo is not null && (!everyFrame || EchoFrameLines);
-        if (echoed || LineWritten is not null)
+        if (LineWritten is not null)
             line ??= text.ToString();
         if (line is not null)
             lines.Add(line);
         else
             lines.Add(text);
-        if (echoed)
-            echo!.Invoke(line!);
+        if (echo is not null && (!everyFrame || EchoFrameLines))
+            echo(text);
         if (line is not null)
             LineWritten?.Invoke(line);
         CharsWritten?.Invoke(text, line, everyFrame);

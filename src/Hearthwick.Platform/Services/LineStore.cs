@@ -4,15 +4,15 @@ namespace Hearthwick.Platform;
 
 /// <summary>
 /// Log lines in the order written, oldest first, up to a fixed count. A line given as characters
-/// is copied into one reused character store and becomes a string only when it is read, so a line
-/// written every frame costs no allocation once the store has grown to its size.
+/// is copied into one character store and becomes a string only when it is read. The store gets
+/// its whole room at the first such line (<see cref="CharsPerLine"/> characters a kept line), and
+/// when longer lines fill it the oldest lines make way, so a line written every frame costs no
+/// allocation however long the game runs.
 /// </summary>
 internal sealed class LineStore(int capacity) : IReadOnlyList<string>
 {
-    private const int FirstChars = 16 * 1024;
-
-    /// <summary>Room made at the first line given as characters: a minute of a line a frame, so a room's first minute grows nothing.</summary>
-    private const int FirstCharLines = 4096;
+    /// <summary>The room a kept line has on average, characters: a room's clock line, "time is 41.78333", fits.</summary>
+    public const int CharsPerLine = 16;
 
     private Entry[] entries = new Entry[Math.Min(capacity, 64)];
     private int head;
@@ -22,6 +22,9 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
     public int Count { get; private set; }
 
     public int Capacity => capacity;
+
+    /// <summary>Lines dropped from the front since the store began.</summary>
+    public int Dropped { get; private set; }
 
     public string this[int index]
     {
@@ -36,8 +39,12 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
 
     public void Add(ReadOnlySpan<char> text)
     {
-        if (entries.Length < Math.Min(capacity, FirstCharLines))
-            Resize(Math.Min(capacity, FirstCharLines));
+        if (chars.Length == 0)
+        {
+            Resize(capacity);
+            chars = new char[capacity * CharsPerLine];
+        }
+
         if (charEnd + text.Length > chars.Length)
             MakeRoom(text.Length);
         text.CopyTo(chars.AsSpan(charEnd));
@@ -56,6 +63,7 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
         }
 
         Count -= count;
+        Dropped += count;
         if (Count == 0)
         {
             head = 0;
@@ -103,24 +111,18 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
         head = 0;
     }
 
-    /// <summary>Moves the characters of the lines still kept to the front, and grows the store when they fill half of it.</summary>
+    /// <summary>
+    /// Moves the characters of the lines still kept to the front. Lines that would fill more than
+    /// half the store are first dropped, oldest first, so the next move is far off; only a line
+    /// longer than half the store grows it.
+    /// </summary>
     private void MakeRoom(int length)
     {
-        var liveStart = charEnd;
-        for (var i = 0; i < Count; i++)
-        {
-            ref var entry = ref entries[(head + i) % entries.Length];
-            if (entry.Text is null)
-            {
-                liveStart = entry.Start;
-                break;
-            }
-        }
-
+        while (Count > 0 && (charEnd - LiveStart() + length) * 2 > chars.Length)
+            DropOldest(1);
+        var liveStart = LiveStart();
         var live = charEnd - liveStart;
-        var target = chars;
-        if ((live + length) * 2 > chars.Length)
-            target = new char[Math.Max(Math.Max(FirstChars, chars.Length * 2), (live + length) * 2)];
+        var target = length * 2 > chars.Length ? new char[length * 2] : chars;
         Array.Copy(chars, liveStart, target, 0, live);
         chars = target;
         charEnd = live;
@@ -130,6 +132,19 @@ internal sealed class LineStore(int capacity) : IReadOnlyList<string>
             if (entry.Text is null)
                 entry.Start -= liveStart;
         }
+    }
+
+    /// <summary>Where the characters of the oldest line kept as characters begin.</summary>
+    private int LiveStart()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            ref var entry = ref entries[(head + i) % entries.Length];
+            if (entry.Text is null)
+                return entry.Start;
+        }
+
+        return charEnd;
     }
 
     private record struct Entry(string? Text, int Start, int Length);

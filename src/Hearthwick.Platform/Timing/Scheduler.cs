@@ -1,30 +1,40 @@
 using System.Collections;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Hearthwick.Platform;
 
 /// <summary>
 /// The delayed calls and routines of one scene. Both run on scaled scene time, after the per-frame
-/// steps; both belong to the component that started them and end with it.
+/// steps; both belong to the component that started them and end with it. A delayed call is bound
+/// to its component once, the first time it is asked for, and called through that binding: a call
+/// made every few seconds, or only once, allocates nothing when it is due.
 /// </summary>
 public sealed class Scheduler
 {
     private readonly GameTime time;
     private readonly List<DelayedCall> calls = [];
     private readonly List<Routine> routines = [];
-    private readonly List<DelayedCall> due = [];
+    // Room from the start: the first call due in a scene (a panel closing a second in) grows nothing.
+    private readonly List<DelayedCall> due = new(16);
+    private readonly Dictionary<(Component Owner, string Operation), Action> bound = new(32, BindingComparer.Instance);
     private long sequence;
 
     internal Scheduler(GameTime time) => this.time = time;
 
     internal void Invoke(Component owner, string operation, float seconds, float interval = -1f)
     {
-        var method = OperationTable.Parameterless(owner.GetType(), operation);
-        calls.Add(new DelayedCall(owner, operation, method, time.SceneSeconds + Math.Max(0f, seconds), interval, sequence++));
+        calls.Add(new DelayedCall(owner, operation, Bound(owner, operation), time.SceneSeconds + Math.Max(0f, seconds), interval, sequence++));
     }
 
-    internal void Cancel(Component owner, string? operation) =>
-        calls.RemoveAll(c => c.Owner == owner && (operation is null || c.Operation == operation));
+    internal void Cancel(Component owner, string? operation)
+    {
+        for (var i = calls.Count - 1; i >= 0; i--)
+        {
+            if (calls[i].Owner == owner && (operation is null || calls[i].Operation == operation))
+                calls.RemoveAt(i);
+        }
+    }
 
     internal bool IsInvoking(Component owner, string operation)
     {
@@ -72,6 +82,11 @@ public sealed class Scheduler
     {
         StopAll(owner);
         Cancel(owner, null);
+        foreach (var key in bound.Keys)
+        {
+            if (key.Owner == owner)
+                bound.Remove(key);
+        }
     }
 
     /// <summary>Runs the delayed calls that are due, earliest first, then advances the routines.</summary>
@@ -107,7 +122,7 @@ public sealed class Scheduler
                 calls.Add(call with { Due = call.Due + call.Interval, Sequence = sequence++ });
             try
             {
-                OperationTable.Call(call.Method, call.Owner, null);
+                call.Call();
             }
             catch (Exception e) when (call.Owner.Game.Survive(e, call.Owner, $"delayed call {call.Operation}"))
             {
@@ -142,5 +157,31 @@ public sealed class Scheduler
         routines.RemoveAll(static r => !r.IsRunning);
     }
 
-    private readonly record struct DelayedCall(Component Owner, string Operation, MethodInfo Method, double Due, float Interval, long Sequence);
+    /// <summary>The component's operation as a call on it; an unknown name is a setup fault, raised here.</summary>
+    private Action Bound(Component owner, string operation)
+    {
+        if (bound.TryGetValue((owner, operation), out var call))
+            return call;
+        call = Bind(owner, OperationTable.Parameterless(owner.GetType(), operation));
+        bound[(owner, operation)] = call;
+        return call;
+    }
+
+    // A method of its own, so the closure of an operation that returns a value is made only for one.
+    private static Action Bind(Component owner, MethodInfo method) =>
+        method.ReturnType == typeof(void) ? method.CreateDelegate<Action>(owner) : () => OperationTable.Call(method, owner, null);
+
+    /// <summary>A component by identity and an operation by its letters, with no comparer the runtime makes on first use.</summary>
+    private sealed class BindingComparer : IEqualityComparer<(Component Owner, string Operation)>
+    {
+        public static readonly BindingComparer Instance = new();
+
+        public bool Equals((Component Owner, string Operation) x, (Component Owner, string Operation) y) =>
+            ReferenceEquals(x.Owner, y.Owner) && string.Equals(x.Operation, y.Operation, StringComparison.Ordinal);
+
+        public int GetHashCode((Component Owner, string Operation) key) =>
+            (RuntimeHelpers.GetHashCode(key.Owner) * 31) ^ StringComparer.Ordinal.GetHashCode(key.Operation);
+    }
+
+    private readonly record struct DelayedCall(Component Owner, string Operation, Action Call, double Due, float Interval, long Sequence);
 }

@@ -1,25 +1,23 @@
 namespace Hearthwick.Platform.Tests.Interface;
 
 /// <summary>
-/// Bytes this thread allocates in rounds of 60 frames. A first call on a new path or a method the
-/// runtime recompiles while the machine is busy can fall in one round; a frame that allocates
-/// every time allocates in every round. So a round that allocates nothing shows the frames alone
-/// allocate nothing, and the rounds stop at the first such one.
+/// Bytes this thread allocates in rounds of frames. Everything a frame does runs on the thread
+/// that steps the game, so its count is the frames' alone, whatever other tests or the runtime do
+/// meanwhile. A first call on a new path or a method the runtime recompiles while the machine is
+/// busy can fall in one round; a frame that allocates every time allocates in every round.
 /// </summary>
 internal static class SteadyFrames
 {
     public const int FramesPerRound = 60;
     public const int Rounds = 3;
 
+    /// <summary>Rounds until one allocates nothing: shows that a frame alone allocates nothing.</summary>
     public static List<long> Allocated(Action<int> frame)
     {
         var rounds = new List<long>(Rounds);
         for (var round = 0; round < Rounds; round++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < FramesPerRound; i++)
-                frame(i);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var bytes = Round(frame, FramesPerRound);
             rounds.Add(bytes);
             if (bytes == 0)
                 break;
@@ -28,6 +26,31 @@ internal static class SteadyFrames
         return rounds;
     }
 
+    /// <summary>
+    /// Every one of that many rounds of that many frames: something done now and then (an object
+    /// shown, a call due, a line past the log's room) allocates in more than one of them.
+    /// </summary>
+    public static long[] EveryRound(Action<int> frame, int rounds, int framesPerRound)
+    {
+        var bytes = new long[rounds];
+        for (var round = 0; round < rounds; round++)
+            bytes[round] = Round(frame, framesPerRound);
+        return bytes;
+    }
+
+    public static bool AtMostOneAllocated(long[] rounds) => rounds.Count(bytes => bytes != 0) <= 1;
+
     public static string Describe(List<long> rounds) =>
         $"every round of {FramesPerRound} frames allocated: {string.Join(", ", rounds)} bytes";
+
+    public static string Describe(long[] rounds) =>
+        $"more than one round allocated: {string.Join(", ", rounds)} bytes";
+
+    private static long Round(Action<int> frame, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            frame(i);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }

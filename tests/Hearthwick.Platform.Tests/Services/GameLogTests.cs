@@ -1,3 +1,4 @@
+using Hearthwick.Platform.Tests.Interface;
 using Hearthwick.Platform.Tests.Storage;
 
 namespace Hearthwick.Platform.Tests.Services;
@@ -10,7 +11,7 @@ public class GameLogTests
         using var dir = new TempDirectory();
         var dataDirectory = Path.Combine(dir.Path, "first-run", "hearthwick");
         var echoed = new List<string>();
-        var log = new GameLog(dataDirectory, echoed.Add);
+        var log = new GameLog(dataDirectory, line => echoed.Add(line.ToString()));
         log.Write("Player win streak =  2");
         log.Write("showing rating dailogue");
         Assert.Equal(["Player win streak =  2", "showing rating dailogue"], File.ReadAllLines(Path.Combine(dataDirectory, "hearthwick.log")));
@@ -24,7 +25,7 @@ public class GameLogTests
         var path = dir.File("hearthwick.log");
         Directory.CreateDirectory(path);
         var echoed = new List<string>();
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path, LogEcho = echoed.Add });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], DataDirectory = dir.Path, LogEcho = line => echoed.Add(line.ToString()) });
         game.Start();
         game.Log.Write("one");
         game.RunSeconds(2f);
@@ -78,7 +79,7 @@ public class GameLogTests
     {
         using var dir = new TempDirectory();
         var echoed = new List<string>();
-        var log = new GameLog(dir.Path, echoed.Add);
+        var log = new GameLog(dir.Path, line => echoed.Add(line.ToString()));
         log.Write($"The preference '{text}' holds nothing");
         var expected = $"The preference '{written}' holds nothing";
         Assert.Equal([expected], log.Lines);
@@ -90,7 +91,7 @@ public class GameLogTests
     public void Lines_a_component_writes_every_frame_are_kept_but_not_echoed_when_the_run_asks_for_quiet()
     {
         var echoed = new List<string>();
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())], LogEcho = echoed.Add, EchoFrameLines = false });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Chatter>())], LogEcho = line => echoed.Add(line.ToString()), EchoFrameLines = false });
         game.Start();
         game.RunFrames(30);
 
@@ -129,7 +130,7 @@ public class GameLogTests
     {
         using var dir = new TempDirectory();
         var echoed = new List<string>();
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = echoed.Add, DataDirectory = dir.Path });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = line => echoed.Add(line.ToString()), DataDirectory = dir.Path });
         game.Start();
         var pilot = new Autopilot(game);
         pilot.Frames(4);
@@ -141,6 +142,33 @@ public class GameLogTests
         Assert.True(game.Log.Contains("time is 0.75"));
         Assert.True(pilot.LogContains("time is 1"));
         Assert.False(pilot.LogContains("time is 1.25"));
+    }
+
+    /// <summary>
+    /// A room's clock line every frame, long past what the log and a script keep, echoed and written
+    /// to the file: once the first line has made the stores' room, no round allocates.
+    /// </summary>
+    [Fact]
+    public void A_line_written_every_frame_allocates_nothing_however_long_the_room_is_played()
+    {
+        using var dir = new TempDirectory();
+        var echoedChars = 0L;
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", s => s.Create("Room").AddComponent<Clock>())], LogEcho = line => echoedChars += line.Length, DataDirectory = dir.Path });
+        game.Start();
+        var pilot = new Autopilot(game);
+        pilot.Frames(10);
+
+        var rounds = SteadyFrames.EveryRound(_ => pilot.Frames(1), 8, GameLog.KeptLines / 3);
+
+        Assert.True(SteadyFrames.AtMostOneAllocated(rounds), SteadyFrames.Describe(rounds));
+        var frames = 10 + (8 * (GameLog.KeptLines / 3));
+        var last = "time is " + (frames * 0.25f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(last, game.Log.Lines[^1]);
+        Assert.True(pilot.LogContains(last));
+        Assert.Equal(frames, game.Log.Dropped + game.Log.Lines.Count);
+        Assert.True(game.Log.Dropped > 0, "the log kept every line");
+        Assert.Equal(last, File.ReadLines(dir.File("hearthwick.log")).Last());
+        Assert.True(echoedChars > frames * 8, $"{echoedChars} characters echoed");
     }
 
     [Fact]
