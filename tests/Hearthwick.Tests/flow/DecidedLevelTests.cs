@@ -1,25 +1,18 @@
 using Hearthwick.Platform;
 using Hearthwick.Tests.Driver;
 using Hearthwick.Tests.Minigames;
+using static Hearthwick.Tests.PlacementAndDriving.DrivingScenes;
 
 namespace Hearthwick.Tests.Flow;
 
 /// <summary>
 /// Every game played to its win and to its loss, and in the moments between the outcome and the end
 /// screen the player presses the back key, taps Pause and the music switch, and the window loses
-/// its focus: no pause opens, nothing answers, and the end screen comes in the very frame it comes
-/// in a game left alone.
+/// its focus: no pause opens, nothing answers, the clock stands, and the end screen comes in the
+/// very frame it comes in a game left alone.
 /// </summary>
 public sealed class DecidedLevelTests
 {
-    private const string ThreeLaps = """
-        driveto ToyGate
-        click LetsGo
-        driveto StartLine
-        driveto StartLine
-        driveto StartLine
-        """;
-
     /// <summary>A game as its level opens it, and how a player wins and loses it.</summary>
     private sealed record Play(string Scene, int Level, Action<GameDriver> Opening, Action<GameDriver> Win, Action<GameDriver> Lose);
 
@@ -133,6 +126,8 @@ public sealed class DecidedLevelTests
     private static long FramesToEnd(Watched game, string scene, bool interfere)
     {
         var driver = game.Driver;
+        var clock = (driver.Scene.Find("Clock") ?? driver.Scene.Find("TimeText"))?.LabelOf();
+        var reading = clock?.Text;
         if (interfere)
         {
             Action[] presses =
@@ -163,6 +158,7 @@ public sealed class DecidedLevelTests
         for (var i = 0; i < 60 * 5 && driver.SceneName == scene; i++)
         {
             driver.ExpectInactive("PausePanel");
+            Assert.Equal(reading, clock?.Text);
             driver.Frames(1);
         }
 

@@ -8,7 +8,7 @@ public class DrivingTests
 {
     [Theory]
     [InlineData(SceneNames.SchoolRun, SchoolRunLevel, "driveto BusStop", "Clock")]
-    [InlineData(SceneNames.ToyRace, RaceLevel, "driveto ToyGate\nclick LetsGo\ndriveto StartLine\ndriveto StartLine\ndriveto StartLine", "TimeText")]
+    [InlineData(SceneNames.ToyRace, RaceLevel, ThreeLaps, "TimeText")]
     public void At_the_end_of_the_drive_the_clock_stops_and_the_car_rolls_to_a_stop_whatever_the_controls_say(string scene, int level, string drive, string clockName)
     {
         var driver = Start(scene, level);

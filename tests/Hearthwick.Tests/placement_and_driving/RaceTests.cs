@@ -6,14 +6,6 @@ namespace Hearthwick.Tests.PlacementAndDriving;
 
 public class RaceTests
 {
-    private const string ThreeLaps = """
-        driveto ToyGate
-        click LetsGo
-        driveto StartLine
-        driveto StartLine
-        driveto StartLine
-        """;
-
     [Fact]
     public void Three_clean_laps_win_the_race_in_first_place()
     {
