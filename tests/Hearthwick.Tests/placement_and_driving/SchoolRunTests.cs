@@ -151,6 +151,30 @@ public class SchoolRunTests
     }
 
     [Fact]
+    public void A_car_that_runs_flat_a_few_metres_short_and_rolls_into_the_stop_wins_with_no_game_over_panel()
+    {
+        var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
+        var car = Car(driver);
+        var stop = driver.Object("BusStop").Transform.Position;
+        car.GetComponent<ToyCarController>()!.DriveTo(stop);
+        while (Vector3.Distance(car.Transform.Position, stop) > 7f && driver.Game.Time.SceneTime < 40f)
+            driver.Frames(1);
+        // The last drop of charge: the motor stops and the car rolls on; the game-over panel is due 2 s later.
+        Handler(driver).battery = 0.0001f;
+
+        for (var i = 0; i < 60 * 4 && driver.SceneName == SceneNames.SchoolRun; i++)
+        {
+            driver.ExpectInactive("GameOverPanel");
+            driver.Frames(1);
+        }
+
+        Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
+        driver.Frames(1);
+        driver.ExpectActive("WinPanel");
+        Assert.Equal(1f, driver.Game.Time.Scale);
+    }
+
+    [Fact]
     public void A_clean_drive_reaches_the_stop_with_a_quarter_to_a_half_of_the_battery_and_no_warning()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
