@@ -185,6 +185,15 @@ public class SchoolRunTests
         Assert.Equal($"Battery {(int)MathF.Ceiling(left)}%", driver.Object("BatteryLabel").LabelOf().Text);
         driver.ExpectInactive("BatteryLow");
         Assert.Equal(0, driver.Game.Audio.Played.Count(p => p.Source == "BatteryBeep"));
+
+        // The end screen tells the charge the gauge showed at the stop, and the coins picked up on the way.
+        var picked = 0;
+        for (var i = 0; driver.Scene.FindIncludingInactive("Coin" + i) is not null; i++)
+            picked += driver.IsActive("Coin" + i) ? 0 : 1;
+        Assert.True(picked > 1, $"the drive picked up {picked} coins");
+        driver.ExpectScene(SceneNames.GamePlayEnd, 2f).Frames(1);
+        var said = driver.Object("WinPanel").Transform.Find("Card")!.Find("Text")!.Owner.LabelOf().Text;
+        Assert.EndsWith($", with {(int)MathF.Ceiling(left)}% battery and {picked} coins!", said, StringComparison.Ordinal);
     }
 
     [Theory]
