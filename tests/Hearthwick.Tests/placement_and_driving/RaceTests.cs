@@ -203,7 +203,10 @@ public class RaceTests
         Assert.Equal(["3", "2", "1", "Go!"], counted);
         Assert.Equal(3, driver.Game.Audio.Played.Count(p => p.Clip == "Beep"));
         Assert.Equal(1, driver.Game.Audio.Played.Count(p => p.Clip == "GoBeep"));
-        driver.Wait(1.5f);
+        // "Go!" stays up a moment as the cars pull away.
+        driver.Wait(0.4f);
+        Assert.Equal("Go!", driver.Object("CountText").LabelOf().Text);
+        driver.Wait(1.1f);
         driver.Pilot.LetGo(Key.Up);
         for (var i = 0; i < cars.Length; i++)
             Assert.True(Vector3.Distance(grid[i], cars[i].Transform.Position) > 2f, $"{cars[i].Name} stayed on the grid after Go");
