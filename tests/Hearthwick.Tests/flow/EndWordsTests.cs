@@ -20,7 +20,7 @@ public class EndWordsTests
     [
         "Lost Toys runs out of time", "the jigsaw runs out of time", "the bus leaves without the car", "Biscuit is missed three times",
         "the lullaby hears three wrong notes", "the lullaby lets three notes slip by", "a rival wins the race", "Lost Toys is won", "Biscuit eats three", "the race is won",
-        "the car reaches the bus stop",
+        "the car reaches the bus stop", "the baby falls asleep at bedtime, the last level",
     ];
 
     [Theory]
@@ -175,6 +175,15 @@ public class EndWordsTests
                     Assert.Equal(0, driver.RunScript(Race));
                     driver.ExpectScene(SceneNames.GamePlayEnd, 3f);
                     return (driver, "WinPanel", "^Well done!$", "^1st place in \\d+:\\d\\d:\\d\\d, best lap \\d+:\\d\\d:\\d\\d(, \\d+ coins)?!$", false);
+                }
+
+            case "the baby falls asleep at bedtime, the last level":
+                {
+                    var driver = NotesPlayer.Open("Lullaby", LevelTable.Levels.Count - 1);
+                    for (var i = 0; i < LevelTable.Levels[^1].RightToWin; i++)
+                        NotesPlayer.Answer(driver, right: true);
+                    driver.ExpectScene(SceneNames.GamePlayEnd, 3f);
+                    return (driver, "WinAtLastPanel", "^You did it all!$", "^9 right notes: the baby is fast asleep\\.$", false);
                 }
 
             default:
