@@ -217,6 +217,8 @@ public class RaceTests
     [Theory]
     [InlineData(0f, true)]
     [InlineData(6f, true)]
+    // Rivals well ahead ease off, so a start this slow can still be driven back.
+    [InlineData(10f, true)]
     [InlineData(14f, false)]
     [InlineData(25f, false)]
     public void A_clean_race_wins_and_a_dawdling_one_is_beaten_by_a_rival(float dawdleSeconds, bool won)
