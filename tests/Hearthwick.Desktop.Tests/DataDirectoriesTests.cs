@@ -14,6 +14,10 @@ public sealed class DataDirectoriesTests
         { HostSystem.Windows, @"APPDATA=C:\Users\Ann\AppData\Roaming", @"C:\Users\Ann", null, @"C:\Users\Ann\AppData\Roaming\Hearthwick" },
         { HostSystem.Windows, @"APPDATA=\\home-server\ann\Roaming", @"C:\Users\Ann", null, @"\\home-server\ann\Roaming\Hearthwick" },
         { HostSystem.Windows, "APPDATA=Roaming", @"C:\Users\Ann", null, @"C:\Users\Ann\AppData\Roaming\Hearthwick" },
+        { HostSystem.Windows, @"APPDATA=My\Roaming", @"C:\Users\Ann", null, @"C:\Users\Ann\AppData\Roaming\Hearthwick" },
+        { HostSystem.Windows, "APPDATA=C:", @"C:\Users\Ann", null, @"C:\Users\Ann\AppData\Roaming\Hearthwick" },
+        { HostSystem.Windows, @"APPDATA=1:\Roaming", @"C:\Users\Ann", null, @"C:\Users\Ann\AppData\Roaming\Hearthwick" },
+        { HostSystem.Windows, @"APPDATA=E:\", @"C:\Users\Ann", null, @"E:\Hearthwick" },
         { HostSystem.Windows, "", @"D:\Ann", null, @"D:\Ann\AppData\Roaming\Hearthwick" },
         { HostSystem.Windows, "XDG_DATA_HOME=/somewhere", @"C:\Users\Ann", null, @"C:\Users\Ann\AppData\Roaming\Hearthwick" },
         { HostSystem.MacOS, "", "/Users/ann", null, "/Users/ann/Library/Application Support/Hearthwick" },
@@ -34,15 +38,16 @@ public sealed class DataDirectoriesTests
     }
 
     [Theory]
-    [InlineData(HostSystem.Linux, "", null)]
-    [InlineData(HostSystem.Linux, "XDG_DATA_HOME=share", "")]
-    [InlineData(HostSystem.MacOS, "", "ann")]
-    [InlineData(HostSystem.Windows, "APPDATA=", "")]
-    public void Without_a_home_folder_the_player_is_asked_for_a_data_dir_rather_than_given_the_current_folder(HostSystem host, string environment, string? home)
+    [InlineData(HostSystem.Linux, "", null, "HOME is not set")]
+    [InlineData(HostSystem.Linux, "XDG_DATA_HOME=share", "", "HOME is not set")]
+    [InlineData(HostSystem.MacOS, "", "ann", "HOME is not set")]
+    [InlineData(HostSystem.Windows, "APPDATA=", "", "%APPDATA% and %USERPROFILE% are not set")]
+    public void Without_a_home_folder_the_player_is_asked_for_a_data_dir_rather_than_given_the_current_folder(HostSystem host, string environment, string? home, string missing)
     {
         var folder = DataDirectories.Choose(null, host, Environment(environment), home, out var problem);
 
         Assert.Null(folder);
+        Assert.Contains(missing, problem);
         Assert.Contains("start the game with --data-dir DIR", problem);
     }
 

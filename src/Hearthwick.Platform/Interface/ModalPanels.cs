@@ -29,9 +29,9 @@ public sealed class ModalPanels
         }
     }
 
+    // A component is enabled and disabled in turn, so a panel opens again only after it closed.
     internal void Opened(ModalPanel panel)
     {
-        open.Remove(panel);
         open.Add(panel);
         panel.Transform.SetAsLastSibling();
     }

@@ -8,7 +8,8 @@ namespace Hearthwick;
 /// musical tutorial instead, the first time, when it names it); the last gate of a level
 /// (<see cref="LevelEnd"/>) records the win first. The first gate entered settles the scene: no gate
 /// of the scene acts again, so a second entry (or a second collider in the same frame) records no
-/// second win and schedules no second load.
+/// second win and schedules no second load. A level won at its last gate waits for its end screen as
+/// every decided level does (<see cref="DecidedLevel"/>).
 /// </summary>
 public sealed class DetectPlayer : Component
 {
@@ -61,6 +62,8 @@ public sealed class DetectPlayer : Component
         ActedIn.Value = new WeakReference<Scene>(Scene);
         if (LevelEnd)
         {
+            // The level is won: no pause may hold its end screen (a pause in an ordinary gate's fade waits for Resume).
+            DecidedLevel.Hold(Scene);
             LevelOutcome.UnlockNextLevel(Prefs);
             LevelOutcome.RaiseWinStreak(Prefs, Game.Log);
             LevelOutcome.ReportComplete(this);

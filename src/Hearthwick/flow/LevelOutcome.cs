@@ -18,12 +18,16 @@ public sealed class LevelOutcome
     /// <summary>Whether this component has recorded its win or loss in the current scene.</summary>
     public bool IsDecided { get; private set; }
 
-    /// <summary>True the first time only; the caller records its outcome then and never again.</summary>
-    public bool Decide()
+    /// <summary>
+    /// True the first time only; the caller records its outcome then and never again. From then on the
+    /// decider's scene only waits for its end (<see cref="DecidedLevel"/>): no pause, no other button.
+    /// </summary>
+    public bool Decide(Component decider)
     {
         if (IsDecided)
             return false;
         IsDecided = true;
+        DecidedLevel.Hold(decider.Scene);
         return true;
     }
 

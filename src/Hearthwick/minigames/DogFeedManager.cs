@@ -62,7 +62,7 @@ public sealed class DogFeedManager : Component
         if (happyProgress is not null)
             happyProgress.FillAmount += incrementHappyProgress;
         // A right throw after the level is decided still fills the bar, and records nothing more.
-        if (right < maxRigth || !outcome.Decide())
+        if (right < maxRigth || !outcome.Decide(this))
             return;
         Log("you win");
         LevelOutcome.UnlockNextLevel(Prefs);
@@ -81,7 +81,7 @@ public sealed class DogFeedManager : Component
         wrong++;
         if (sadProgress is not null)
             sadProgress.FillAmount += incrementSadProgress;
-        if (wrong < maxWrong || !outcome.Decide())
+        if (wrong < maxWrong || !outcome.Decide(this))
             return;
         Log("you lose");
         source2.Mute = true;

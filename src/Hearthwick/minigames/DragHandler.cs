@@ -88,7 +88,8 @@ public sealed class DragHandler : Component, IBeginDragHandler, IDragHandler, IE
         var manager = Manager;
         if (manager is not null)
             manager.timeTillSelected = 0f;
-        if (!IsOnItsPlace())
+        // A piece still in the hand when the level is decided counts for nothing and goes back.
+        if (!IsOnItsPlace() || DecidedLevel.IsHeld(Scene))
         {
             Transform.Position = startPosition;
             return;

@@ -59,7 +59,7 @@ public sealed class GameplayManager : Component
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // A timed level reports no loss to analytics.
-        if (t > timeToLose && outcome.Decide())
+        if (t > timeToLose && outcome.Decide(this))
         {
             EndNote.Loss(this, "Time's up!", timeUpWords, heard: false);
             LevelOutcome.WriteLoss(Prefs);
@@ -71,7 +71,7 @@ public sealed class GameplayManager : Component
     /// Lets another part of the level (an end gate) decide it through this manager's one decision:
     /// true the first time, false once the time-out or anyone else has decided.
     /// </summary>
-    public bool TryDecide() => outcome.Decide();
+    public bool TryDecide() => outcome.Decide(this);
 
     /// <summary>The clock stands at its last reading and the time-out is off, as after a win at the gate.</summary>
     public void StopClock()

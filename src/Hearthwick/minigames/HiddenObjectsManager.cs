@@ -53,7 +53,7 @@ public sealed class HiddenObjectsManager : Component
 
         // The limit passes again every frame until the end scene loads; only the first pass records.
         // This room reports neither its loss nor its win to analytics.
-        if (t > timeToLose && outcome.Decide())
+        if (t > timeToLose && outcome.Decide(this))
         {
             var list = FindObjectOfType<DetectTouch>();
             EndNote.Loss(this, "Time's up!", $"{list?.Found ?? 0} of {list?.imageSprites.Length ?? 0} found. Try again?", heard: false);
@@ -65,7 +65,7 @@ public sealed class HiddenObjectsManager : Component
     /// <summary>The last listed object was found.</summary>
     public void Win()
     {
-        if (!outcome.Decide())
+        if (!outcome.Decide(this))
             return;
         Log("You Win ");
         LevelOutcome.UnlockNextLevel(Prefs);

@@ -91,6 +91,9 @@ public sealed class JigsawManager : Component
 
     protected override void OnUpdate()
     {
+        // Once decided the clock stands where the outcome left it, and no hint lights.
+        if (outcome.IsDecided)
+            return;
         UpdateHint();
         var t = Time.SceneTime;
         ManagerClock.Remaining(timeToLose, t, out var m, out var s);
@@ -108,7 +111,7 @@ public sealed class JigsawManager : Component
         if (progress is not null)
             progress.FillAmount += incrementProgress;
         tutorialPointer?.SetActive(false);
-        if (score < targetObjects.Length || !outcome.Decide())
+        if (score < targetObjects.Length || !outcome.Decide(this))
             return;
 
         Log("You Win ");
@@ -194,13 +197,9 @@ public sealed class JigsawManager : Component
 
     private void TimeOut()
     {
-        // The limit passes again every frame until the end scene loads; only the first pass records.
-        // Past the limit the countdown would borrow into negative minutes; it stays at zero.
-        if (!outcome.Decide())
-        {
-            timeText.Text = " 00:00 ";
+        // Past the limit the countdown would borrow into negative minutes; it stands at zero.
+        if (!outcome.Decide(this))
             return;
-        }
 
         LevelOutcome.ReportFail(this);
         EndNote.Loss(this, "Time's up!", $"{score} of {targetObjects.Length} {itemsName} in place. Try again?", heard: source4 is not null);

@@ -88,7 +88,7 @@ public sealed class MusicalManager : Component
         if (!source2.IsPlaying)
             source2.Play();
         SetAnimations(true);
-        if (right <= maxRigth || !outcome.Decide())
+        if (right <= maxRigth || !outcome.Decide(this))
             return;
         Log("you win");
         LevelOutcome.UnlockNextLevel(Prefs);
@@ -111,7 +111,7 @@ public sealed class MusicalManager : Component
     {
         wrong++;
         Disappoint();
-        if (wrong <= maxWrong || !outcome.Decide())
+        if (wrong <= maxWrong || !outcome.Decide(this))
             return;
         Log("you lose");
         levelFail.PlayOneShot(levelFail.Clip);
@@ -126,7 +126,7 @@ public sealed class MusicalManager : Component
     {
         missed++;
         Disappoint();
-        if (missed <= maxMiss || !outcome.Decide())
+        if (missed <= maxMiss || !outcome.Decide(this))
             return;
         Log("you lose");
         LevelOutcome.ReportFail(this);

@@ -90,6 +90,9 @@ public sealed class GameHandler : Component, IVehicleGameOver
     {
         yield return Wait.Seconds(2f);
         delayedGameOver = null;
+        // A car that ran flat on its way into the bus stop has arrived: the end screen comes, not this panel.
+        if (DecidedLevel.IsHeld(Scene))
+            yield break;
         Died.Value?.Invoke();
         var panel = GameOverPanel.Instance;
         var score = playerHandler?.coinsOfRun ?? 0;

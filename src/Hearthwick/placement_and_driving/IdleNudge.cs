@@ -5,7 +5,9 @@ namespace Hearthwick;
 /// <summary>
 /// A word to a racer who has stopped: once the race is on, a car that has stood still for
 /// <see cref="idleSeconds"/> of play gets the hint to drive on, until it rolls again. A paused game
-/// or an open message counts no time, and a decided race needs no hint.
+/// or an open message counts no time, and a decided race needs no hint. It names the throttle the
+/// player drives with: their own key (the options' Keys page may have moved it off W), or a
+/// gamepad's trigger.
 /// </summary>
 public sealed class IdleNudge : Component
 {
@@ -15,8 +17,11 @@ public sealed class IdleNudge : Component
     /// <summary>Below this speed the car counts as standing, metres per second.</summary>
     public float standingSpeed = 0.3f;
 
-    /// <summary>The hint: "Press Go or W to drive on!".</summary>
+    /// <summary>The hint: "Press Go (or W) to drive on!".</summary>
     public SceneObject hint = null!;
+
+    /// <summary>The hint's words, given the throttle's name when it shows; none leaves them as they are.</summary>
+    public Label? hintText;
 
     public RaceStart start = null!;
 
@@ -27,8 +32,13 @@ public sealed class IdleNudge : Component
 
     private ToyCarController? car;
     private float standing;
+    private Key? named;
 
-    protected override void OnStart() => hint.SetActive(false);
+    protected override void OnStart()
+    {
+        hint.SetActive(false);
+        NameThrottle();
+    }
 
     protected override void OnUpdate()
     {
@@ -44,6 +54,22 @@ public sealed class IdleNudge : Component
 
         standing += Time.Delta;
         if (standing >= idleSeconds && !hint.ActiveSelf)
+        {
+            NameThrottle();
             hint.SetActive(true);
+        }
     }
+
+    // The words are made again only when the throttle they name has changed, not each time they show.
+    private void NameThrottle()
+    {
+        var throttle = Input.LastDevice == InputDevice.Gamepad ? Key.PadRightTrigger : Input.Bindings[InputAction.Throttle];
+        if (hintText is null || throttle == named)
+            return;
+        named = throttle;
+        hintText.Text = Words(throttle);
+    }
+
+    /// <summary>The hint for a throttle on that key.</summary>
+    public static string Words(Key throttle) => $"Press Go (or {KeyNames.Caption(throttle)}) to drive on!";
 }

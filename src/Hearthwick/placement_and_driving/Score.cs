@@ -8,8 +8,8 @@ namespace Hearthwick;
 /// The lap race's clocks and texts: total time, lap time, best lap, the lap being driven and the
 /// position. The player's progress along the circuit feeds <see cref="score"/> every frame (a lap
 /// is 1000); each lap mark it passes is a lap step. The last lap shows the finish line, and the
-/// lap that completes the race decides it once: first place wins, any other loses, and the end
-/// screen follows 2 s later.
+/// lap that completes the race decides it once: first place wins, any other loses, the clocks stop,
+/// the car rolls to a stop, and the end screen follows 2 s later.
 /// </summary>
 public sealed class Score : Component
 {
@@ -91,6 +91,7 @@ public sealed class Score : Component
         if (isLock)
             return;
         isLock = true;
+        var wasDecided = IsDecided;
         var t = Time.SceneTime - startedAt;
         if (playerWaypointProgress is not null)
         {
@@ -109,9 +110,14 @@ public sealed class Score : Component
 
         if (score >= dummyLength)
             LapStep(t);
-        RaceClock.Parts(t, out min, out sec, out milli);
-        RaceClock.Parts(t + dummyTime, out lapMin, out lapSec, out lapMilli);
-        ShowClocks();
+        // The clocks stand at the time the race was decided.
+        if (!wasDecided)
+        {
+            RaceClock.Parts(t, out min, out sec, out milli);
+            RaceClock.Parts(t + dummyTime, out lapMin, out lapSec, out lapMilli);
+            ShowClocks();
+        }
+
         // The text is made only when the position moves, not every frame.
         if (!positionSet && position != shownPosition)
         {
@@ -135,7 +141,7 @@ public sealed class Score : Component
 
         // Lap steps go on until the end screen loads; only the first to complete the race decides it.
         var lap = t + dummyTime;
-        if (laps >= lapsLimit && outcome.Decide())
+        if (laps >= lapsLimit && outcome.Decide(this))
             Decide(t, lap);
 
         if (lap < bestLapTime && lap > 2f)
@@ -166,6 +172,8 @@ public sealed class Score : Component
         }
 
         positionSet = true;
+        // Past the line the player's hands come off the controls, as at the bus stop: the car rolls to a stop.
+        player?.SendMessage("DisableController");
         // The text freezes here; it shows the place that decided the race, not the frame's before.
         positonText.Text = "position : " + position.ToString(CultureInfo.InvariantCulture);
         LeaveNote(won, t, lastLap);

@@ -162,7 +162,8 @@ public sealed class touchPoint : Component
             data.Rotate(false);
             var factor = data.factor;
             var d = Vector3.Distance(selected.Transform.Position, destinationPosition);
-            if (d < placementError)
+            // A toy still in the hand when the level is decided counts for nothing and goes back.
+            if (d < placementError && !DecidedLevel.IsHeld(Scene))
             {
                 Log("increment score");
                 placed.Add(selected);

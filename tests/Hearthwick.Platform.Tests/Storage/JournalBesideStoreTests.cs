@@ -12,7 +12,8 @@ public class JournalBesideStoreTests
         var path = dir.File("prefs.db");
         WriteStore(path);
         var before = File.ReadAllBytes(path);
-        File.WriteAllBytes(path + "-journal", CrashedJournalOfAnotherDatabase(dir));
+        var journal = CrashedJournalOfAnotherDatabase(dir);
+        File.WriteAllBytes(path + "-journal", journal);
         var log = new GameLog(null, null);
 
         using (PreferenceStores.Open(dir.Path, log) as IDisposable)
@@ -21,10 +22,29 @@ public class JournalBesideStoreTests
 
         var copy = Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.before-open-*"), f => !f.Contains("-journal", StringComparison.Ordinal));
         Assert.Equal(before, File.ReadAllBytes(copy));
+        Assert.Equal(journal, File.ReadAllBytes(copy + "-journal"));
         Assert.Contains(log.Lines, l => l.Contains(copy, StringComparison.Ordinal));
         File.Delete(copy + "-journal");
         using var recovered = SqlitePreferenceStore.Open(copy, _ => { });
         Assert.Equal((0, 1), (recovered.GetInt("lockLevel1", -1), recovered.GetInt("TermsShown")));
+    }
+
+    [Fact]
+    public void A_journal_the_game_s_own_crash_left_is_played_back_and_leaves_no_copy_behind()
+    {
+        using var dir = new TempDirectory();
+        var path = dir.File("prefs.db");
+        WriteStore(path);
+        var (crashed, journal) = CrashedInTheMiddleOfAWrite(path);
+        File.WriteAllBytes(path, crashed);
+        File.WriteAllBytes(path + "-journal", journal);
+        var log = new GameLog(null, null);
+
+        using (var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log))
+            Assert.Equal(["TermsShown", "lockLevel1"], store.All().Select(p => p.Key));
+
+        Assert.Empty(log.Lines);
+        Assert.Empty(CopiesAndMovedFiles(dir));
     }
 
     [Theory]
@@ -89,6 +109,19 @@ public class JournalBesideStoreTests
         var journal = File.ReadAllBytes(other + "-journal");
         Run(connection, "ROLLBACK");
         return journal;
+    }
+
+    /// <summary>The store and its journal as the game leaves them when it dies part way through a large save.</summary>
+    private static (byte[] Store, byte[] Journal) CrashedInTheMiddleOfAWrite(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        Run(connection, "PRAGMA cache_size = 2; BEGIN");
+        for (var i = 0; i < 40; i++)
+            Run(connection, $"INSERT INTO prefs (key, text_value) VALUES ('note{i}', hex(randomblob(1500)))");
+        var crashed = (File.ReadAllBytes(path), File.ReadAllBytes(path + "-journal"));
+        Run(connection, "ROLLBACK");
+        return crashed;
     }
 
     private static void Run(SqliteConnection connection, string sql)

@@ -159,6 +159,93 @@ public class LockedStoreTests
     }
 
     [Fact]
+    public void A_store_let_go_just_before_the_game_closes_takes_what_play_wrote()
+    {
+        using var dir = new TempDirectory();
+        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+            first.SetInt("WinStreak", 5);
+        var log = new GameLog(null, null);
+        IPreferenceStore store;
+        using (Lock(dir))
+        {
+            store = PreferenceStores.Open(dir.Path, log);
+            store.SetInt("WinStreak", 6);
+            store.SetString("SceneIndex", "HiddenToys");
+        }
+
+        ((IDisposable)store).Dispose();
+        Assert.DoesNotContain(log.Lines, l => l.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.Equal((6, "HiddenToys"), (ReadBack(dir).GetInt("WinStreak"), ReadBack(dir).GetString("SceneIndex")));
+    }
+
+    [Fact]
+    public void Once_a_store_held_at_start_opens_every_kind_of_write_and_read_goes_to_the_file()
+    {
+        using var dir = new TempDirectory();
+        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+        {
+            first.SetInt("WinStreak", 5);
+            first.SetInt("lockLevel1", 0);
+        }
+
+        var other = Lock(dir);
+        var store = PreferenceStores.Open(dir.Path, _ => { });
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        Assert.Equal(-1, game.Prefs.GetInt("lockLevel2", -1));
+        other.Dispose();
+        RunUntil(game, () => !game.SaveNotice.IsShowing);
+
+        game.Prefs.SetString("SceneIndex", "KitchenSearch");
+        game.Prefs.DeleteKey("WinStreak");
+        using (PreferenceBatch.Begin(game.Prefs))
+        {
+            using (PreferenceBatch.Begin(game.Prefs))
+                game.Prefs.SetInt("Win", 1);
+            Assert.False(ReadBack(dir).HasKey("Win"));
+        }
+
+        Assert.Equal(1, ReadBack(dir).GetInt("Win"));
+
+        // A batch left open reaches the file at the end of its frame.
+        game.Prefs.BeginBatch();
+        game.Prefs.SetInt("lockLevel2", 0);
+        game.RunFrames(1);
+
+        var disk = ReadBack(dir);
+        Assert.Equal(("KitchenSearch", false, 1, 0), (disk.GetString("SceneIndex"), disk.HasKey("WinStreak"), disk.GetInt("Win"), disk.GetInt("lockLevel2", -1)));
+        Assert.True(game.Prefs.HasKey("lockLevel1"));
+        Assert.Equal(["SceneIndex", "Win", "lockLevel1", "lockLevel2"], game.Prefs.All().Select(p => p.Key));
+        ((IDisposable)store).Dispose();
+    }
+
+    [Fact]
+    public void A_held_file_that_is_not_the_game_s_store_gives_fresh_play_which_it_keeps_once_the_file_is_let_go()
+    {
+        using var dir = new TempDirectory();
+        var other = Another(dir, "CREATE TABLE notes (line TEXT); INSERT INTO notes VALUES ('shopping'); BEGIN EXCLUSIVE");
+        var log = new GameLog(null, null);
+        var store = PreferenceStores.Open(dir.Path, log);
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        Assert.Empty(game.Prefs.All());
+        Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal) && l.Contains("plays on in memory", StringComparison.Ordinal));
+        game.Prefs.SetInt("TermsShown", 1);
+
+        other.Dispose();
+        RunUntil(game, () => !game.SaveNotice.IsShowing);
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+        Assert.Equal(1, ReadBack(dir).GetInt("TermsShown"));
+        Assert.Contains(log.Lines, l => l.Contains("is not a readable store", StringComparison.Ordinal));
+
+        // From now on the file's own lines reach the log as they happen.
+        using (Lock(dir))
+            game.Prefs.SetInt("Win", 1);
+        Assert.Contains(log.Lines, l => l.Contains("'Win' could not be saved", StringComparison.Ordinal));
+        ((IDisposable)store).Dispose();
+    }
+
+    [Fact]
     public void A_store_held_past_the_wait_at_start_stops_counting_as_opening_and_play_goes_on_in_memory()
     {
         using var dir = new TempDirectory();

@@ -31,6 +31,27 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void A_number_too_large_for_the_game_reads_as_missing_with_a_line_and_the_rest_is_kept()
+    {
+        using var dir = new TempDirectory();
+        using (var store = OpenIn(dir))
+            store.SetInt("WinStreak", 4);
+        using (var connection = new SqliteConnection($"Data Source={dir.File("prefs.db")};Pooling=False"))
+        {
+            connection.Open();
+            using var edit = connection.CreateCommand();
+            edit.CommandText = "INSERT INTO prefs (key, int_value) VALUES ('PlayerCoins', 9999999999)";
+            edit.ExecuteNonQuery();
+        }
+
+        var log = NewLog();
+        using var reopened = OpenIn(dir, log);
+        Assert.Equal((4, -1, false), (reopened.GetInt("WinStreak"), reopened.GetInt("PlayerCoins", -1), reopened.HasKey("PlayerCoins")));
+        Assert.Contains(log.Lines, l => l.Contains("'PlayerCoins' holds no integer or text the game can read", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(dir.Path, "prefs.db.broken-*"));
+    }
+
+    [Fact]
     public void Missing_keys_read_as_the_defaults_the_reader_names_and_are_not_created()
     {
         using var dir = new TempDirectory();
@@ -112,6 +133,7 @@ public class SqlitePreferenceStoreTests
             store.SetString("SceneIndex", "Dog");
             store.SetInt("lockLevel0", 0);
             store.SetInt("WinStreak", 2);
+            Assert.Equal(["SceneIndex", "WinStreak", "lockLevel0"], store.All().Select(p => p.Key));
         }
 
         using var reopened = OpenIn(dir);

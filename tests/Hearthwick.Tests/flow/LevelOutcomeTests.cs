@@ -104,10 +104,12 @@ public class LevelOutcomeTests
     [Fact]
     public void A_level_is_decided_once()
     {
+        var driver = new Driver.GameDriver(scenes: [new LambdaSceneSetup("Room", scene => scene.Create("Decider").AddComponent<AudioSource>())]).Start("Room");
+        var decider = driver.Object("Decider").GetComponent<AudioSource>()!;
         var outcome = new LevelOutcome();
         Assert.False(outcome.IsDecided);
-        Assert.True(outcome.Decide());
-        Assert.False(outcome.Decide());
+        Assert.True(outcome.Decide(decider));
+        Assert.False(outcome.Decide(decider));
         Assert.True(outcome.IsDecided);
     }
 }

@@ -40,7 +40,8 @@ public sealed class SplashTests
 
         game.Key(Key.Escape).Wait(1f).Key(Key.Escape).Wait(6f);
         Assert.Equal("Splash", game.SceneName);
-        game.ExpectActive("TermsPanel").ExpectInactive("ConsentBack");
+        // Asked for the first time, the card has no Back and says no answer given before.
+        game.ExpectActive("TermsPanel").ExpectInactive("ConsentBack").ExpectInactive("ConsentAnswer");
         game.ExpectUnset("TermsShown").ExpectUnset("userConsent");
         Assert.Empty(game.Ads.Requests);
         Assert.False(game.Game.QuitRequested);
@@ -91,6 +92,29 @@ public sealed class SplashTests
         game.ExpectInactive("TermsPanel");
         Assert.Equal("MainMenu", game.SceneName);
         Assert.False(game.Analytics.IsInitialized);
+    }
+
+    [Theory]
+    [InlineData(1, 0, ConsentAnswerLine.DeclinedText, "ConsentYes", ConsentAnswerLine.AgreedText)]
+    [InlineData(1, 1, ConsentAnswerLine.AgreedText, "ConsentNo", ConsentAnswerLine.DeclinedText)]
+    [InlineData(0, 0, ConsentAnswerLine.UnansweredText, "ConsentNo", ConsentAnswerLine.DeclinedText)]
+    public void The_menu_s_consent_card_says_the_answer_given_last_and_the_new_one_once_changed(int shown, int consent, string before, string button, string after)
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("TermsShown", shown);
+        prefs.SetInt("userConsent", consent);
+        var game = new GameDriver(prefs).Start("MainMenu");
+        game.Frames(1);
+
+        game.Click("PrivacyButton");
+        Assert.Equal(before, game.Object("ConsentAnswer").LabelOf().Text);
+        game.Click(button);
+        game.ExpectInactive("TermsPanel");
+        game.Click("PrivacyButton");
+        Assert.Equal(after, game.Object("ConsentAnswer").LabelOf().Text);
+        game.Click("ConsentBack");
+        game.Click("PrivacyButton");
+        Assert.Equal(after, game.Object("ConsentAnswer").LabelOf().Text);
     }
 
     [Fact]

@@ -18,6 +18,13 @@ public sealed class StoryReplayTests
         return Vector2.Distance(new Vector2(mother.X, mother.Z), new Vector2(gate.X, gate.Z));
     }
 
+    private static float FromCamera(GameDriver driver)
+    {
+        var mother = driver.Object("Mother").Transform.Position;
+        var camera = driver.Scene.MainCamera!.Transform.Position;
+        return Vector2.Distance(new Vector2(mother.X, mother.Z), new Vector2(camera.X, camera.Z));
+    }
+
     private static bool SkipReady(GameDriver driver) => driver.Scene.Find("SkipDialogue")?.GetComponent<Button>() is { IsInteractable: true };
 
     [Fact]
@@ -58,6 +65,8 @@ public sealed class StoryReplayTests
         Assert.True(grid.IsWalkable(driver.Object("Mother").Transform.Position));
         driver.Click("SkipDialogue").Wait(2.5f);
         driver.ExpectNotLogged("set position");
+        // The camera looks on from close behind her, wherever the gate is (the garden path is long).
+        Assert.InRange(FromCamera(driver), 1f, 5f);
         driver.Pilot.WalkTo("Gate");
         Assert.True(driver.WaitForScene(LevelTable.Levels[level].TutorialScene ?? LevelTable.Levels[level].GameScene, 2f), $"level {level} stayed in {driver.SceneName}");
     }

@@ -118,6 +118,9 @@ public sealed class StoryWalkTests
         game.Pilot.WalkTo("RoseTalk");
         game.ExpectActive("ConversationUI");
         Assert.Equal(GardenWalkPlace.RoseTalk[0], game.Object("Line1").GetComponent<Label>()!.Text);
+        // Half way down the long path the camera has come along, close behind her.
+        var (mother, camera) = (game.Object("Mother").Transform.Position, game.Scene.MainCamera!.Transform.Position);
+        Assert.InRange(Vector2.Distance(new Vector2(mother.X, mother.Z), new Vector2(camera.X, camera.Z)), 1f, 5f);
         Assert.False(game.Pilot.Game.Scene.FindObjectOfType<ThirdPersonCharacter>()!.WalkTo(game.Object("Gate").Transform.Position));
         game.Click("SkipDialogue");
 

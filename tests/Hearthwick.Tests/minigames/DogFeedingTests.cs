@@ -129,12 +129,12 @@ public class DogFeedingTests
     }
 
     [Fact]
-    public void Once_won_the_garden_records_nothing_more_and_later_misses_cannot_turn_it_into_a_loss()
+    public void Once_won_the_garden_takes_no_more_throws_and_nothing_can_turn_it_into_a_loss()
     {
-        // The end scene is missing here, so the garden plays on past its win.
+        // The end scene is missing here, so the garden stays on past its win.
         var driver = Open(withEndScene: false);
         Throw(driver, 0.2f);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 2; i++)
         {
             WaitForLauncher(driver);
             Throw(driver, GameDriver.Frame);
@@ -149,8 +149,9 @@ public class DogFeedingTests
         }
 
         driver.Wait(ThrowRate.MissSeconds + 0.1f);
-        Assert.Equal(4, driver.LogCount("increment score"));
-        Assert.Equal(1f, Fill(driver, "SadBar"));
+        Assert.Equal(3, driver.LogCount("increment score"));
+        Assert.Null(driver.Scene.Find("Food"));
+        Assert.Equal(0f, Fill(driver, "SadBar"));
         Assert.Equal((1, 0), (driver.LogCount("you win"), driver.LogCount("you lose")));
         Assert.Equal(1, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(1, driver.Prefs.GetInt("WinStreak"));

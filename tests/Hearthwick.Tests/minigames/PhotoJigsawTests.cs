@@ -223,13 +223,14 @@ public class PhotoJigsawTests
     }
 
     [Fact]
-    public void After_the_time_out_the_last_pieces_win_nothing()
+    public void After_the_time_out_the_pieces_stay_where_they_are_and_win_nothing()
     {
         var driver = Started(withEndScene: false);
         driver.Wait(Seconds + 3f);
         for (var i = 0; i < Pieces; i++)
             Place(driver, i);
-        Assert.Equal("0", PiecesLeft(driver));
+        Assert.Equal(Pieces.ToString(System.Globalization.CultureInfo.InvariantCulture), PiecesLeft(driver));
+        Assert.False(Lit(driver, 0));
         Assert.Equal(0, driver.LogCount("You Win "));
         Assert.Equal(0, driver.Prefs.GetInt("Win", -1));
         Assert.Equal(0, driver.Prefs.GetInt("WinStreak"));

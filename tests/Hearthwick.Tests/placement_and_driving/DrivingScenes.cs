@@ -9,6 +9,15 @@ internal static class DrivingScenes
     public const int RaceLevel = 5;
     public const int SchoolRunLevel = 7;
 
+    /// <summary>The race driven clean from the line: the teddy found on the way, then three laps.</summary>
+    public const string ThreeLaps = """
+        driveto ToyGate
+        click LetsGo
+        driveto StartLine
+        driveto StartLine
+        driveto StartLine
+        """;
+
     /// <summary>
     /// A game in a driving scene with the level's progress keys set as the menu leaves them, two
     /// frames in; a race is let go first (its count-down held every car), unless asked to stay on the grid.

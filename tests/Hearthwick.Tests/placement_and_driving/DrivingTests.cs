@@ -6,6 +6,32 @@ namespace Hearthwick.Tests.PlacementAndDriving;
 
 public class DrivingTests
 {
+    [Theory]
+    [InlineData(SceneNames.SchoolRun, SchoolRunLevel, "driveto BusStop", "Clock")]
+    [InlineData(SceneNames.ToyRace, RaceLevel, ThreeLaps, "TimeText")]
+    public void At_the_end_of_the_drive_the_clock_stops_and_the_car_rolls_to_a_stop_whatever_the_controls_say(string scene, int level, string drive, string clockName)
+    {
+        var driver = Start(scene, level);
+        Assert.Equal(0, driver.RunScript(drive));
+        driver.Frames(2);
+        Assert.NotEqual(-1, driver.Prefs.GetInt(ProgressKeys.Win, -1));
+        var clock = driver.Object(clockName).LabelOf().Text;
+        var car = Car(driver).Transform;
+        // Full throttle held: each fifth of a second the car covers less ground than in the one before.
+        var marks = new List<Vector3> { car.Position };
+        driver.Pilot.Hold(Key.W);
+        for (var i = 0; i < 5; i++)
+        {
+            driver.Wait(0.2f);
+            marks.Add(car.Position);
+        }
+
+        driver.Pilot.LetGo(Key.W);
+        Assert.Equal(clock, driver.Object(clockName).LabelOf().Text);
+        var steps = marks.Zip(marks.Skip(1), Vector3.Distance).ToList();
+        Assert.True(steps.Zip(steps.Skip(1)).All(p => p.Second < p.First - 0.02f), "metres a fifth of a second: " + string.Join(", ", steps.Select(d => d.ToString("0.00"))));
+    }
+
     [Fact]
     public void A_coin_driven_through_adds_25_coins_once_and_leaving_by_the_menu_keeps_exactly_that()
     {

@@ -6,14 +6,6 @@ namespace Hearthwick.Tests.PlacementAndDriving;
 
 public class RaceTests
 {
-    private const string ThreeLaps = """
-        driveto ToyGate
-        click LetsGo
-        driveto StartLine
-        driveto StartLine
-        driveto StartLine
-        """;
-
     [Fact]
     public void Three_clean_laps_win_the_race_in_first_place()
     {
@@ -236,15 +228,22 @@ public class RaceTests
             Assert.True(rival.GetComponent<ToyCarController>()!.speedShare < 1f);
     }
 
-    [Fact]
-    public void A_racer_who_stops_for_a_while_is_told_to_drive_on_until_the_car_rolls_again()
+    [Theory]
+    [InlineData(null, false, "Press Go (or W) to drive on!")]
+    [InlineData("I", false, "Press Go (or I) to drive on!")]
+    [InlineData(null, true, "Press Go (or RT) to drive on!")]
+    public void A_racer_who_stops_for_a_while_is_told_to_drive_on_with_their_own_throttle_until_the_car_rolls_again(string? throttleKey, bool gamepad, string words)
     {
         var driver = Start(SceneNames.ToyRace, RaceLevel);
+        if (throttleKey is not null)
+            PlayerSettings.SetKey(driver.Game, InputAction.Throttle, Enum.Parse<Key>(throttleKey));
+        if (gamepad)
+            driver.Key(Key.PadX);
         driver.Wait(3.5f);
         driver.ExpectInactive("StoppedHint");
         driver.Wait(0.6f);
         driver.ExpectActive("StoppedHint");
-        Assert.Equal("Press Go (or W) to drive on!", driver.Object("StoppedText").LabelOf().Text);
+        Assert.Equal(words, driver.Object("StoppedText").LabelOf().Text);
         // Paused, the hint stays as it is and the time stands.
         driver.Click("Pause").Wait(2f).Click("Resume");
         driver.ExpectActive("StoppedHint");

@@ -151,26 +151,27 @@ public class SchoolRunTests
     }
 
     [Fact]
-    public void At_the_bus_stop_the_clock_stops_and_the_car_rolls_to_a_stop_whatever_the_controls_say()
+    public void A_car_that_runs_flat_a_few_metres_short_and_rolls_into_the_stop_wins_with_no_game_over_panel()
     {
         var driver = Start(SceneNames.SchoolRun, SchoolRunLevel);
-        Assert.Equal(0, driver.RunScript("driveto BusStop"));
-        driver.Frames(2);
-        var clock = driver.Object("Clock").LabelOf().Text;
-        var car = Car(driver).Transform;
-        // Full throttle held: each fifth of a second the car covers less ground than in the one before.
-        var marks = new List<Vector3> { car.Position };
-        driver.Pilot.Hold(Key.W);
-        for (var i = 0; i < 5; i++)
+        var car = Car(driver);
+        var stop = driver.Object("BusStop").Transform.Position;
+        car.GetComponent<ToyCarController>()!.DriveTo(stop);
+        while (Vector3.Distance(car.Transform.Position, stop) > 7f && driver.Game.Time.SceneTime < 40f)
+            driver.Frames(1);
+        // The last drop of charge: the motor stops and the car rolls on; the game-over panel is due 2 s later.
+        Handler(driver).battery = 0.0001f;
+
+        for (var i = 0; i < 60 * 4 && driver.SceneName == SceneNames.SchoolRun; i++)
         {
-            driver.Wait(0.2f);
-            marks.Add(car.Position);
+            driver.ExpectInactive("GameOverPanel");
+            driver.Frames(1);
         }
 
-        driver.Pilot.LetGo(Key.W);
-        Assert.Equal(clock, driver.Object("Clock").LabelOf().Text);
-        var steps = marks.Zip(marks.Skip(1), Vector3.Distance).ToList();
-        Assert.True(steps.Zip(steps.Skip(1)).All(p => p.Second < p.First - 0.02f), "metres a fifth of a second: " + string.Join(", ", steps.Select(d => d.ToString("0.00"))));
+        Assert.Equal(SceneNames.GamePlayEnd, driver.SceneName);
+        driver.Frames(1);
+        driver.ExpectActive("WinPanel");
+        Assert.Equal(1f, driver.Game.Time.Scale);
     }
 
     [Fact]

@@ -2,6 +2,11 @@ using Hearthwick.Tests.Driver;
 
 namespace Hearthwick.Tests.Scenes;
 
+/// <summary>Alone, with no other test running beside it, so nothing another game does can fall in its rounds.</summary>
+[CollectionDefinition(nameof(SteadyFrameTests), DisableParallelization = true)]
+public sealed class SteadyFramesAlone;
+
+[Collection(nameof(SteadyFrameTests))]
 public sealed class SteadyFrameTests
 {
     private const int FramesPerRound = 120;

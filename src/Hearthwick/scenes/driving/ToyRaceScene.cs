@@ -213,8 +213,9 @@ public sealed class ToyRaceScene(IReadOnlyList<LevelRow> levels) : SceneSetup
 
         var hint = ui.Card("StoppedHint", level.Hud, new Vector2(560f, 70f), Palette.Veil, new Vector2(0f, 60f));
         hint.GetComponent<Image>()!.RaycastTarget = false;
-        ui.Text("StoppedText", hint, "Press Go (or W) to drive on!", 34f, new Vector2(540f, 64f), color: Palette.Ink).LabelOf().Bold = true;
-        start.Owner.With<IdleNudge>(n => (n.hint, n.start, n.score) = (hint, start, score));
+        var words = ui.Text("StoppedText", hint, IdleNudge.Words(Key.W), 34f, new Vector2(540f, 64f), color: Palette.Ink).LabelOf();
+        words.Bold = true;
+        start.Owner.With<IdleNudge>(n => (n.hint, n.hintText, n.start, n.score) = (hint, words, start, score));
     }
 
     /// <summary>The message of the gate that finds the teddy: a card inside a panel that lets the pointer through.</summary>

@@ -32,8 +32,8 @@ public sealed class SplashScene : SceneSetup
     /// <summary>
     /// The consent question with its Yes and No buttons bound to the splash component; inactive. It
     /// holds the screen while it shows. The first run's question must be answered (<paramref name="answerNeeded"/>),
-    /// so the back key leaves it up; asked again later, its "Back" (and the back key) puts it away
-    /// and keeps the answer given before.
+    /// so the back key leaves it up; asked again later, it says the answer given before, and its
+    /// "Back" (and the back key) puts it away with that answer kept.
     /// </summary>
     public static SceneObject ConsentPanel(UiKit ui, SplashManage splash, bool answerNeeded)
     {
@@ -43,14 +43,21 @@ public sealed class SplashScene : SceneSetup
         ui.Text("TermsTitle", card, "Before you play", 48f, new Vector2(760f, 70f), new Vector2(0f, 140f), Palette.Wood);
         // The text's named links open the privacy policy and the terms, and nothing else.
         var text = ui.Scene.CreateInterface("TermsText", card);
-        text.Rect!.Anchor(Anchors.Center, Anchors.Center, new Vector2(740f, 170f), new Vector2(0f, 20f));
+        // Asked again, the card makes room for the line with the answer given before.
+        var textY = answerNeeded ? 20f : 30f;
+        var buttonsY = answerNeeded ? -130f : -140f;
+        text.Rect!.Anchor(Anchors.Center, Anchors.Center, new Vector2(740f, 170f), new Vector2(0f, textY));
         text.With<LinkText>(l => (l.Text, l.FontSize, l.Color) = (TermsText, 30f, Palette.Ink));
         AdGlue.Links(text, AdGlue.PolicyLinks);
-        ui.Button("ConsentYes", card, "Yes", new Vector2(-160f, -130f), color: Palette.Mint).OnClick(splash, nameof(SplashManage.OnClickYes));
-        ui.Button("ConsentNo", card, "No", new Vector2(160f, -130f), color: Palette.Peach).OnClick(splash, nameof(SplashManage.OnClickNo));
+        ui.Button("ConsentYes", card, "Yes", new Vector2(-160f, buttonsY), color: Palette.Mint).OnClick(splash, nameof(SplashManage.OnClickYes));
+        ui.Button("ConsentNo", card, "No", new Vector2(160f, buttonsY), color: Palette.Peach).OnClick(splash, nameof(SplashManage.OnClickNo));
         SceneObject? back = null;
         if (!answerNeeded)
         {
+            var answer = ui.Text("ConsentAnswer", card, "", 26f, new Vector2(740f, 36f), new Vector2(0f, -62f), Palette.Wood);
+            answer.LabelOf().Bold = true;
+            answer.AddComponent<ConsentAnswerLine>();
+
             // Where the menu's pages have theirs.
             back = ui.Button("ConsentBack", terms, "Back", new Vector2(24f, -24f), new Vector2(200f, 80f), Palette.Sky, Anchors.TopLeft);
             back.Rect!.Pivot = Anchors.TopLeft;

@@ -42,6 +42,8 @@ public static class GardenWalk
         return new GardenWalkPlace(V(-0.7f, 0f, 3.2f), 180f, V(1.1f, 0f, 1.9f), V(1.9f, 0f, 2.7f), V(0f, 0f, -21f), V(0f, 0f, -20.3f), V(0f, 0f, -8.6f), content)
         {
             Floor = (-3.6f, -23.1f, 3.6f, 4.2f),
+            // No room's walls here: the camera goes down the path with her, inside the hedges and the lawn.
+            CameraRoom = (-3.5f, -22.85f, 3.5f, 9.8f),
         };
     }
 
