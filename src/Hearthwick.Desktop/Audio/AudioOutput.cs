@@ -6,8 +6,10 @@ namespace Hearthwick.Desktop;
 /// <summary>
 /// Plays the game's voices through the sound device: each new voice id starts a sound (an alias
 /// of its clip's sound, so one-shots overlap), volume, pitch and pause follow the voice every
-/// frame, and a sound stops once its voice is gone. Without a device the game runs silent: it
-/// says so once in the log and every later call does nothing.
+/// frame, and a sound stops once its voice is gone. The device is opened at the first
+/// <see cref="Sync"/>, after the first frame is on the screen, so the window never waits for the
+/// sound system. Without a device the game runs silent: it says so once in the log and every
+/// later call does nothing.
 /// </summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
@@ -17,6 +19,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private readonly Dictionary<long, Playing> playing = [];
     private readonly List<long> gone = [];
     private long frame;
+    private bool opened;
     private bool ready;
 
     public AudioOutput(GameLog log, bool mute)
@@ -29,8 +32,9 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public int Sounding => playing.Count;
 
-    public void Open(Game game)
+    private void Open(Game game)
     {
+        opened = true;
         if (mute)
             game.Audio.MasterVolume = 0f;
         Raylib.InitAudioDevice();
@@ -42,6 +46,8 @@ internal sealed unsafe class AudioOutput : IDisposable
     /// <summary>Brings what is sounding in line with the game's voices.</summary>
     public void Sync(Game game)
     {
+        if (!opened)
+            Open(game);
         if (!ready)
             return;
         frame++;

@@ -7,7 +7,8 @@ namespace Hearthwick.Desktop;
 /// <summary>
 /// The interface fonts: a TrueType font found on the system (regular and, when the family has
 /// one, bold), loaded at a few pixel sizes so text stays crisp at any scale; raylib's built-in
-/// font when the system has none.
+/// font when the system has none. The atlases are drawn on other threads from before the window
+/// opens (<see cref="Prepare"/>), so the first frame waits for none of them.
 /// </summary>
 internal sealed class FontBook : IDisposable
 {
@@ -30,32 +31,43 @@ internal sealed class FontBook : IDisposable
         "C:\\Windows\\Fonts\\arial.ttf",
     ];
 
+    private static Task<FontFiles>? preparing;
+
     private readonly FontFamily regular;
     private readonly FontFamily bold;
+    private readonly FontFiles? files;
 
-    private FontBook(FontFamily regular, FontFamily bold, string source)
+    private FontBook(FontFamily regular, FontFamily bold, string source, FontFiles? files)
     {
         this.regular = regular;
         this.bold = bold;
+        this.files = files;
         Source = source;
     }
 
     /// <summary>The font file in use, or "built-in".</summary>
     public string Source { get; }
 
+    /// <summary>
+    /// Starts finding the system font and drawing its atlases on other threads, for the next
+    /// <see cref="Load"/> to take: called before the window opens, they are drawn while it does.
+    /// </summary>
+    public static void Prepare() => preparing ??= Task.Run(FindFiles);
+
+    /// <summary>The fonts on the open window: the atlases prepared (or drawn now), each put on the graphics card as its size is first used.</summary>
     public static FontBook Load(DrawCalls calls)
     {
-        var path = FindSystemFont();
-        var regular = path is null ? null : LoadFamily(path, calls);
-        if (path is null || regular is null)
+        var found = (Interlocked.Exchange(ref preparing, null) ?? Task.Run(FindFiles)).GetAwaiter().GetResult();
+        var regular = found.Regular is null ? null : Family(found.Regular, calls);
+        if (regular is null)
         {
+            found.Dispose();
             var builtIn = new FontFamily(new FontFace(Raylib.GetFontDefault(), owned: false, calls));
-            return new FontBook(builtIn, builtIn, "built-in");
+            return new FontBook(builtIn, builtIn, "built-in", null);
         }
 
-        var boldPath = BoldOf(path);
-        var bold = boldPath is null ? null : LoadFamily(boldPath, calls);
-        return new FontBook(regular, bold ?? regular, path);
+        var bold = found.Bold is null ? null : Family(found.Bold, calls);
+        return new FontBook(regular, bold ?? regular, found.Path!, found);
     }
 
     public FontFamily Family(bool isBold) => isBold ? bold : regular;
@@ -94,25 +106,21 @@ internal sealed class FontBook : IDisposable
         if (!ReferenceEquals(bold, regular))
             bold.Dispose();
         regular.Dispose();
+        files?.Dispose();
     }
 
-    private static FontFamily? LoadFamily(string path, DrawCalls calls)
+    private static FontFiles FindFiles()
     {
+        var path = FindSystemFont();
+        if (path is null)
+            return new FontFiles(null, null, null);
         var codepoints = Codepoints();
-        return FontFamily.Lazy(Sizes, size =>
-        {
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0)
-            {
-                if (Raylib.IsFontValid(font))
-                    Raylib.UnloadFont(font);
-                return null;
-            }
-
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return new FontFace(font, owned: true, calls);
-        });
+        var boldPath = BoldOf(path);
+        return new FontFiles(path, new FontAtlases(path, Sizes, codepoints), boldPath is null ? null : new FontAtlases(boldPath, Sizes, codepoints));
     }
+
+    private static FontFamily? Family(FontAtlases atlases, DrawCalls calls) =>
+        FontFamily.Lazy(Sizes, size => atlases.Take(size) is { } atlas ? new FontFace(atlas, calls) : null);
 
     private static string? BoldOf(string path)
     {
@@ -128,7 +136,7 @@ internal sealed class FontBook : IDisposable
         return null;
     }
 
-    private static string? FindSystemFont()
+    internal static string? FindSystemFont()
     {
         foreach (var candidate in Candidates)
         {
@@ -154,7 +162,7 @@ internal sealed class FontBook : IDisposable
     }
 
     /// <summary>Latin letters, punctuation and the few symbols the game's texts use.</summary>
-    private static int[] Codepoints()
+    internal static int[] Codepoints()
     {
         var points = new List<int>();
         for (var c = 32; c < 127; c++)

@@ -5,7 +5,9 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// One font atlas at one pixel size. Glyphs are looked up in a table of our own and drawn quad by
-/// quad, so neither drawing nor measuring a string turns it into a native copy each frame.
+/// quad, so neither drawing nor measuring a string turns it into a native copy each frame. A face
+/// made from an atlas drawn on the processor puts it on the graphics card when it first draws a
+/// glyph: one only measured (the largest, whose advances every size uses) never waits for it.
 /// </summary>
 internal sealed unsafe class FontFace
 {
@@ -14,11 +16,17 @@ internal sealed unsafe class FontFace
     private readonly short fallbackGlyph;
 
     private readonly DrawCalls calls;
+    private Font font;
+    private FontAtlas? pending;
+    private bool unloaded;
+
+    public FontFace(FontAtlas atlas, DrawCalls calls)
+        : this(atlas.TakeFont(), owned: true, calls) => pending = atlas;
 
     public FontFace(Font font, bool owned, DrawCalls calls)
     {
         this.calls = calls;
-        Font = font;
+        this.font = font;
         Owned = owned;
         Array.Fill(glyphIndex, (short)-1);
         for (var i = 0; i < font.GlyphCount; i++)
@@ -31,7 +39,7 @@ internal sealed unsafe class FontFace
         fallbackGlyph = glyphIndex['?'] >= 0 ? glyphIndex['?'] : (short)0;
     }
 
-    public Font Font { get; }
+    public Font Font => font;
 
     public bool Owned { get; }
 
@@ -49,6 +57,12 @@ internal sealed unsafe class FontFace
     {
         if (c == ' ' || c == '\t')
             return;
+        if (pending is not null)
+        {
+            font.Texture = pending.UploadImage();
+            pending = null;
+        }
+
         var index = IndexOf(c);
         var scale = size / Font.BaseSize;
         var glyph = Font.Glyphs[index];
@@ -61,6 +75,17 @@ internal sealed unsafe class FontFace
             source.Width * scale,
             source.Height * scale);
         calls.Quad(Font.Texture, source, target, tint);
+    }
+
+    /// <summary>Lets go of an owned font (once, however many sizes stand in for it) and of an atlas never drawn from.</summary>
+    public void Unload()
+    {
+        if (!Owned || unloaded)
+            return;
+        unloaded = true;
+        pending?.Discard();
+        pending = null;
+        Raylib.UnloadFont(font);
     }
 
     private int IndexOf(char c)

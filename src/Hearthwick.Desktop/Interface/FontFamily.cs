@@ -8,7 +8,7 @@ namespace Hearthwick.Desktop;
 /// One typeface at a few pixel sizes. Glyphs come from the atlas nearest the size asked for, so
 /// they stay crisp; advances always come from the largest atlas scaled down, so a line measures
 /// the same at every size and the interface's letter hit tests match what is drawn. Only the
-/// largest atlas is made at start; each other one is made the first time text of its size is
+/// largest face is made at start; each other one is made the first time text of its size is
 /// drawn, so the first frame does not wait for sizes no scene uses.
 /// </summary>
 internal sealed class FontFamily : IDisposable
@@ -58,10 +58,7 @@ internal sealed class FontFamily : IDisposable
     public void Dispose()
     {
         foreach (var face in faces)
-        {
-            if (face is { Owned: true })
-                Raylib.UnloadFont(face.Font);
-        }
+            face?.Unload();
     }
 
     private FontFace FaceFor(float size)

@@ -70,6 +70,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         var size = Fitted(new WindowSize(options.WindowWidth, options.WindowHeight), error);
+        // The fonts' atlases and the icon are drawn on other threads while the window opens.
+        FontBook.Prepare();
+        WindowIcon.Prepare();
         Raylib.InitWindow(size.Width, size.Height, "Hearthwick");
         if (!Raylib.IsWindowReady())
         {
@@ -88,7 +91,6 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         renderer.SoftwareRenderer = GraphicsRenderer.IsSoftware(driver);
         game = coming.GetAwaiter().GetResult();
         audio = new AudioOutput(game.Log, options.Mute);
-        audio.Open(game);
         game.Log.Write(renderer.SoftwareRenderer
             ? $"The window is drawn by {LogText.Shorten(driver)}, a software renderer: the 3D picture is drawn at {RenderScaleText(PictureScale())}."
             : $"The window is drawn by {LogText.Shorten(driver.Length == 0 ? "an unnamed renderer" : driver)}.");

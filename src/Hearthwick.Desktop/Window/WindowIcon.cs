@@ -7,12 +7,15 @@ internal static class WindowIcon
 {
     private static readonly int[] WindowSizes = [16, 32, 48, 64, 128];
 
+    private static Task<Platform.Sprite[]>? painting;
+
+    /// <summary>Starts painting the icon on another thread, for the next <see cref="Apply"/>: called before the window opens.</summary>
+    public static void Prepare() => painting ??= Task.Run(Paint);
+
     /// <summary>Sets the icon on the open window (the window library keeps its own copy of the pixels).</summary>
     public static unsafe void Apply()
     {
-        var sprites = new Platform.Sprite[WindowSizes.Length];
-        for (var i = 0; i < sprites.Length; i++)
-            sprites[i] = GameIcon.Paint(WindowSizes[i]);
+        var sprites = (Interlocked.Exchange(ref painting, null) ?? Task.FromResult(Paint())).GetAwaiter().GetResult();
         var handles = new System.Runtime.InteropServices.GCHandle[sprites.Length];
         var images = stackalloc Image[sprites.Length];
         try
@@ -33,6 +36,14 @@ internal static class WindowIcon
                     handle.Free();
             }
         }
+    }
+
+    private static Platform.Sprite[] Paint()
+    {
+        var sprites = new Platform.Sprite[WindowSizes.Length];
+        for (var i = 0; i < sprites.Length; i++)
+            sprites[i] = GameIcon.Paint(WindowSizes[i]);
+        return sprites;
     }
 
     /// <summary>The sprite's pixels seen as a raylib image (RGBA, row 0 at the top), without a copy.</summary>

@@ -10,7 +10,9 @@ namespace Hearthwick.Platform;
 /// <see cref="MaxFileBytes"/> is set aside as hearthwick.log.old, at start and while the game runs.
 /// A file the disk refuses (full, read-only) is tried again at the end of a frame every
 /// <see cref="SqlitePreferenceStore.RetryInterval"/> seconds, as the store is; the lines of the
-/// meantime are kept (the latest <see cref="KeptWhileFailing"/>) and written first.
+/// meantime are kept (the latest <see cref="KeptWhileFailing"/>) and written first. The store
+/// writes its lines from its own thread while it retries a refused file, so a line is recorded
+/// whole under one lock.
 /// </summary>
 public sealed class GameLog
 {
@@ -23,6 +25,7 @@ public sealed class GameLog
     /// <summary>How many lines written while the file is refused are kept for it; older ones are only counted.</summary>
     public const int KeptWhileFailing = 2000;
 
+    private readonly Lock gate = new();
     private readonly LineStore lines = new(KeptLines);
     private readonly Queue<string> missed = new();
     private int missedDropped;
@@ -103,6 +106,12 @@ public sealed class GameLog
     /// <summary>Called by the game after every frame, with its real clock in seconds: now and then tries a refused file again.</summary>
     public void EndFrame(double realSeconds)
     {
+        lock (gate)
+            RetryFile(realSeconds);
+    }
+
+    private void RetryFile(double realSeconds)
+    {
         if (!fileFailed || !retry.Due(realSeconds))
             return;
         if (TryAppend(WithMissed()) is null)
@@ -117,12 +126,17 @@ public sealed class GameLog
     /// <summary>The buffer a line is formatted into; a line formatted while another is yields a buffer of its own.</summary>
     internal char[] RentLineBuffer(int length)
     {
-        var buffer = lineBuffer;
-        lineBuffer = null;
+        var buffer = Interlocked.Exchange(ref lineBuffer, null);
         return buffer is not null && buffer.Length >= length ? buffer : new char[Math.Max(length, 128)];
     }
 
     private void Record(ReadOnlySpan<char> text, string? line, object? writer)
+    {
+        lock (gate)
+            RecordWhole(text, line, writer);
+    }
+
+    private void RecordWhole(ReadOnlySpan<char> text, string? line, object? writer)
     {
         if (lines.Count >= KeptLines)
             lines.DropOldest(KeptLines / 2);

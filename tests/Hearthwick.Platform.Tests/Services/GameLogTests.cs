@@ -214,4 +214,26 @@ public class GameLogTests
                 Log("found " + (frame / 10));
         }
     }
+
+    [Fact]
+    public void Lines_written_by_the_store_from_its_own_thread_while_the_game_writes_are_each_kept_and_filed_whole()
+    {
+        using var dir = new TempDirectory();
+        var log = new GameLog(dir.Path, null);
+        const int Each = 3000;
+        var store = new Thread(() =>
+        {
+            for (var i = 0; i < Each; i++)
+                log.Write($"store line {i} could not be saved yet");
+        });
+        store.Start();
+        for (var i = 0; i < Each; i++)
+            log.Write($"game line {i} time is {i * 0.016:0.000}");
+        store.Join();
+
+        Assert.Equal(2 * Each, log.Lines.Count);
+        var filed = File.ReadAllLines(dir.File("hearthwick.log"));
+        Assert.Equal(2 * Each, filed.Length);
+        Assert.All(filed, line => Assert.Matches(@"^(store line \d+ could not be saved yet|game line \d+ time is \d+\.\d{3})$", line));
+    }
 }
