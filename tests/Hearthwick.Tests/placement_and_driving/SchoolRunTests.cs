@@ -212,8 +212,10 @@ public class SchoolRunTests
             var reading = driver.Object("BatteryLabel").LabelOf().Text;
             if (shown.Count == 0 || shown[^1] != reading)
                 shown.Add(reading);
-            // The warning shows from a quarter down, and only then.
+            // The warning shows from a quarter down, and only then; the bar turns from green to red with it.
             Assert.Equal(Handler(driver).battery <= 25f, driver.IsActive("BatteryLow"));
+            var bar = driver.Object("BatteryFill").GetComponent<Image>()!.Color;
+            Assert.Equal(driver.IsActive("BatteryLow"), bar.R > bar.G);
         }
 
         // The charge was read out as it fell, a percent at a time, down to nothing.
