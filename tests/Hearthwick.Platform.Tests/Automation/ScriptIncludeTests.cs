@@ -75,6 +75,7 @@ public sealed class ScriptIncludeTests : IDisposable
         Assert.Equal((itself, 2), (direct.ScriptName, direct.Line));
         Assert.Contains("inside itself", direct.Problem, StringComparison.Ordinal);
         Assert.Equal(3, round.Line);
+        Assert.Contains("inside itself", round.Problem, StringComparison.Ordinal);
         Assert.EndsWith(Path.Combine("steps", "second.script"), round.ScriptName, StringComparison.Ordinal);
         Assert.Contains($"{first} → {Path.Combine(folder.FullName, "steps", "second.script")} → ", round.Problem, StringComparison.Ordinal);
     }
