@@ -48,6 +48,16 @@ public class ScriptTests
     }
 
     [Theory]
+    [InlineData("wait 0\n")]
+    [InlineData("wait 86400\n")]
+    [InlineData("repeat 0\nend\n")]
+    [InlineData("repeat 10000\nend\n")]
+    [InlineData("waitfor Play active 0\n")]
+    [InlineData("waitfor Play active 86400\n")]
+    public void A_number_at_either_end_of_its_range_is_taken(string text) =>
+        Assert.Single(Script.Parse(text, "level.script").Commands);
+
+    [Theory]
     [InlineData(Script.MostNestedConditions + 1)]
     [InlineData(200_000)]
     public void A_line_nesting_if_active_past_the_limit_is_refused_with_its_number_however_deep(int depth)
