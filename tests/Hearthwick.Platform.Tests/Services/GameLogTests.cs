@@ -46,6 +46,8 @@ public class GameLogTests
         using var dir = new TempDirectory();
         var path = dir.File("hearthwick.log");
         File.WriteAllBytes(path, new byte[GameLog.MaxFileBytes + 1]);
+        // The log set aside by a run long before gives way to this one.
+        File.WriteAllText(path + ".old", "time is 0\n");
         new GameLog(dir.Path, null).Write("time is 1");
         Assert.Equal(["time is 1"], File.ReadAllLines(path));
         Assert.Equal(GameLog.MaxFileBytes + 1, new FileInfo(path + ".old").Length);
