@@ -15,8 +15,7 @@ public class LockedStoreTests
         using var dir = new TempDirectory();
         var log = new GameLog(null, null);
         var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, log);
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
-        game.Start();
+        var game = Play(store);
         using (var other = Lock(dir))
         {
             var clock = Stopwatch.StartNew();
@@ -91,20 +90,19 @@ public class LockedStoreTests
     public void A_store_held_at_start_plays_on_from_a_copy_and_once_let_go_takes_what_play_wrote_and_keeps_every_other_key()
     {
         using var dir = new TempDirectory();
-        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+        EarlierRun(dir, s =>
         {
-            first.SetInt("WinStreak", 5);
-            first.SetInt("lockLevel1", 0);
-            first.SetString("SceneIndex", "HiddenToys");
-        }
+            s.SetInt("WinStreak", 5);
+            s.SetInt("lockLevel1", 0);
+            s.SetString("SceneIndex", "HiddenToys");
+        });
 
         var log = new GameLog(null, null);
         var other = Lock(dir);
         var clock = Stopwatch.StartNew();
         var store = PreferenceStores.Open(dir.Path, log);
         Assert.True(clock.Elapsed < NoFreeze, $"opening waited {clock.Elapsed}");
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
-        game.Start();
+        var game = Play(store);
         Assert.True(store.IsOpening);
         using (PreferenceBatch.Begin(game.Prefs))
         {
@@ -143,8 +141,7 @@ public class LockedStoreTests
     public void A_run_that_ends_while_its_store_is_still_held_says_what_is_lost_and_the_file_keeps_what_it_held()
     {
         using var dir = new TempDirectory();
-        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
-            first.SetInt("WinStreak", 5);
+        EarlierRun(dir, s => s.SetInt("WinStreak", 5));
         var log = new GameLog(null, null);
         using (Lock(dir))
         {
@@ -162,8 +159,7 @@ public class LockedStoreTests
     public void A_store_let_go_just_before_the_game_closes_takes_what_play_wrote()
     {
         using var dir = new TempDirectory();
-        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
-            first.SetInt("WinStreak", 5);
+        EarlierRun(dir, s => s.SetInt("WinStreak", 5));
         var log = new GameLog(null, null);
         IPreferenceStore store;
         using (Lock(dir))
@@ -182,16 +178,15 @@ public class LockedStoreTests
     public void Once_a_store_held_at_start_opens_every_kind_of_write_and_read_goes_to_the_file()
     {
         using var dir = new TempDirectory();
-        using (var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { }))
+        EarlierRun(dir, s =>
         {
-            first.SetInt("WinStreak", 5);
-            first.SetInt("lockLevel1", 0);
-        }
+            s.SetInt("WinStreak", 5);
+            s.SetInt("lockLevel1", 0);
+        });
 
         var other = Lock(dir);
         var store = PreferenceStores.Open(dir.Path, _ => { });
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
-        game.Start();
+        var game = Play(store);
         Assert.Equal(-1, game.Prefs.GetInt("lockLevel2", -1));
         other.Dispose();
         RunUntil(game, () => !game.SaveNotice.IsShowing);
@@ -226,8 +221,7 @@ public class LockedStoreTests
         var other = Another(dir, "CREATE TABLE notes (line TEXT); INSERT INTO notes VALUES ('shopping'); BEGIN EXCLUSIVE");
         var log = new GameLog(null, null);
         var store = PreferenceStores.Open(dir.Path, log);
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
-        game.Start();
+        var game = Play(store);
         Assert.Empty(game.Prefs.All());
         Assert.Contains(log.Lines, l => l.Contains("held by another program", StringComparison.Ordinal) && l.Contains("plays on in memory", StringComparison.Ordinal));
         game.Prefs.SetInt("TermsShown", 1);
@@ -252,8 +246,7 @@ public class LockedStoreTests
         using (Lock(dir))
         {
             using var store = new PendingPreferenceStore(dir.File("prefs.db"), _ => { }, busy: true) { Patience = TimeSpan.FromMilliseconds(200) };
-            var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
-            game.Start();
+            var game = Play(store);
             RunUntil(game, () => !store.IsOpening);
             Assert.True(game.SaveNotice.IsShowing);
             Assert.False(store.IsOpen);
@@ -286,8 +279,7 @@ public class LockedStoreTests
     {
         using var dir = new TempDirectory();
         using var store = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
-        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
-        game.Start();
+        var game = Play(store);
         store.BeginBatch();
         store.SetInt("lockLevel1", 0);
         game.RunFrames(1);
@@ -310,6 +302,21 @@ public class LockedStoreTests
         }
 
         Assert.Equal(("GamePlayScene", 1), (ReadBack(dir).GetString("SceneIndex"), ReadBack(dir).GetInt("SelectedLevelIndex")));
+    }
+
+    /// <summary>A game playing on the store.</summary>
+    private static Game Play(IPreferenceStore store)
+    {
+        var game = new Game(new GameConfig { Scenes = [new LambdaSceneSetup("Test", _ => { })], Prefs = store });
+        game.Start();
+        return game;
+    }
+
+    /// <summary>What an earlier run of the game left in the file.</summary>
+    private static void EarlierRun(TempDirectory dir, Action<IPreferenceStore> play)
+    {
+        using var first = (SqlitePreferenceStore)PreferenceStores.Open(dir.Path, _ => { });
+        play(first);
     }
 
     /// <summary>Runs frames until the condition holds; a guard, not a measure, fails a run that never gets there.</summary>
