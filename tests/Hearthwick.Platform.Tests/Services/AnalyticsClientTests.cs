@@ -9,14 +9,18 @@ public class AnalyticsClientTests
     public void Each_progression_event_appends_one_json_line_with_its_status_and_name()
     {
         using var dir = new TempDirectory();
-        var analytics = new AnalyticsClient(dir.Path, new GameLog(null, null));
+        // A first run: the data folder is not there yet.
+        var folder = dir.File("data");
+        var analytics = new AnalyticsClient(folder, new GameLog(null, null), new StoppedClock(new DateTimeOffset(2025, 5, 1, 10, 0, 0, TimeSpan.Zero)));
         analytics.Initialize();
         analytics.ProgressionEvent(ProgressionStatus.Start, "0");
         analytics.ProgressionEvent(ProgressionStatus.Complete, "0");
         analytics.ProgressionEvent(ProgressionStatus.Fail, "level \"1\"");
 
-        var lines = File.ReadAllLines(dir.File("analytics.jsonl"));
+        var lines = File.ReadAllLines(Path.Combine(folder, "analytics.jsonl"));
         Assert.Equal(3, lines.Length);
+        using (var first = JsonDocument.Parse(lines[0]))
+            Assert.Equal("2025-05-01T10:00:00.0000000+00:00", first.RootElement.GetProperty("time").GetString());
         var read = lines.Select(line =>
         {
             using var json = JsonDocument.Parse(line);
@@ -73,6 +77,12 @@ public class AnalyticsClientTests
         analytics.ProgressionEvent(ProgressionStatus.Start, "1");
         Assert.Equal(["Start 0", "Complete 0", "Start 1"], File.ReadAllLines(path).Select(Describe));
         Assert.Single(game.Log.Lines, l => l.Contains("is written again", StringComparison.Ordinal));
+    }
+
+    /// <summary>A clock that always reads the same moment.</summary>
+    private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
     }
 
     private static string Describe(string line)
