@@ -13,9 +13,6 @@ public sealed class RecentList<T>(int capacity) : IReadOnlyList<T>
 
     public int Count { get; private set; }
 
-    /// <summary>How many items, the oldest, were let go to make room.</summary>
-    public long Dropped { get; private set; }
-
     public T this[int index] => (uint)index < (uint)Count ? items[(head + index) % items.Length] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public void Add(T item)
@@ -24,7 +21,6 @@ public sealed class RecentList<T>(int capacity) : IReadOnlyList<T>
         {
             items[head] = item;
             head = (head + 1) % items.Length;
-            Dropped++;
             return;
         }
 
