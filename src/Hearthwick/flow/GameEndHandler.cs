@@ -72,12 +72,6 @@ public sealed class GameEndHandler : Component
         }
     }
 
-    public void HideBannerAndShowBannerAD(int index)
-    {
-        Game.Services.Ads.HideBanner();
-        Game.Services.Ads.ShowBanner(index);
-    }
-
     /// <summary>Stores the scene to start; the argument is a scene name.</summary>
     public void SelectScene(string selectedLevelIndex) => Prefs.SetString(ProgressKeys.SceneIndex, selectedLevelIndex);
 
