@@ -170,10 +170,13 @@ public class RaceTests
     [InlineData(65.05f, "1:05:05")]
     [InlineData(65.37f, "1:05:37")]
     [InlineData(600.5f, "10:00:50")]
+    // A race left running past the hour.
+    [InlineData(3600.5f, "60:00:50")]
     public void Race_clocks_round_down_and_keep_two_digits(float seconds, string text)
     {
         RaceClock.Parts(seconds, out var m, out var s, out var h);
         Assert.Equal(text, RaceClock.Text(m, s, h));
+        Assert.Equal("Time " + text, RaceClock.Write(new char[32], "Time ", m, s, h).ToString());
     }
 
     [Fact]
