@@ -31,6 +31,18 @@ public class SqlitePreferenceStoreTests
     }
 
     [Fact]
+    public void A_first_run_whose_data_folder_is_not_there_yet_makes_it_and_keeps_its_progress()
+    {
+        using var dir = new TempDirectory();
+        var folder = dir.File("data");
+        using (var store = (IDisposable)PreferenceStores.Open(folder, NewLog()))
+            ((IPreferenceStore)store).SetInt("TermsShown", 1);
+
+        using var reopened = (SqlitePreferenceStore)PreferenceStores.Open(folder, NewLog());
+        Assert.Equal(1, reopened.GetInt("TermsShown"));
+    }
+
+    [Fact]
     public void A_number_too_large_for_the_game_reads_as_missing_with_a_line_and_the_rest_is_kept()
     {
         using var dir = new TempDirectory();
