@@ -3,6 +3,7 @@ using Hearthwick.Platform;
 using Raylib_cs;
 using GameColor = Hearthwick.Platform.Color;
 using GameMaterial = Hearthwick.Platform.Material;
+using GameMesh = Hearthwick.Platform.Mesh;
 using RayMaterial = Raylib_cs.Material;
 
 namespace Hearthwick.Desktop;
@@ -63,8 +64,10 @@ internal sealed unsafe class WorldPass : IDisposable
         var view = WorldSpace.View(eye, t.Forward, t.Up);
         calls.CameraBegin(x, y, w, h, ClearOf(camera), ColorBytes.From(camera.ClearFlags == CameraClearFlags.SolidColor ? camera.Background : scene.RenderSettings.Background), projection, view);
         calls.DepthTest(true);
-        SetLights(scene, projection * view);
-        DrawMeshes(scene, camera, eye);
+        var projectionView = projection * view;
+        SetLights(scene, projectionView);
+        // Pixels across the picture a unit at distance one (or anywhere, seen square on) covers.
+        DrawMeshes(scene, camera, eye, Sight.Of(camera, projectionView, h));
         calls.Flush();
         // Particles belong to the room's view; a camera that keeps off the default layer (a corner map) skips them.
         if (camera.Draws(0))
@@ -135,7 +138,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private static bool Reaches(Light light, in Matrix4x4 projectionView) =>
         WorldSpace.SphereInView(projectionView, WorldSpace.ToGl(light.Transform.Position), MathF.Max(light.Range, 0.01f) * 1.01f);
 
-    private void DrawMeshes(Scene scene, Camera camera, Vector3 eye)
+    private void DrawMeshes(Scene scene, Camera camera, Vector3 eye, in Sight sight)
     {
         opaque.Clear();
         seeThrough.Clear();
@@ -145,26 +148,29 @@ internal sealed unsafe class WorldPass : IDisposable
             var renderer = renderers[i];
             if (renderer.Mesh is null || !renderer.IsVisible || !camera.Draws(renderer.Owner.Layer))
                 continue;
+            var mesh = MeshDetail.Choose(renderer.Mesh, renderer.Transform.LocalToWorld, sight);
+            if (mesh is null)
+                continue;
             var surface = renderer.SharedMaterial ?? Fallback;
-            var queued = new Queued(renderer, Vector3.DistanceSquared(eye, renderer.Transform.Position), i);
+            var queued = new Queued(renderer, mesh, Vector3.DistanceSquared(eye, renderer.Transform.Position), i);
             (surface.Transparent ? seeThrough : opaque).Add(queued);
         }
 
         opaque.Sort(nearestFirst);
         foreach (var item in opaque)
-            DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
+            DrawOne(item.Renderer, item.Mesh, item.Renderer.SharedMaterial ?? Fallback);
         if (seeThrough.Count == 0)
             return;
         seeThrough.Sort(farthestFirst);
         calls.DepthMask(false);
         foreach (var item in seeThrough)
-            DrawOne(item.Renderer, item.Renderer.SharedMaterial ?? Fallback);
+            DrawOne(item.Renderer, item.Mesh, item.Renderer.SharedMaterial ?? Fallback);
         calls.DepthMask(true);
     }
 
-    private void DrawOne(MeshRenderer renderer, GameMaterial surface)
+    private void DrawOne(MeshRenderer renderer, GameMesh mesh, GameMaterial surface)
     {
-        var uploaded = meshes.Get(renderer.Mesh!);
+        var uploaded = meshes.Get(mesh);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
         if (EmissionTonemap.Outshines(surface.Emission))
         {
@@ -202,5 +208,5 @@ internal sealed unsafe class WorldPass : IDisposable
     }
 
     /// <summary>A mesh waiting for its turn: its distance from the eye, and its place in the scene's list for ties.</summary>
-    private readonly record struct Queued(MeshRenderer Renderer, float DistanceSquared, int Order);
+    private readonly record struct Queued(MeshRenderer Renderer, GameMesh Mesh, float DistanceSquared, int Order);
 }

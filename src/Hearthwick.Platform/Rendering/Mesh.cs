@@ -49,6 +49,27 @@ public sealed class Mesh
 
     public bool IsReadOnly { get; private set; }
 
+    /// <summary>
+    /// The same shape in fewer triangles, drawn in this one's place where the sphere round this
+    /// mesh's box is less than <see cref="CoarserBelowPixels"/> pixels in radius on the picture:
+    /// a small thing far off shows no more of its curve than its plainer mesh has.
+    /// </summary>
+    public Mesh? Coarser { get; private set; }
+
+    public float CoarserBelowPixels { get; private set; }
+
+    /// <summary>Gives the mesh a plainer stand-in for small sizes on screen (see <see cref="Coarser"/>).</summary>
+    public Mesh WithCoarser(Mesh coarser, float belowPixels)
+    {
+        if (IsReadOnly)
+            throw new InvalidOperationException($"Mesh '{Name}' is shared content and cannot be changed; build a new one.");
+        if (ReferenceEquals(coarser, this) || belowPixels <= 0f)
+            throw new ArgumentException($"Mesh '{Name}': a coarser mesh is another mesh, used below a size above zero.");
+        Coarser = coarser;
+        CoarserBelowPixels = belowPixels;
+        return this;
+    }
+
     /// <summary>Replaces the whole data; checks that the arrays agree and every index names a vertex.</summary>
     public void SetData(Vector3[] newPositions, Vector3[] newNormals, Vector2[] newUvs, int[] newIndices, Color[]? newColors = null)
     {
@@ -78,6 +99,7 @@ public sealed class Mesh
     public Mesh MakeReadOnly()
     {
         IsReadOnly = true;
+        Coarser?.MakeReadOnly();
         return this;
     }
 

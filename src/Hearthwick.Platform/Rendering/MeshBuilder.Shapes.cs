@@ -85,43 +85,109 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    /// <summary>A box whose edges and corners are rounded with the given radius.</summary>
-    public MeshBuilder AddRoundedBox(Vector3 size, float radius, int roundSegments = 4)
+    /// <summary>
+    /// A box whose edges and corners are rounded with the given radius, each rounded edge in
+    /// roundSegments steps: a flat quad a face, a strip an edge and a patch of roundSegments
+    /// squared triangles a corner, the fewest triangles that meet without cracks.
+    /// </summary>
+    public MeshBuilder AddRoundedBox(Vector3 size, float radius, int roundSegments = 2)
     {
         var h = size * 0.5f;
         radius = Math.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
+        if (radius <= 0f || roundSegments < 1)
+            return AddBox(size);
         var inner = h - new Vector3(radius);
-        Span<Vector3> axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
-        var steps = roundSegments * 2 + 1;
-        foreach (var n in axes)
+        Span<Vector3> axes = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ];
+        Span<float> signs = [-1f, 1f];
+        for (var a = 0; a < 3; a++)
         {
-            var uAxis = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
-            var vAxis = Vector3.Cross(n, uAxis);
-            var face = n;
-            AddGrid(steps, steps, (u, v) =>
+            var n = axes[a];
+            var u = axes[(a + 1) % 3];
+            var v = axes[(a + 2) % 3];
+            foreach (var side in signs)
             {
-                var onCube = face * h + uAxis * (RoundedCoordinate(u, roundSegments, MathF.Abs(Vector3.Dot(uAxis, h)), radius)) +
-                    vAxis * RoundedCoordinate(v, roundSegments, MathF.Abs(Vector3.Dot(vAxis, h)), radius);
-                var core = Vector3.Clamp(onCube, -inner, inner);
-                var outward = onCube - core;
-                var normal = outward.LengthSquared() > 1e-12f ? Vector3.Normalize(outward) : face;
-                return (core + normal * radius, normal);
-            });
+                var face = n * side;
+                AddQuad(
+                    RimVertex(inner, radius, h, face * inner - u * inner - v * inner, face),
+                    RimVertex(inner, radius, h, face * inner + u * inner - v * inner, face),
+                    RimVertex(inner, radius, h, face * inner + u * inner + v * inner, face),
+                    RimVertex(inner, radius, h, face * inner - u * inner + v * inner, face));
+                // The edge from this face round to the next axis's face, at both ends of the third axis.
+                foreach (var turn in signs)
+                    AddRoundedEdge(inner, radius, h, face, u * turn, v, roundSegments);
+            }
+        }
+
+        foreach (var x in signs)
+        {
+            foreach (var y in signs)
+            {
+                foreach (var z in signs)
+                    AddRoundedCorner(inner, radius, h, new Vector3(x, y, z), roundSegments);
+            }
         }
 
         return this;
     }
 
-    /// <summary>Maps a grid step onto one axis of a face so the lines crowd into the rounded rims.</summary>
-    private static float RoundedCoordinate(float t, int roundSegments, float half, float radius)
+    /// <summary>The strip round the edge between the faces facing from and to, running along the third axis.</summary>
+    private void AddRoundedEdge(Vector3 inner, float radius, Vector3 half, Vector3 from, Vector3 to, Vector3 along, int steps)
     {
-        var steps = roundSegments * 2 + 1;
-        var step = t * steps;
-        if (step <= roundSegments)
-            return -half + radius * (step / roundSegments);
-        if (step >= roundSegments + 1)
-            return half - radius * ((steps - step) / roundSegments);
-        return -half + radius + (step - roundSegments) * (2f * (half - radius));
+        var spine = from * inner + to * inner;
+        var first = VertexCount;
+        for (var i = 0; i <= steps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i / (float)steps * MathF.PI * 0.5f);
+            var normal = from * cos + to * sin;
+            RimVertex(inner, radius, half, spine - along * inner, normal);
+            RimVertex(inner, radius, half, spine + along * inner, normal);
+        }
+
+        for (var i = 0; i < steps; i++)
+            AddQuad(first + 2 * i, first + 2 * i + 1, first + 2 * i + 3, first + 2 * i + 2);
+    }
+
+    /// <summary>
+    /// The eighth of a sphere at a corner, cut into roundSegments squared triangles. Its rim steps
+    /// by equal angles, as the edges' strips do, so the two meet at the same points.
+    /// </summary>
+    private void AddRoundedCorner(Vector3 inner, float radius, Vector3 half, Vector3 corner, int steps)
+    {
+        var centre = corner * inner;
+        var rows = new int[steps + 1][];
+        for (var i = 0; i <= steps; i++)
+        {
+            rows[i] = new int[steps - i + 1];
+            for (var j = 0; j <= steps - i; j++)
+            {
+                var k = steps - i - j;
+                var direction = new Vector3(MathF.Sin(MathF.PI * 0.5f * i / steps), MathF.Sin(MathF.PI * 0.5f * j / steps), MathF.Sin(MathF.PI * 0.5f * k / steps));
+                rows[i][j] = RimVertex(inner, radius, half, centre, Vector3.Normalize(direction) * corner);
+            }
+        }
+
+        for (var i = 0; i < steps; i++)
+        {
+            for (var j = 0; j < steps - i; j++)
+            {
+                AddTriangle(rows[i][j], rows[i + 1][j], rows[i][j + 1]);
+                if (j + 1 < steps - i)
+                    AddTriangle(rows[i + 1][j], rows[i + 1][j + 1], rows[i][j + 1]);
+            }
+        }
+    }
+
+    /// <summary>A vertex a radius out from a point of the inner box, mapped flat onto the face its normal leans to most.</summary>
+    private int RimVertex(Vector3 inner, float radius, Vector3 half, Vector3 core, Vector3 normal)
+    {
+        var position = core + normal * radius;
+        var lean = Vector3.Abs(normal);
+        var onX = lean.X >= lean.Y && lean.X >= lean.Z;
+        var onY = !onX && lean.Y >= lean.Z;
+        var uv = onX ? new Vector2(position.Y / half.Y, position.Z / half.Z)
+            : onY ? new Vector2(position.X / half.X, position.Z / half.Z)
+            : new Vector2(position.X / half.X, position.Y / half.Y);
+        return AddVertex(position, normal, (uv + Vector2.One) * 0.5f);
     }
 
     private MeshBuilder AddCapsuleBody(float radius, float middle, int segments, int rings, Vector3 stretch)

@@ -80,6 +80,49 @@ public class MeshBuilderTests
         Assert.Equal(z, size.Z, 2);
     }
 
+    [Theory]
+    [InlineData("box")]
+    [InlineData("sphere")]
+    [InlineData("capsule")]
+    [InlineData("rounded box")]
+    public void A_closed_primitive_has_no_crack_between_its_parts(string shape)
+    {
+        // Each side of a triangle, its ends welded by place, is the side of exactly one other.
+        var mesh = Make(shape);
+        var sides = new Dictionary<(Vector3, Vector3), int>();
+        var indices = mesh.Indices;
+        for (var t = 0; t < indices.Length; t += 3)
+        {
+            for (var e = 0; e < 3; e++)
+            {
+                var from = Welded(mesh.Positions[indices[t + e]]);
+                var to = Welded(mesh.Positions[indices[t + ((e + 1) % 3)]]);
+                var key = from.X < to.X || (from.X == to.X && (from.Y < to.Y || (from.Y == to.Y && from.Z < to.Z))) ? (from, to) : (to, from);
+                sides[key] = sides.GetValueOrDefault(key) + 1;
+            }
+        }
+
+        var open = sides.Where(side => side.Value != 2).Select(side => $"{side.Key} x{side.Value}").ToList();
+        Assert.True(open.Count == 0, $"{shape}: {open.Count} sides not shared by two triangles, such as {string.Join(", ", open.Take(3))}");
+    }
+
+    [Fact]
+    public void A_rounded_box_keeps_to_a_flat_quad_a_face_and_rounds_its_rims()
+    {
+        var mesh = MeshBuilder.RoundedBox(new Vector3(1f, 0.5f, 2f), 0.1f, 2);
+        // 6 faces of 2 triangles, 12 edges of 2 steps, 8 corners of 4.
+        Assert.Equal(6 * 2 + 12 * 2 * 2 + 8 * 4, mesh.TriangleCount);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = mesh.Positions[i];
+            var core = Vector3.Clamp(p, -new Vector3(0.4f, 0.15f, 0.9f), new Vector3(0.4f, 0.15f, 0.9f));
+            Assert.Equal(0.1f, (p - core).Length(), 4);
+            Assert.True(Vector3.Distance(Vector3.Normalize(p - core), mesh.Normals[i]) < 1e-4f, $"vertex {i}: normal {mesh.Normals[i]} is not straight out of the rim");
+        }
+    }
+
+    private static Vector3 Welded(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
+
     [Fact]
     public void Shapes_placed_and_tinted_in_one_builder_keep_their_own_colours_and_places()
     {
