@@ -49,10 +49,11 @@ public static class FloorPatterns
         return builder.Build("Tiles");
     }
 
+    /// <summary>A board or tile: its top alone, since sides a few millimetres high and a bottom on the floor never show.</summary>
     private static void AddSlab(MeshBuilder builder, Color color, float x, float fromZ, float toZ, float slabWidth)
     {
         var length = toZ - fromZ;
-        builder.Tint(color).At(new Vector3(x, Thickness * 0.5f, fromZ + (length * 0.5f)))
-            .AddBox(new Vector3(slabWidth, Thickness, length));
+        builder.Tint(color).At(new Vector3(x, Thickness, fromZ + (length * 0.5f)))
+            .AddPlane(slabWidth, length);
     }
 }
