@@ -4,7 +4,9 @@ using Raylib_cs;
 using GameColor = Hearthwick.Platform.Color;
 using GameMaterial = Hearthwick.Platform.Material;
 using GameMesh = Hearthwick.Platform.Mesh;
+using Color = Raylib_cs.Color;
 using RayMaterial = Raylib_cs.Material;
+using RayMesh = Raylib_cs.Mesh;
 
 namespace Hearthwick.Desktop;
 
@@ -31,6 +33,8 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly Comparison<Queued> nearestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? a.DistanceSquared.CompareTo(b.DistanceSquared) : a.Order.CompareTo(b.Order);
     private readonly Comparison<Queued> farthestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? b.DistanceSquared.CompareTo(a.DistanceSquared) : a.Order.CompareTo(b.Order);
     private readonly Texture2D white;
+    private readonly MeshBatches batches = new();
+    private readonly Action<RayMesh, BatchSurface> drawBatch;
     private RayMaterial material;
 
     public WorldPass(LitShader shader, GpuTextures textures, DrawCalls calls)
@@ -41,6 +45,7 @@ internal sealed unsafe class WorldPass : IDisposable
         particles = new ParticlePass(textures, calls);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        drawBatch = (mesh, look) => Draw(mesh, Matrix4x4.Identity, Color.White, look);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -80,11 +85,16 @@ internal sealed unsafe class WorldPass : IDisposable
     }
 
     /// <summary>Once a frame, after every camera.</summary>
-    public void EndFrame() => meshes.EndFrame();
+    public void EndFrame()
+    {
+        meshes.EndFrame();
+        batches.EndFrame();
+    }
 
     public void Dispose()
     {
         meshes.Dispose();
+        batches.Dispose();
         particles.Dispose();
         Raylib.MemFree(material.Maps);
     }
@@ -157,8 +167,23 @@ internal sealed unsafe class WorldPass : IDisposable
         }
 
         opaque.Sort(nearestFirst);
+        // The small parts first, batched (a person is mostly in front of the room), then the rest nearest first.
         foreach (var item in opaque)
-            DrawOne(item.Renderer, item.Mesh, item.Renderer.SharedMaterial ?? Fallback);
+        {
+            if (item.Mesh.VertexCount <= MeshBatches.SmallVertices)
+            {
+                var (color, look) = SurfaceOf(item.Renderer.SharedMaterial ?? Fallback);
+                batches.Add(item.Mesh, meshes.Get(item.Mesh), WorldSpace.ModelToGl(item.Renderer.Transform.LocalToWorld), color, look);
+            }
+        }
+
+        batches.Draw(drawBatch);
+        foreach (var item in opaque)
+        {
+            if (item.Mesh.VertexCount > MeshBatches.SmallVertices)
+                DrawOne(item.Renderer, item.Mesh, item.Renderer.SharedMaterial ?? Fallback);
+        }
+
         if (seeThrough.Count == 0)
             return;
         seeThrough.Sort(farthestFirst);
@@ -170,22 +195,28 @@ internal sealed unsafe class WorldPass : IDisposable
 
     private void DrawOne(MeshRenderer renderer, GameMesh mesh, GameMaterial surface)
     {
-        var uploaded = meshes.Get(mesh);
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = surface.Texture is null ? white : textures.Get(surface.Texture);
-        if (EmissionTonemap.Outshines(surface.Emission))
-        {
-            // A glow past full brightness outshines the light on the surface: its own hue, at full brightness.
-            var glow = EmissionTonemap.Map(surface.Emission);
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(new GameColor(glow.X, glow.Y, glow.Z, surface.Color.A));
-            shader.SetSurface(Vector3.Zero, unlit: true, textured: surface.Texture is not null);
-        }
-        else
-        {
-            material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorBytes.From(surface.Color);
-            shader.SetSurface(EmissionTonemap.Map(surface.Emission), surface.Unlit, textured: surface.Texture is not null);
-        }
+        var (color, look) = SurfaceOf(surface);
+        Draw(meshes.Get(mesh), WorldSpace.ModelToGl(renderer.Transform.LocalToWorld), color, look);
+    }
 
-        calls.Mesh(uploaded, material, WorldSpace.ModelToGl(renderer.Transform.LocalToWorld));
+    private void Draw(RayMesh uploaded, in Matrix4x4 glModel, Color color, in BatchSurface look)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = look.Texture;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        shader.SetSurface(look.Emission, look.Unlit, look.Textured);
+        calls.Mesh(uploaded, material, glModel);
+    }
+
+    /// <summary>The colour a material draws with, and the rest of what the shader is set to for it.</summary>
+    private (Color Color, BatchSurface Look) SurfaceOf(GameMaterial surface)
+    {
+        var texture = surface.Texture is null ? white : textures.Get(surface.Texture);
+        var textured = surface.Texture is not null;
+        if (!EmissionTonemap.Outshines(surface.Emission))
+            return (ColorBytes.From(surface.Color), new BatchSurface(texture, EmissionTonemap.Map(surface.Emission), surface.Unlit, textured));
+        // A glow past full brightness outshines the light on the surface: its own hue, at full brightness.
+        var glow = EmissionTonemap.Map(surface.Emission);
+        return (ColorBytes.From(new GameColor(glow.X, glow.Y, glow.Z, surface.Color.A)), new BatchSurface(texture, Vector3.Zero, true, textured));
     }
 
     private static void DrawDebugLines(Scene scene)
