@@ -1,10 +1,10 @@
 using System.Numerics;
 using Hearthwick.Platform;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 using GameColor = Hearthwick.Platform.Color;
 using GameMaterial = Hearthwick.Platform.Material;
 using GameMesh = Hearthwick.Platform.Mesh;
-using Color = Raylib_cs.Color;
 using RayMaterial = Raylib_cs.Material;
 using RayMesh = Raylib_cs.Mesh;
 
