@@ -13,8 +13,8 @@ namespace Hearthwick;
 /// </summary>
 public static class Shapes
 {
-    public static Mesh Ball => Cached("ball", () => MeshBuilder.Sphere(0.5f, 12, 8)
-        .WithCoarser(MeshBuilder.Sphere(0.5f, 8, 6).WithCoarser(MeshBuilder.Sphere(0.5f, 6, 4), 6f), 14f));
+    public static Mesh Ball => Cached("ball", () => MeshBuilder.Sphere(0.5f, 10, 6)
+        .WithCoarser(MeshBuilder.Sphere(0.5f, 8, 4).WithCoarser(MeshBuilder.Sphere(0.5f, 6, 4), 6f), 14f));
 
     public static Mesh Cube => Cached("cube", () => MeshBuilder.Box(Vector3.One));
 
