@@ -27,9 +27,13 @@ internal sealed unsafe class MeshBatches : IDisposable
 
     public bool HasParts => parts.Count > 0;
 
-    /// <summary>A part to draw this pass: the game's mesh and its upload (GL space), its GL model matrix and colour.</summary>
-    public void Add(GameMesh source, RayMesh mesh, in Matrix4x4 glModel, Color color, in BatchSurface surface) =>
-        parts.Add(new Part(source, source.Version, mesh, glModel, color, surface, parts.Count));
+    /// <summary>
+    /// A part to draw this pass: the game's mesh and its upload (GL space), its GL model matrix and
+    /// colour, and its place in the scene's list. Parts keep that order in their batch, whatever
+    /// the camera does, so a part that did not move is found where it was and not written again.
+    /// </summary>
+    public void Add(GameMesh source, RayMesh mesh, in Matrix4x4 glModel, Color color, in BatchSurface surface, int order) =>
+        parts.Add(new Part(source, source.Version, mesh, glModel, color, surface, order));
 
     /// <summary>Draws every part added since the last call, a mesh for each surface (or each full buffer).</summary>
     public void Draw(Action<RayMesh, BatchSurface> draw)
@@ -133,7 +137,7 @@ internal sealed unsafe class MeshBatches : IDisposable
 
     private static byte Multiply(byte a, byte b) => (byte)(((a * b) + 127) / 255);
 
-    /// <summary>A part waiting to be placed, in the order it was added (nearest first) for ties.</summary>
+    /// <summary>A part waiting to be placed, with its place in the scene's list.</summary>
     private readonly record struct Part(GameMesh Source, int Version, RayMesh Mesh, Matrix4x4 Model, Color Color, BatchSurface Surface, int Order);
 
     /// <summary>One frame's batch: room for <see cref="Capacity"/> vertices, on the card and in memory, and what it was last filled with.</summary>

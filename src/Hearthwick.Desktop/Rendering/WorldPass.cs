@@ -168,12 +168,13 @@ internal sealed unsafe class WorldPass : IDisposable
 
         opaque.Sort(nearestFirst);
         // The small parts first, batched (a person is mostly in front of the room), then the rest nearest first.
+        // The parts of a batch keep the scene's order, not the distance's, which moves with the camera.
         foreach (var item in opaque)
         {
             if (item.Mesh.VertexCount <= MeshBatches.SmallVertices)
             {
                 var (color, look) = SurfaceOf(item.Renderer.SharedMaterial ?? Fallback);
-                batches.Add(item.Mesh, meshes.Get(item.Mesh), WorldSpace.ModelToGl(item.Renderer.Transform.LocalToWorld), color, look);
+                batches.Add(item.Mesh, meshes.Get(item.Mesh), WorldSpace.ModelToGl(item.Renderer.Transform.LocalToWorld), color, look, item.Order);
             }
         }
 

@@ -31,7 +31,8 @@ public static class Shapes
     public static Mesh Cone => Cached("cone", () => MeshBuilder.Cone(0.5f, 1f, 16).WithCoarser(MeshBuilder.Cone(0.5f, 1f, 10), 12f));
 
     /// <summary>A ring of tube 0.1 around a 0.4 radius (a cup handle, a wheel rim, a lifebelt).</summary>
-    public static Mesh Ring => Cached("ring", () => MeshBuilder.Torus(0.4f, 0.1f, 16, 8));
+    public static Mesh Ring => Cached("ring", () => MeshBuilder.Torus(0.4f, 0.1f, 16, 8)
+        .WithCoarser(MeshBuilder.Torus(0.4f, 0.1f, 10, 6).WithCoarser(MeshBuilder.Torus(0.4f, 0.1f, 8, 4), 6f), 14f));
 
     public static Mesh Plane => Cached("plane", () => MeshBuilder.Plane(1f, 1f));
 
