@@ -7,14 +7,15 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// --benchmark: every scene of the catalogue in one window of the chosen size, unthrottled. A scene
-/// plays a second, then one of its frames is recorded and a bare raylib loop replays it; game
+/// plays three seconds (past every game's opening: a panel going, the first notes setting off),
+/// then one of its frames is recorded and a bare raylib loop replays it; game
 /// frames, bare frames and the 300-box reference frame take turns, so the machine's noise falls on
 /// all three. One line a scene (against the bare replay, and against the reference with its budget),
 /// then the worst of each.
 /// </summary>
 internal static class SceneBenchmark
 {
-    private const int WarmupFrames = 60;
+    private const int WarmupFrames = 180;
     private const int MeasuredFrames = 240;
     private const float Frame = 1f / 60f;
 
