@@ -35,7 +35,7 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, Dra
             {
                 if (IsTurned(rect, out var degrees))
                     DrawTurned(image, rect, canvas.Scale, degrees, screenHeight);
-                else
+                else if (!ShadeAround(image, box, i, canvas.Scale, screenHeight))
                     DrawImage(image, box, canvas.Scale);
             }
             var label = owner.GetComponent<Label>();
@@ -45,6 +45,37 @@ internal sealed class CanvasPass(LabelPainter painter, GpuTextures textures, Dra
                 painter.Draw(label.DisplayChars, box, label.DrawnFontSize * canvas.Scale, label.Alignment, label.WordWrap, label.Bold, ColorBytes.From(label.DrawColor), links);
             }
         }
+    }
+
+    /// <summary>
+    /// A see-through veil under an open panel's card (a pause, a help card) is drawn only round the
+    /// card: the card hides what is under it at once, and on a software renderer a veil over the
+    /// whole window costs as much as drawing the picture again. False when the element is not
+    /// such a veil, or the next element is not a plain card wholly inside it.
+    /// </summary>
+    private bool ShadeAround(GameImage veil, Vector4 box, int index, float scale, int screenHeight)
+    {
+        var color = veil.DrawColor;
+        if (index + 1 >= elements.Count || veil.Sprite is not null || color.A >= 1f || color.A <= 0f || veil.FillAmount < 1f || veil.CornerRadius * scale > 0.5f)
+            return false;
+        var next = elements[index + 1];
+        var card = next.Owner.GetComponent<GameImage>();
+        if (card is null || !card.IsActiveAndEnabled || card.Sprite is not null || card.DrawColor.A < 1f || card.FillAmount < 1f || IsTurned(next, out _))
+            return false;
+        var inner = ToWindow(next.ScreenRect, screenHeight);
+        if (next.Owner.GetComponent<Button>() is { IsPressed: true })
+            inner.Y += PressedDrop;
+        // Inside the card's rounded corners the veil still shows, so the part left out stops short of them.
+        var inset = MathF.Ceiling(card.CornerRadius * scale);
+        float left = inner.X + inset, top = inner.Y + inset, right = inner.X + inner.Z - inset, bottom = inner.Y + inner.W - inset;
+        if (left >= right || top >= bottom || left < box.X || top < box.Y || right > box.X + box.Z || bottom > box.Y + box.W)
+            return false;
+        var tint = ColorBytes.From(color);
+        calls.Rectangle(new Rectangle(box.X, box.Y, box.Z, top - box.Y), tint);
+        calls.Rectangle(new Rectangle(box.X, bottom, box.Z, box.Y + box.W - bottom), tint);
+        calls.Rectangle(new Rectangle(box.X, top, left - box.X, bottom - top), tint);
+        calls.Rectangle(new Rectangle(right, top, box.X + box.Z - right, bottom - top), tint);
+        return true;
     }
 
     /// <summary>A screen rectangle (bottom-left origin) as x, y, width, height in window pixels (top-left origin).</summary>

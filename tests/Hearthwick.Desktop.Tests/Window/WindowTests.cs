@@ -144,6 +144,23 @@ public sealed class WindowTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void An_open_help_cards_veil_dims_the_room_round_it_and_inside_its_rounded_corners()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("help.png");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--scene", "TidyUp", "--data-dir", folder.Path, "--script", folder.Script($"wait 1\nscreenshot \"{shot}\"\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // At 1280 x 720 the card runs from x 200 to 1080 and down to y 640, its corners rounded.
+        var paper = Screenshot.ColourAt(shot, 900, 480);
+        var beside = Screenshot.ColourAt(shot, 196, 638);
+        var inCorner = Screenshot.ColourAt(shot, 202, 638);
+        Assert.True(paper.R > 240 && paper.G > 230, $"the card's middle is {paper}");
+        Assert.True(Math.Abs(inCorner.R - beside.R) < 25 && Math.Abs(inCorner.G - beside.G) < 25 && Math.Abs(inCorner.B - beside.B) < 25,
+            $"inside the card's rounded corner the room is {inCorner}, beside the card {beside}: the veil is missing from the corner");
+    }
+
+    [WindowFact]
     public void The_ad_card_covers_the_window_until_its_close_button_is_tapped()
     {
         using var folder = new TempFolder();
