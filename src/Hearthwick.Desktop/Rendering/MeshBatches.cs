@@ -20,6 +20,8 @@ internal sealed unsafe class MeshBatches : IDisposable
     private const int Capacity = 8192;
     private const int TriangleCapacity = Capacity * 2;
 
+    private static readonly Color White = new(255, 255, 255, 255);
+
     private readonly List<Part> parts = new(512);
     private readonly List<Buffer> buffers = [];
     private readonly Comparison<Part> bySurface = static (a, b) => a.Surface.CompareTo(b.Surface) is var c and not 0 ? c : a.Order.CompareTo(b.Order);
@@ -35,8 +37,11 @@ internal sealed unsafe class MeshBatches : IDisposable
     public void Add(GameMesh source, RayMesh mesh, in Matrix4x4 glModel, Color color, in BatchSurface surface, int order) =>
         parts.Add(new Part(source, source.Version, mesh, glModel, color, surface, order));
 
-    /// <summary>Draws every part added since the last call, a mesh for each surface (or each full buffer).</summary>
-    public void Draw(Action<RayMesh, BatchSurface> draw)
+    /// <summary>
+    /// Draws every part added since the last call: a mesh for each surface (or each full buffer),
+    /// and a part alone on its surface (a glow of its own) as it is, with its own matrix and colour.
+    /// </summary>
+    public void Draw(Action<RayMesh, Matrix4x4, Color, BatchSurface> draw)
     {
         if (parts.Count == 0)
             return;
@@ -44,35 +49,22 @@ internal sealed unsafe class MeshBatches : IDisposable
         var start = 0;
         while (start < parts.Count)
         {
-            var buffer = Next();
-            var vertices = 0;
-            var triangles = 0;
             var surface = parts[start].Surface;
             var end = start;
-            // A part that is where it was last frame, in the same place of the same buffer, is there already.
-            var shifted = false;
-            var changed = false;
+            var vertices = 0;
+            var triangles = 0;
             while (end < parts.Count && parts[end].Surface.Equals(surface)
                 && vertices + parts[end].Mesh.VertexCount <= Capacity && triangles + parts[end].Mesh.TriangleCount <= TriangleCapacity)
             {
-                var part = parts[end];
-                var slot = end - start;
-                var same = !shifted && buffer.Holds(slot, part);
-                shifted |= !same && !buffer.HoldsMesh(slot, part);
-                if (!same)
-                {
-                    Place(buffer.Mesh, part, vertices, triangles);
-                    buffer.Remember(slot, part);
-                    changed = true;
-                }
-
-                vertices += part.Mesh.VertexCount;
-                triangles += part.Mesh.TriangleCount;
+                vertices += parts[end].Mesh.VertexCount;
+                triangles += parts[end].Mesh.TriangleCount;
                 end++;
             }
 
-            changed |= buffer.Forget(end - start);
-            draw(buffer.Upload(vertices, triangles, changed), surface);
+            if (end - start == 1)
+                draw(parts[start].Mesh, parts[start].Model, parts[start].Color, surface);
+            else
+                draw(Fill(Next(), start, end), Matrix4x4.Identity, White, surface);
             start = end;
         }
 
@@ -94,6 +86,34 @@ internal sealed unsafe class MeshBatches : IDisposable
         if (used == buffers.Count)
             buffers.Add(new Buffer());
         return buffers[used++];
+    }
+
+    /// <summary>Parts start to end into the buffer; a part where it was last frame, in the same place of the same buffer, is there already.</summary>
+    private RayMesh Fill(Buffer buffer, int start, int end)
+    {
+        var vertices = 0;
+        var triangles = 0;
+        var shifted = false;
+        var changed = false;
+        for (var i = start; i < end; i++)
+        {
+            var part = parts[i];
+            var slot = i - start;
+            var same = !shifted && buffer.Holds(slot, part);
+            shifted |= !same && !buffer.HoldsMesh(slot, part);
+            if (!same)
+            {
+                Place(buffer.Mesh, part, vertices, triangles);
+                buffer.Remember(slot, part);
+                changed = true;
+            }
+
+            vertices += part.Mesh.VertexCount;
+            triangles += part.Mesh.TriangleCount;
+        }
+
+        changed |= buffer.Forget(end - start);
+        return buffer.Upload(vertices, triangles, changed);
     }
 
     private static void Place(RayMesh target, in Part part, int firstVertex, int firstTriangle)

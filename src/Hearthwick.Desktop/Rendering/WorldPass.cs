@@ -34,7 +34,7 @@ internal sealed unsafe class WorldPass : IDisposable
     private readonly Comparison<Queued> farthestFirst = static (a, b) => a.DistanceSquared != b.DistanceSquared ? b.DistanceSquared.CompareTo(a.DistanceSquared) : a.Order.CompareTo(b.Order);
     private readonly Texture2D white;
     private readonly MeshBatches batches = new();
-    private readonly Action<RayMesh, BatchSurface> drawBatch;
+    private readonly Action<RayMesh, Matrix4x4, Color, BatchSurface> drawBatch;
     private RayMaterial material;
 
     public WorldPass(LitShader shader, GpuTextures textures, DrawCalls calls)
@@ -45,7 +45,7 @@ internal sealed unsafe class WorldPass : IDisposable
         particles = new ParticlePass(textures, calls);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        drawBatch = (mesh, look) => Draw(mesh, Matrix4x4.Identity, Color.White, look);
+        drawBatch = (mesh, glModel, color, look) => Draw(mesh, glModel, color, look);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
