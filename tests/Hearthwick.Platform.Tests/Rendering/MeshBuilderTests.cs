@@ -121,6 +121,26 @@ public class MeshBuilderTests
         }
     }
 
+    [Theory]
+    [InlineData("sphere")]
+    [InlineData("cylinder")]
+    [InlineData("capsule")]
+    [InlineData("cone")]
+    [InlineData("rounded box")]
+    [InlineData("torus")]
+    public void A_round_primitives_stand_ins_are_plainer_each_step_keep_its_size_and_take_over_only_when_smaller(string shape)
+    {
+        var mesh = Make(shape);
+        Assert.NotNull(mesh.Coarser);
+        for (var step = mesh; step.Coarser is { } plainer; step = plainer)
+        {
+            Assert.True(plainer.TriangleCount < step.TriangleCount, $"{shape}: a stand-in of {plainer.TriangleCount} triangles for {step.TriangleCount}");
+            Assert.True(plainer.Coarser is null || plainer.CoarserBelowPixels < step.CoarserBelowPixels, $"{shape}: a plainer step must take over at a smaller size");
+            var (size, fine) = (plainer.Bounds.Size, mesh.Bounds.Size);
+            Assert.True(Vector3.Distance(size, fine) < 0.15f * fine.Length(), $"{shape}: a stand-in of size {size} for {fine}");
+        }
+    }
+
     private static Vector3 Welded(Vector3 p) => new(MathF.Round(p.X, 4), MathF.Round(p.Y, 4), MathF.Round(p.Z, 4));
 
     [Fact]
