@@ -27,8 +27,6 @@ internal sealed unsafe class MeshBatches : IDisposable
     private readonly Comparison<Part> bySurface = static (a, b) => a.Surface.CompareTo(b.Surface) is var c and not 0 ? c : a.Order.CompareTo(b.Order);
     private int used;
 
-    public bool HasParts => parts.Count > 0;
-
     /// <summary>
     /// A part to draw this pass: the game's mesh and its upload (GL space), its GL model matrix and
     /// colour, and its place in the scene's list. Parts keep that order in their batch, whatever

@@ -71,7 +71,6 @@ internal sealed unsafe class WorldPass : IDisposable
         calls.DepthTest(true);
         var projectionView = projection * view;
         SetLights(scene, projectionView);
-        // Pixels across the picture a unit at distance one (or anywhere, seen square on) covers.
         DrawMeshes(scene, camera, eye, Sight.Of(camera, projectionView, h));
         calls.Flush();
         // Particles belong to the room's view; a camera that keeps off the default layer (a corner map) skips them.

@@ -12,7 +12,7 @@ namespace Hearthwick;
 /// </summary>
 public static class Shapes
 {
-    public static Mesh Ball => Cached("ball", () => MeshBuilder.Sphere(0.5f, 12, 6));
+    public static Mesh Ball => Cached("ball", () => MeshBuilder.Sphere(0.5f));
 
     public static Mesh Cube => Cached("cube", () => MeshBuilder.Box(Vector3.One));
 
