@@ -23,6 +23,8 @@ internal static partial class DisplayProbe
     private static Task<string?>? early;
     private static readonly Lock ScreenGate = new();
     private static WindowSize? screen;
+    private static IntPtr held;
+    private static bool released;
 
     /// <summary>The size of the X screen the check opened, pixels; null until one was opened (and on other systems).</summary>
     public static WindowSize? Screen
@@ -39,6 +41,24 @@ internal static partial class DisplayProbe
 
     /// <summary>The answer of the check begun early, or of one made now when none was begun.</summary>
     public static string? Checked() => Interlocked.Exchange(ref early, null) is { } begun ? begun.GetAwaiter().GetResult() : Problem();
+
+    /// <summary>
+    /// Closes the connection the check opened, once the window has its own. It is held until then
+    /// because an X server that loses its last client starts over, and the window would wait for
+    /// that: a virtual display with no desktop on it does, and it added a fifth to the game's start.
+    /// </summary>
+    public static void Release()
+    {
+        IntPtr display;
+        lock (ScreenGate)
+        {
+            released = true;
+            (display, held) = (held, IntPtr.Zero);
+        }
+
+        if (display != IntPtr.Zero)
+            _ = XCloseDisplay(display);
+    }
 
     /// <summary>Why no window can be opened here, or null when one can (or this is not Linux).</summary>
     public static string? Problem()
@@ -112,9 +132,17 @@ internal static partial class DisplayProbe
                     {
                         var number = XDefaultScreen(display);
                         var size = new WindowSize(XDisplayWidth(display, number), XDisplayHeight(display, number));
+                        bool keep;
                         lock (ScreenGate)
+                        {
                             screen = size;
-                        _ = XCloseDisplay(display);
+                            keep = !released;
+                            if (keep)
+                                held = display;
+                        }
+
+                        if (!keep)
+                            _ = XCloseDisplay(display);
                         opened = true;
                         return;
                     }

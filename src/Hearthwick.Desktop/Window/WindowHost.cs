@@ -74,6 +74,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         FontBook.Prepare();
         WindowIcon.Prepare();
         Raylib.InitWindow(size.Width, size.Height, "Hearthwick");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady())
         {
             error.WriteLine("The window could not be opened (is there a display? try --headless).");
