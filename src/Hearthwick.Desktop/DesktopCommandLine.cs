@@ -26,11 +26,17 @@ internal sealed class DesktopCommandLine
     private readonly Option<bool> frameStats = new("--frame-stats") { Description = "When the run ends, print one line: frames, median and 99th-percentile frame time, bytes allocated a frame, start-up time." };
     private readonly Option<bool> benchmark = new("--benchmark") { Description = "Measure every scene against a bare replay of its recorded frame, interleaved, and print one line a scene." };
     private readonly Option<RenderScale?> renderScale = new("--render-scale") { Description = "Draw the 3D picture at this percentage of the window's size (50 to 100), or auto: full size on a graphics card, fewer pixels on a software renderer. The interface stays sharp. Without it the options panel's Picture setting holds.", HelpName = "auto|PERCENT", CustomParser = ParseRenderScale };
-    private readonly IReadOnlyList<string> sceneNames;
+    private readonly Lazy<IReadOnlyList<string>> sceneNames;
 
     public DesktopCommandLine(IReadOnlyList<string> sceneNames)
+        : this(() => sceneNames)
     {
-        this.sceneNames = sceneNames;
+    }
+
+    /// <summary>With the scene names asked for only when a --scene is checked.</summary>
+    public DesktopCommandLine(Func<IReadOnlyList<string>> sceneNames)
+    {
+        this.sceneNames = new Lazy<IReadOnlyList<string>>(sceneNames);
         root.Add(dataDir);
         root.Add(window);
         root.Add(fullscreen);
@@ -133,13 +139,13 @@ internal sealed class DesktopCommandLine
         var name = option.GetValueOrDefault<string?>();
         if (name is null)
             return;
-        foreach (var known in sceneNames)
+        foreach (var known in sceneNames.Value)
         {
             if (known == name)
                 return;
         }
 
-        option.AddError($"--scene {name}: there is no scene of that name. Scenes: {string.Join(", ", sceneNames)}.");
+        option.AddError($"--scene {name}: there is no scene of that name. Scenes: {string.Join(", ", sceneNames.Value)}.");
     }
 
     private void CheckBenchmark(CommandResult command)

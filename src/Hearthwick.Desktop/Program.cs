@@ -14,13 +14,19 @@ public static class Program
         // A window's display is checked while the options are read.
         if (!args.Contains("--headless"))
             DisplayProbe.BeginEarly();
-        var scenes = GameScenes.Catalogue();
+        // The scenes are listed while the options are read: only a --scene check waits for them.
+        var catalogue = Task.Run(() => GameScenes.Catalogue());
+        var options = new DesktopCommandLine(() => Names(catalogue.Result)).Parse(args, Console.Out, Console.Error, out var exitCode);
+        if (options is null)
+            return exitCode;
+        return DesktopRun.Run(options, catalogue.Result, Console.Out, Console.Error);
+    }
+
+    private static string[] Names(IReadOnlyList<SceneSetup> scenes)
+    {
         var names = new string[scenes.Count];
         for (var i = 0; i < scenes.Count; i++)
             names[i] = scenes[i].Name;
-        var options = new DesktopCommandLine(names).Parse(args, Console.Out, Console.Error, out var exitCode);
-        if (options is null)
-            return exitCode;
-        return DesktopRun.Run(options, scenes, Console.Out, Console.Error);
+        return names;
     }
 }

@@ -17,6 +17,9 @@ internal static partial class DisplayProbe
     /// <summary>How long a display on another machine (or a forwarded one) may take to answer.</summary>
     public static readonly TimeSpan RemotePatience = TimeSpan.FromSeconds(2);
 
+    // How long a display on this machine is given before its socket is checked.
+    private static readonly TimeSpan LocalPatience = TimeSpan.FromMilliseconds(250);
+
     private const int X11Port = 6000;
     private const string Advice = "run with --headless, or under xvfb-run.";
 
@@ -81,6 +84,9 @@ internal static partial class DisplayProbe
         var number = int.Parse(name.Groups["number"].Value, System.Globalization.CultureInfo.InvariantCulture);
         if (host is "" or "unix")
         {
+            // A display here answers the X library at once; its socket is only looked at to tell why one did not.
+            if (opens(LocalPatience) == true)
+                return null;
             var socket = $"/tmp/.X11-unix/X{number}";
             if (!CanConnect(socket))
                 return $"The display {shown} is not there (nothing answers at {socket}); {Advice}";
@@ -92,7 +98,7 @@ internal static partial class DisplayProbe
                 return $"The display {shown} cannot be opened (nothing answers at {host} port {port}); {Advice}";
         }
 
-        return opens() switch
+        return opens(null) switch
         {
             true => null,
             false => $"The display {shown} cannot be opened (it refused the connection: no X server there, or no permission to use it); {Advice}",
@@ -101,8 +107,8 @@ internal static partial class DisplayProbe
     }
 
     // Starts opening the display with the X library; the answer is true when it opens, false when it
-    // refuses, null when it never answers.
-    private static Func<bool?> OpensWithX()
+    // refuses, null when it never answers (within the patience, or the shorter wait asked for).
+    private static Func<TimeSpan?, bool?> OpensWithX()
     {
         var asked = System.Diagnostics.Stopwatch.StartNew();
         // The window library readies the X library for threads when it starts; that must come
@@ -110,11 +116,11 @@ internal static partial class DisplayProbe
         try
         {
             if (XInitThreads() == 0)
-                return static () => false;
+                return static _ => false;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return static () => false;
+            return static _ => false;
         }
 
         bool? opened = null;
@@ -159,9 +165,11 @@ internal static partial class DisplayProbe
         })
         { IsBackground = true };
         attempt.Start();
-        return () =>
+        return wait =>
         {
             var left = RemotePatience + TimeSpan.FromSeconds(1) - asked.Elapsed;
+            if (wait < left)
+                left = wait.Value;
             return attempt.Join(left > TimeSpan.Zero ? left : TimeSpan.Zero) ? opened : null;
         };
     }
