@@ -32,6 +32,8 @@ internal static class DesktopRun
             return DesktopCommandLine.BadInput;
         }
 
+        if (!options.Headless)
+            StartupProfile.Begin(dataDirectory);
         var echo = new ConsoleEcho(output);
         IPreferenceStore? prefs = null;
         Game Make()

@@ -26,6 +26,19 @@ public sealed partial class FrameStatsTests(VirtualDisplay display)
         Assert.DoesNotContain("ALSA lib", run.Output, StringComparison.Ordinal);
     }
 
+    [WindowFact]
+    public void A_window_start_keeps_what_it_compiled_for_the_next_start_and_a_damaged_record_of_it_changes_nothing()
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File(StartupProfile.FileName);
+        File.WriteAllText(profile, "not a profile at all");
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--mute", "--data-dir", folder.Path, "--script", folder.Script("frames 2\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal("", run.Error);
+        Assert.NotEqual("not a profile at all", File.ReadAllText(profile));
+    }
+
     [GeneratedRegex(@"^frame-stats frames=(?<frames>\d+) median_ms=\d+\.\d\d p99_ms=\d+\.\d\d alloc_bytes_per_frame=\d+ startup_ms=(?<startup>\d+) window=(?<window>\d+x\d+) render_scale=(?<scale>\d\.\d\d)$")]
     private static partial Regex StatsLine();
 }
