@@ -11,9 +11,13 @@ public static class Program
             return BareWindow.Run(Console.Out);
         if (args is [IconFiles.Argument, var folder])
             return IconFiles.Write(folder, Console.Out, Console.Error);
-        // A window's display is checked while the options are read.
+        // A window's display is checked, and its graphics driver loaded, while the options are read.
         if (!args.Contains("--headless"))
+        {
             DisplayProbe.BeginEarly();
+            GraphicsDriverPreload.Begin();
+        }
+
         // The scenes are listed while the options are read: only a --scene check waits for them.
         var catalogue = Task.Run(() => GameScenes.Catalogue());
         var options = new DesktopCommandLine(() => Names(catalogue.Result)).Parse(args, Console.Out, Console.Error, out var exitCode);

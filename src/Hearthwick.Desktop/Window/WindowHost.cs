@@ -19,6 +19,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private bool fullscreen;
     private SceneRenderer? renderer;
     private bool open;
+    private bool iconPending;
 
     public WindowHost(Game game, DesktopOptions options)
         : this(Task.FromResult(game), options)
@@ -84,7 +85,8 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         open = true;
         if (options.Fullscreen)
             ScreenFill.Set(true);
-        WindowIcon.Apply();
+        // The icon is set once the first frame is up: a player sees the game sooner, and the icon a moment later.
+        iconPending = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Unthrottled ? 0 : 60);
         renderer = new SceneRenderer(options.Dev);
@@ -220,6 +222,11 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
         Raylib.EndDrawing();
         Stats?.FrameShown(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Renderer.PictureScale);
+        if (iconPending)
+        {
+            iconPending = false;
+            WindowIcon.Apply();
+        }
     }
 
     /// <summary>
