@@ -7,10 +7,14 @@ internal static class DesktopRun
 {
     public const int WindowFailed = 1;
 
-    public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error)
+    public static int Run(DesktopOptions options, IReadOnlyList<SceneSetup> scenes, TextWriter output, TextWriter error) =>
+        Run(options, Task.FromResult(scenes), output, error);
+
+    /// <summary>As above, with the scenes still being listed: a window's start waits for them only where the game is made, beside the opening window.</summary>
+    public static int Run(DesktopOptions options, Task<IReadOnlyList<SceneSetup>> listing, TextWriter output, TextWriter error)
     {
         if (options.Benchmark)
-            return SceneBenchmark.Run(options, scenes, output, error);
+            return SceneBenchmark.Run(options, listing.Result, output, error);
         Script? script = null;
         if (options.ScriptFile is not null)
         {
@@ -42,7 +46,7 @@ internal static class DesktopRun
             prefs = PreferenceStores.Open(dataDirectory, reports.Say);
             var made = new Game(new GameConfig
             {
-                Scenes = scenes,
+                Scenes = listing.Result,
                 DataDirectory = dataDirectory,
                 Prefs = prefs,
                 Seed = options.Seed,

@@ -23,7 +23,7 @@ public static class Program
         var options = new DesktopCommandLine(() => Names(catalogue.Result)).Parse(args, Console.Out, Console.Error, out var exitCode);
         if (options is null)
             return exitCode;
-        return DesktopRun.Run(options, catalogue.Result, Console.Out, Console.Error);
+        return DesktopRun.Run(options, catalogue, Console.Out, Console.Error);
     }
 
     private static string[] Names(IReadOnlyList<SceneSetup> scenes)
