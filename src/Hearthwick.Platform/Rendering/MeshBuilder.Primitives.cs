@@ -42,8 +42,16 @@ public sealed partial class MeshBuilder
             () => new MeshBuilder().AddTorus(majorRadius, minorRadius, 8, 4).Build("Torus"), 6f);
 
     /// <summary>A box with rounded edges; where its rims are under a pixel on the picture, a plain box stands in.</summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int roundSegments = 2) =>
-        new MeshBuilder().AddRoundedBox(size, radius, roundSegments).Build("RoundedBox").WithCoarser(Box(size), 6f);
+    public static Mesh RoundedBox(Vector3 size, float radius, int roundSegments = 2)
+    {
+        var fine = new MeshBuilder().AddRoundedBox(size, radius, roundSegments).Build("RoundedBox");
+        var rim = Math.Clamp(radius, 0f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
+        if (rim <= 0f || roundSegments < 1)
+            return fine;
+        // The rim is a pixel across when the sphere round the box is its radius over the rim in
+        // pixels: a thin shelf's fine rim is lost sooner than a cushion's.
+        return fine.WithCoarser(Box(size), MathF.Max(6f, size.Length() * 0.5f / rim));
+    }
 
     /// <summary>The mesh with a plainer stand-in and a plainest one below it, when it is fine enough to need them.</summary>
     private static Mesh StandIns(Mesh fine, bool worth, Func<Mesh> plainer, float plainerBelow, Func<Mesh> plainest, float plainestBelow) =>

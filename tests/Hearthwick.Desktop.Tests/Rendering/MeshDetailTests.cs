@@ -33,6 +33,22 @@ public class MeshDetailTests
         Assert.Same(levels[steps + 1], chosen);
     }
 
+    [Theory]
+    // A shelf's 1.5 cm rim is 0.015 * 468 / distance pixels across: 1.4 at 5 m, 0.7 at 10 m.
+    [InlineData(1.2f, 0.04f, 0.3f, 0.015f, 5f, false)]
+    [InlineData(1.2f, 0.04f, 0.3f, 0.015f, 10f, true)]
+    // A cushion's 8 cm rim is still 3.7 pixels at 10 m; at 40 m the whole cushion is 5 pixels round.
+    [InlineData(0.6f, 0.2f, 0.6f, 0.08f, 10f, false)]
+    [InlineData(0.6f, 0.2f, 0.6f, 0.08f, 40f, true)]
+    public void A_rounded_block_is_a_plain_one_only_where_its_rim_is_under_a_pixel(float x, float y, float z, float rim, float distance, bool plain)
+    {
+        var block = MeshBuilder.RoundedBox(new Vector3(x, y, z), rim);
+
+        var chosen = MeshDetail.Choose(block, Matrix4x4.CreateTranslation(0f, 0f, distance), Camera);
+
+        Assert.Same(plain ? block.Coarser : block, chosen);
+    }
+
     [Fact]
     public void A_mesh_with_no_stand_in_is_drawn_as_it_is_however_small()
     {
