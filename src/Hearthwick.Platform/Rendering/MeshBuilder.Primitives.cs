@@ -19,17 +19,17 @@ public sealed partial class MeshBuilder
             () => new MeshBuilder().AddSphere(radius, 6, 4).Build("Sphere"), 6f);
 
     public static Mesh Cylinder(float radius, float height, int segments = 16) =>
-        StandIns(new MeshBuilder().AddCylinder(radius, height, segments).Build("Cylinder"), segments > 10,
+        StandIns(new MeshBuilder().AddCylinder(radius, height, segments).Build("Cylinder"), segments > 10, radius,
             () => new MeshBuilder().AddCylinder(radius, height, 10).Build("Cylinder"), 12f,
             () => new MeshBuilder().AddCylinder(radius, height, 6).Build("Cylinder"), 5f);
 
     public static Mesh Capsule(float radius, float height, int segments = 12, int rings = 6) =>
-        StandIns(new MeshBuilder().AddCapsule(radius, height, segments, rings).Build("Capsule"), segments > 8,
+        StandIns(new MeshBuilder().AddCapsule(radius, height, segments, rings).Build("Capsule"), segments > 8, radius,
             () => new MeshBuilder().AddCapsule(radius, height, 8, 4).Build("Capsule"), 16f,
             () => new MeshBuilder().AddCapsule(radius, height, 6, 2).Build("Capsule"), 6f);
 
     public static Mesh Cone(float radius, float height, int segments = 16) =>
-        StandIns(new MeshBuilder().AddCone(radius, height, segments).Build("Cone"), segments > 10,
+        StandIns(new MeshBuilder().AddCone(radius, height, segments).Build("Cone"), segments > 10, radius,
             () => new MeshBuilder().AddCone(radius, height, 10).Build("Cone"), 12f,
             () => new MeshBuilder().AddCone(radius, height, 6).Build("Cone"), 5f);
 
@@ -56,4 +56,15 @@ public sealed partial class MeshBuilder
     /// <summary>The mesh with a plainer stand-in and a plainest one below it, when it is fine enough to need them.</summary>
     private static Mesh StandIns(Mesh fine, bool worth, Func<Mesh> plainer, float plainerBelow, Func<Mesh> plainest, float plainestBelow) =>
         worth ? fine.WithCoarser(plainer().WithCoarser(plainest(), plainestBelow), plainerBelow) : fine;
+
+    /// <summary>
+    /// As above for a shape round its axis: the sizes are for one as thick as it is long, as a
+    /// ball is. Its facets are set by its thickness, so a long thin one (an arm, a table leg) is
+    /// as many times larger on the picture when its roundness is lost as it is longer than thick.
+    /// </summary>
+    private static Mesh StandIns(Mesh fine, bool worth, float radius, Func<Mesh> plainer, float plainerBelow, Func<Mesh> plainest, float plainestBelow)
+    {
+        var longer = MathF.Max(1f, fine.Bounds.Extents.Length() / (MathF.Max(radius, 1e-4f) * MathF.Sqrt(3f)));
+        return StandIns(fine, worth, plainer, plainerBelow * longer, plainest, plainestBelow * longer);
+    }
 }

@@ -49,6 +49,22 @@ public class MeshDetailTests
         Assert.Same(plain ? block.Coarser : block, chosen);
     }
 
+    [Theory]
+    // An arm 5 cm thick is 0.05 * 468 / distance pixels thick: 11.7 at 2 m, 5.9 at 4 m, 2.9 at 8 m,
+    // where eight and then six sides round it are within half a pixel of its outline.
+    [InlineData(2f, 0)]
+    [InlineData(4f, 1)]
+    [InlineData(8f, 2)]
+    public void A_long_thin_shape_steps_down_by_its_thickness_not_its_length(float distance, int steps)
+    {
+        var arm = MeshBuilder.Capsule(0.05f, 0.6f);
+
+        var chosen = MeshDetail.Choose(arm, Matrix4x4.CreateTranslation(0f, 0f, distance), Camera);
+
+        Mesh?[] levels = [arm, arm.Coarser, arm.Coarser!.Coarser];
+        Assert.Same(levels[steps], chosen);
+    }
+
     [Fact]
     public void A_mesh_with_no_stand_in_is_drawn_as_it_is_however_small()
     {
