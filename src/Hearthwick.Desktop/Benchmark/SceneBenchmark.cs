@@ -116,7 +116,7 @@ internal static class SceneBenchmark
     /// </summary>
     private static void Startup(TextWriter output)
     {
-        const int Runs = 5;
+        const int Runs = 9;
         var program = Environment.ProcessPath!;
         // Only used when started through the dotnet host; a packaged program is one file without it.
         var assembly = Path.Combine(AppContext.BaseDirectory, typeof(SceneBenchmark).Assembly.GetName().Name + ".dll");
