@@ -36,7 +36,9 @@ public sealed partial class FrameStatsTests(VirtualDisplay display)
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Equal("", run.Error);
-        Assert.NotEqual("not a profile at all", File.ReadAllText(profile));
+        // A program compiled to native code compiles nothing as it starts, and leaves the file alone.
+        if (!DesktopProcess.Packaged)
+            Assert.NotEqual("not a profile at all", File.ReadAllText(profile));
     }
 
     [GeneratedRegex(@"^frame-stats frames=(?<frames>\d+) median_ms=\d+\.\d\d p99_ms=\d+\.\d\d alloc_bytes_per_frame=\d+ startup_ms=(?<startup>\d+) window=(?<window>\d+x\d+) render_scale=(?<scale>\d\.\d\d)$")]
