@@ -18,13 +18,13 @@ internal static class DesktopProcess
         return result.DiedOpeningTheWindow ? RunOnce(environment, args) : result;
     }
 
+    /// <summary>True when the tests run a packaged program (which may be compiled to native code) rather than the build beside them.</summary>
+    public static bool Packaged => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HEARTHWICK_TEST_PROGRAM"));
+
     /// <summary>
     /// The program to start: the one built beside the tests, run by the dotnet host, or the packaged
     /// program that HEARTHWICK_TEST_PROGRAM names (so the same tests try a package's build).
     /// </summary>
-    /// <summary>True when the tests run a packaged program (which may be compiled to native code) rather than the build beside them.</summary>
-    public static bool Packaged => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("HEARTHWICK_TEST_PROGRAM"));
-
     public static ProcessStartInfo StartInfo()
     {
         var packaged = Environment.GetEnvironmentVariable("HEARTHWICK_TEST_PROGRAM");

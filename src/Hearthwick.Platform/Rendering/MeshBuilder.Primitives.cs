@@ -45,7 +45,7 @@ public sealed partial class MeshBuilder
     public static Mesh RoundedBox(Vector3 size, float radius, int roundSegments = 2)
     {
         var fine = new MeshBuilder().AddRoundedBox(size, radius, roundSegments).Build("RoundedBox");
-        var rim = Math.Clamp(radius, 0f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
+        var rim = RimOf(size, radius);
         if (rim <= 0f || roundSegments < 1)
             return fine;
         // The rim is a pixel across when the sphere round the box is its radius over the rim in

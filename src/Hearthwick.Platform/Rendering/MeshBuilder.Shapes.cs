@@ -93,7 +93,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder AddRoundedBox(Vector3 size, float radius, int roundSegments = 2)
     {
         var h = size * 0.5f;
-        radius = Math.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
+        radius = RimOf(size, radius);
         if (radius <= 0f || roundSegments < 1)
             return AddBox(size);
         var inner = h - new Vector3(radius);
@@ -129,6 +129,9 @@ public sealed partial class MeshBuilder
 
         return this;
     }
+
+    /// <summary>The rounding a box of that size can have: at most half its thinnest side.</summary>
+    private static float RimOf(Vector3 size, float radius) => Math.Clamp(radius, 0f, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f);
 
     /// <summary>The strip round the edge between the faces facing from and to, running along the third axis.</summary>
     private void AddRoundedEdge(Vector3 inner, float radius, Vector3 half, Vector3 from, Vector3 to, Vector3 along, int steps)
