@@ -153,6 +153,8 @@ internal static class DesktopRun
         {
             window.Scripted = true;
             code = new ScriptRunner(game, window, Say(output)).Run(script);
+            // The script's last frame is on the screen, and counted, before the run ends.
+            window.Present();
         }
 
         if (window.Stats is { } stats)

@@ -9,14 +9,17 @@ namespace Hearthwick.Desktop;
 /// --benchmark: every scene of the catalogue in one window of the chosen size, unthrottled. A scene
 /// plays three seconds (past every game's opening: a panel going, the first notes setting off),
 /// then one of its frames is recorded and a bare raylib loop replays it; game
-/// frames, bare frames and the 300-box reference frame take turns, so the machine's noise falls on
-/// all three. One line a scene (against the bare replay, and against the reference with its budget),
+/// frames, bare frames and the 300-box reference frame take turns in runs of a few frames each
+/// (the game's frames in a row, as a player gets them), so the machine's noise falls on all three. One line a scene (against the bare replay, and against the reference with its budget),
 /// then the worst of each.
 /// </summary>
 internal static class SceneBenchmark
 {
     private const int WarmupFrames = 180;
     private const int MeasuredFrames = 240;
+
+    /// <summary>Frames of each kind measured in a row before the next kind takes its turn.</summary>
+    private const int RunLength = 8;
     private const float Frame = 1f / 60f;
 
     /// <summary>A scene's median frame may take this many reference frames, its 99th percentile <see cref="PeakBudget"/>.</summary>
@@ -63,20 +66,41 @@ internal static class SceneBenchmark
 
             long allocated = 0;
             var clock = new Stopwatch();
-            for (var i = 0; i < MeasuredFrames; i++)
+            window.Present();
+            for (var block = 0; block < MeasuredFrames; block += RunLength)
             {
-                var before = GC.GetAllocatedBytesForCurrentThread();
+                // A run of the game's frames, one after another as a player gets them: each step
+                // is taken while the frame before it is still being filled. The run's first frame
+                // waits for no frame before it; the wait for its last frame, shown before the
+                // bare loop takes over, is counted to the first instead.
+                for (var i = block; i < block + RunLength; i++)
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    clock.Restart();
+                    window.RunFrame(Frame);
+                    gameTimes[i] = clock.Elapsed.TotalMilliseconds;
+                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                }
+
                 clock.Restart();
-                window.RunFrame(Frame);
-                gameTimes[i] = clock.Elapsed.TotalMilliseconds;
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                clock.Restart();
-                bare.Frame();
-                bareTimes[i] = clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                ReferenceFrame.Frame();
-                referenceTimes[i] = clock.Elapsed.TotalMilliseconds;
-                if (unsmoothed is not null)
+                window.Present();
+                gameTimes[block] += clock.Elapsed.TotalMilliseconds;
+
+                for (var i = block; i < block + RunLength; i++)
+                {
+                    clock.Restart();
+                    bare.Frame();
+                    bareTimes[i] = clock.Elapsed.TotalMilliseconds;
+                }
+
+                for (var i = block; i < block + RunLength; i++)
+                {
+                    clock.Restart();
+                    ReferenceFrame.Frame();
+                    referenceTimes[i] = clock.Elapsed.TotalMilliseconds;
+                }
+
+                for (var i = block; unsmoothed is not null && i < block + RunLength; i++)
                 {
                     clock.Restart();
                     unsmoothed.Frame();

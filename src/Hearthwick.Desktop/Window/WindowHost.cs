@@ -5,8 +5,10 @@ namespace Hearthwick.Desktop;
 
 /// <summary>
 /// The game in a window: each frame polls the mouse and keys, steps the game with the real frame
-/// duration, draws, then brings the sound in line. A running script drives the input itself, so
-/// the real mouse is not read while it runs.
+/// duration, draws, then brings the sound in line. A drawn frame is handed to the graphics driver
+/// at once and shown after the next step, so the step runs while a software renderer is still
+/// filling the frame's pixels. A running script drives the input itself, so the real mouse is not
+/// read while it runs.
 /// </summary>
 internal sealed class WindowHost : IScriptHost, IDisposable
 {
@@ -20,6 +22,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private SceneRenderer? renderer;
     private bool open;
     private bool iconPending;
+    private bool framePending;
 
     public WindowHost(Game game, DesktopOptions options)
         : this(Task.FromResult(game), options)
@@ -122,6 +125,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     {
         while (!Raylib.WindowShouldClose() && !game.QuitRequested)
             PlayFrame(pacer.Advance(Raylib.GetFrameTime()));
+        Present();
         return 0;
     }
 
@@ -171,6 +175,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     /// <summary>Draws the current state, shows it, and gives the frame's recording for the bare replay.</summary>
     public FrameRecording RecordFrame()
     {
+        Present();
         Raylib.BeginDrawing();
         var recording = Renderer.Record(game);
         Raylib.EndDrawing();
@@ -196,6 +201,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     {
         if (!open)
             return;
+        Present();
         renderer?.Dispose();
         audio?.Dispose();
         Raylib.CloseWindow();
@@ -204,12 +210,15 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
     private void Draw(string? screenshotPath)
     {
+        // The frame before this one is shown only now, after this frame's step: its pixels were
+        // being filled meanwhile.
+        Present();
         Raylib.BeginDrawing();
         Renderer.RenderScale = PictureScale();
         Renderer.Draw(game);
+        Rlgl.DrawRenderBatchActive();
         if (screenshotPath is not null)
         {
-            Rlgl.DrawRenderBatchActive();
             var image = Raylib.LoadImageFromScreen();
             var written = Raylib.ExportImage(image, screenshotPath);
             Raylib.UnloadImage(image);
@@ -220,6 +229,16 @@ internal sealed class WindowHost : IScriptHost, IDisposable
             }
         }
 
+        GraphicsFlush.Send();
+        framePending = true;
+    }
+
+    /// <summary>Puts the frame drawn last on the screen, when it is not there yet.</summary>
+    public void Present()
+    {
+        if (!framePending)
+            return;
+        framePending = false;
         Raylib.EndDrawing();
         Stats?.FrameShown(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Renderer.PictureScale);
         if (iconPending)

@@ -27,6 +27,18 @@ public sealed partial class FrameStatsTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void The_last_frame_of_a_script_is_shown_before_the_run_ends_so_a_one_frame_run_still_times_the_start()
+    {
+        using var folder = new TempFolder();
+        var run = DesktopProcess.Run(display.Variables(NoSoundDevice), "--mute", "--frame-stats", "--data-dir", folder.Path, "--script", folder.Script("frames 1\n"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var stats = StatsLine().Match(Assert.Single(run.OutputLines, l => l.StartsWith("frame-stats ", StringComparison.Ordinal)));
+        Assert.True(stats.Success, run.ToString());
+        Assert.True(int.Parse(stats.Groups["startup"].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, run.ToString());
+    }
+
+    [WindowFact]
     public void A_window_start_keeps_what_it_compiled_for_the_next_start_and_a_damaged_record_of_it_changes_nothing()
     {
         using var folder = new TempFolder();
