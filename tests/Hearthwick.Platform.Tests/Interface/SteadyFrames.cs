@@ -4,12 +4,14 @@ namespace Hearthwick.Platform.Tests.Interface;
 /// Bytes this thread allocates in rounds of frames. Everything a frame does runs on the thread
 /// that steps the game, so its count is the frames' alone, whatever other tests or the runtime do
 /// meanwhile. A first call on a new path or a method the runtime recompiles while the machine is
-/// busy can fall in one round; a frame that allocates every time allocates in every round.
+/// busy can fall in the first rounds (on a loaded machine the recompiling lags, and the bytes fall
+/// round by round, such as 8152, 1360, 96, 0); a frame that allocates every time allocates in every
+/// round.
 /// </summary>
 internal static class SteadyFrames
 {
     public const int FramesPerRound = 60;
-    public const int Rounds = 3;
+    public const int Rounds = 6;
 
     /// <summary>Rounds until one allocates nothing: shows that a frame alone allocates nothing.</summary>
     public static List<long> Allocated(Action<int> frame)
