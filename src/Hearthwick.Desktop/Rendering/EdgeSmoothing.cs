@@ -50,6 +50,7 @@ internal sealed class EdgeSmoothing : IDisposable
     private readonly int texelLoc;
     private RenderTexture2D target;
     private bool drawing;
+    private bool ready;
 
     public EdgeSmoothing()
     {
@@ -63,12 +64,17 @@ internal sealed class EdgeSmoothing : IDisposable
     /// </summary>
     public float Scale { get; set; } = 1f;
 
-    /// <summary>From here the cameras draw into the smoothing texture; gives the size of the picture they draw (the window's when straight to it).</summary>
-    public (int Width, int Height) Begin(int width, int height)
+    /// <summary>The size of the picture the cameras draw into, from <see cref="Begin"/>.</summary>
+    public int PictureWidth => target.Texture.Width;
+
+    public int PictureHeight => target.Texture.Height;
+
+    /// <summary>From here the cameras draw into the smoothing texture; false when they cannot, and draw straight to the window.</summary>
+    public bool Begin(int width, int height)
     {
         // A minimised window has no pixels: the frame is drawn straight to it, unsmoothed.
         if (width <= 0 || height <= 0)
-            return (width, height);
+            return false;
         var scale = Math.Clamp(Scale, 0.25f, 1f);
         var targetWidth = Math.Max(1, (int)MathF.Round(width * scale));
         var targetHeight = Math.Max(1, (int)MathF.Round(height * scale));
@@ -80,7 +86,7 @@ internal sealed class EdgeSmoothing : IDisposable
             if (!Raylib.IsRenderTextureValid(target))
             {
                 target = default;
-                return (width, height);
+                return false;
             }
 
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
@@ -89,16 +95,28 @@ internal sealed class EdgeSmoothing : IDisposable
 
         Raylib.BeginTextureMode(target);
         drawing = true;
-        return (targetWidth, targetHeight);
+        return true;
     }
 
-    /// <summary>The 3D picture onto the window through the smoothing pass.</summary>
-    public void End(int width, int height)
+    /// <summary>The cameras are done: the picture is kept in the texture, and drawing goes back to the window.</summary>
+    public void Pause()
     {
         if (!drawing)
             return;
         drawing = false;
         Raylib.EndTextureMode();
+        // Handed to the driver now, so a software renderer fills the picture while the frame before it is shown.
+        GraphicsFlush.Send();
+        ready = true;
+    }
+
+    /// <summary>The 3D picture onto the window through the smoothing pass.</summary>
+    public void End(int width, int height)
+    {
+        Pause();
+        if (!ready)
+            return;
+        ready = false;
         var source = target.Texture;
         Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(shader);

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GuiPass gui;
     private readonly LabelPainter painter;
     private readonly DrawCalls calls = new();
+    private bool pictureOffscreen;
 
     public SceneRenderer(bool dev)
     {
@@ -69,27 +70,48 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Draw(Game game)
     {
+        DrawOffscreen(game);
+        DrawOnscreen(game);
+    }
+
+    /// <summary>
+    /// The part of the frame that leaves the window alone: the 3D picture, when it is drawn into
+    /// the smoothing texture. It may be drawn while the frame before is still being shown.
+    /// </summary>
+    public void DrawOffscreen(Game game)
+    {
+        var cameras = Camera.AllCameras(game.Scene);
+        // A scene of the interface alone (the jigsaw) has no 3D edges to smooth.
+        pictureOffscreen = Smoothing is not null && cameras.Count > 0;
+        if (!pictureOffscreen)
+            return;
+        var renderWidth = Raylib.GetRenderWidth();
+        var renderHeight = Raylib.GetRenderHeight();
+        Smoothing!.Scale = RenderScale.For(renderWidth, renderHeight, SoftwareRenderer);
+        // A minimised window has no picture to draw into: the frame goes straight to the window.
+        pictureOffscreen = Smoothing.Begin(renderWidth, renderHeight);
+        if (pictureOffscreen)
+        {
+            DrawPicture(game.Scene, cameras, Smoothing.PictureWidth, Smoothing.PictureHeight);
+            Smoothing.Pause();
+        }
+    }
+
+    /// <summary>The rest of the frame onto the window, the 3D picture too when it was not drawn offscreen.</summary>
+    public void DrawOnscreen(Game game)
+    {
         var scene = game.Scene;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var renderWidth = Raylib.GetRenderWidth();
-        var renderHeight = Raylib.GetRenderHeight();
-        var cameras = Camera.AllCameras(scene);
-        // A scene of the interface alone (the jigsaw) has no 3D edges to smooth.
-        var smooth = Smoothing is not null && cameras.Count > 0;
-        if (smooth)
-            Smoothing!.Scale = RenderScale.For(renderWidth, renderHeight, SoftwareRenderer);
-        var (pictureWidth, pictureHeight) = smooth ? Smoothing!.Begin(renderWidth, renderHeight) : (renderWidth, renderHeight);
-        var scale = new System.Numerics.Vector2((float)pictureWidth / Math.Max(width, 1), (float)pictureHeight / Math.Max(height, 1));
-        PictureScale = (float)pictureWidth / Math.Max(renderWidth, 1);
-        calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
-        for (var i = 0; i < cameras.Count; i++)
-            world.Draw(scene, cameras[i], dev, pictureWidth, pictureHeight, scale);
-        world.EndFrame();
-        if (smooth)
+        if (pictureOffscreen)
         {
-            Smoothing!.End(renderWidth, renderHeight);
+            pictureOffscreen = false;
+            Smoothing!.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             calls.Smoothed();
+        }
+        else
+        {
+            DrawPicture(scene, Camera.AllCameras(scene), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
 
         canvas.Draw(scene, height);
@@ -98,6 +120,18 @@ internal sealed class SceneRenderer : IDisposable
         notices.Draw(game, width, scene.Interface.Scale);
         if (ShowReadout)
             DevReadout.Draw(Fonts, game);
+    }
+
+    private void DrawPicture(Scene scene, IReadOnlyList<Camera> cameras, int pictureWidth, int pictureHeight)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var scale = new System.Numerics.Vector2((float)pictureWidth / Math.Max(width, 1), (float)pictureHeight / Math.Max(height, 1));
+        PictureScale = (float)pictureWidth / Math.Max(Raylib.GetRenderWidth(), 1);
+        calls.ClearWindow(ColorBytes.From(scene.RenderSettings.Background));
+        for (var i = 0; i < cameras.Count; i++)
+            world.Draw(scene, cameras[i], dev, pictureWidth, pictureHeight, scale);
+        world.EndFrame();
     }
 
     public void Dispose()

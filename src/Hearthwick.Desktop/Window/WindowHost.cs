@@ -210,12 +210,13 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
     private void Draw(string? screenshotPath)
     {
-        // The frame before this one is shown only now, after this frame's step: its pixels were
-        // being filled meanwhile.
+        // The frame before this one is shown only now, after this frame's step and its 3D picture:
+        // its pixels were being filled meanwhile.
+        Renderer.RenderScale = PictureScale();
+        Renderer.DrawOffscreen(game);
         Present();
         Raylib.BeginDrawing();
-        Renderer.RenderScale = PictureScale();
-        Renderer.Draw(game);
+        Renderer.DrawOnscreen(game);
         Rlgl.DrawRenderBatchActive();
         if (screenshotPath is not null)
         {
