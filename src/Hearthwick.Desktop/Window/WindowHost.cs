@@ -23,6 +23,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
     private bool open;
     private bool iconPending;
     private bool framePending;
+    private bool everShown;
 
     public WindowHost(Game game, DesktopOptions options)
         : this(Task.FromResult(game), options)
@@ -232,6 +233,9 @@ internal sealed class WindowHost : IScriptHost, IDisposable
 
         GraphicsFlush.Send();
         framePending = true;
+        // The first frame goes up at once: the player is waiting for the window to show something.
+        if (!everShown)
+            Present();
     }
 
     /// <summary>Puts the frame drawn last on the screen, when it is not there yet.</summary>
@@ -240,6 +244,7 @@ internal sealed class WindowHost : IScriptHost, IDisposable
         if (!framePending)
             return;
         framePending = false;
+        everShown = true;
         Raylib.EndDrawing();
         Stats?.FrameShown(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Renderer.PictureScale);
         if (iconPending)
