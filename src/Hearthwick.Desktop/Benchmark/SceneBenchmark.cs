@@ -8,10 +8,10 @@ namespace Hearthwick.Desktop;
 /// <summary>
 /// --benchmark: every scene of the catalogue in one window of the chosen size, unthrottled. A scene
 /// plays three seconds (past every game's opening: a panel going, the first notes setting off),
-/// then one of its frames is recorded and a bare raylib loop replays it; game
-/// frames, bare frames and the 300-box reference frame take turns in runs of a few frames each
-/// (the game's frames in a row, as a player gets them), so the machine's noise falls on all three. One line a scene (against the bare replay, and against the reference with its budget),
-/// then the worst of each.
+/// then one of its frames is recorded and a bare raylib loop replays it; game frames, bare frames
+/// and the 300-box reference frame take turns in runs of a few frames each (the game's frames in a
+/// row, as a player gets them), so the machine's noise falls on all three. One line a scene
+/// (against the bare replay, and against the reference with its budget), then the worst of each.
 /// </summary>
 internal static class SceneBenchmark
 {
@@ -66,7 +66,6 @@ internal static class SceneBenchmark
 
             long allocated = 0;
             var clock = new Stopwatch();
-            window.Present();
             for (var block = 0; block < MeasuredFrames; block += RunLength)
             {
                 // A run of the game's frames, one after another as a player gets them: each step

@@ -50,7 +50,6 @@ internal sealed class EdgeSmoothing : IDisposable
     private readonly int texelLoc;
     private RenderTexture2D target;
     private bool drawing;
-    private bool ready;
 
     public EdgeSmoothing()
     {
@@ -68,6 +67,9 @@ internal sealed class EdgeSmoothing : IDisposable
     public int PictureWidth => target.Texture.Width;
 
     public int PictureHeight => target.Texture.Height;
+
+    /// <summary>True from <see cref="Pause"/> until <see cref="End"/>: a picture waits in the texture for the smoothing pass.</summary>
+    public bool HoldsPicture { get; private set; }
 
     /// <summary>From here the cameras draw into the smoothing texture; false when they cannot, and draw straight to the window.</summary>
     public bool Begin(int width, int height)
@@ -107,16 +109,16 @@ internal sealed class EdgeSmoothing : IDisposable
         Raylib.EndTextureMode();
         // Handed to the driver now, so a software renderer fills the picture while the frame before it is shown.
         GraphicsFlush.Send();
-        ready = true;
+        HoldsPicture = true;
     }
 
     /// <summary>The 3D picture onto the window through the smoothing pass.</summary>
     public void End(int width, int height)
     {
         Pause();
-        if (!ready)
+        if (!HoldsPicture)
             return;
-        ready = false;
+        HoldsPicture = false;
         var source = target.Texture;
         Raylib.SetShaderValue(shader, texelLoc, new Vector2(1f / source.Width, 1f / source.Height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(shader);

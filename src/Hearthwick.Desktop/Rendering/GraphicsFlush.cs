@@ -30,12 +30,12 @@ internal static partial class GraphicsFlush
         }
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    [LibraryImport(GraphicsRenderer.LinuxLibrary, EntryPoint = "glFlush")]
     private static partial void LinuxFlush();
 
-    [LibraryImport("opengl32.dll", EntryPoint = "glFlush")]
+    [LibraryImport(GraphicsRenderer.WindowsLibrary, EntryPoint = "glFlush")]
     private static partial void WindowsFlush();
 
-    [LibraryImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glFlush")]
+    [LibraryImport(GraphicsRenderer.MacLibrary, EntryPoint = "glFlush")]
     private static partial void MacFlush();
 }

@@ -10,6 +10,13 @@ internal static partial class GraphicsRenderer
 {
     private const uint RendererName = 0x1F01;
 
+    /// <summary>The OpenGL library of each system, for the few calls raylib does not pass on.</summary>
+    internal const string LinuxLibrary = "libGL.so.1";
+
+    internal const string WindowsLibrary = "opengl32.dll";
+
+    internal const string MacLibrary = "/System/Library/Frameworks/OpenGL.framework/OpenGL";
+
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swiftshader", "software", "gdi generic", "basic render"];
 
     /// <summary>The driver's name, or "" when it cannot be asked.</summary>
@@ -39,12 +46,12 @@ internal static partial class GraphicsRenderer
         return false;
     }
 
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
+    [LibraryImport(LinuxLibrary, EntryPoint = "glGetString")]
     private static partial nint LinuxName(uint name);
 
-    [LibraryImport("opengl32.dll", EntryPoint = "glGetString")]
+    [LibraryImport(WindowsLibrary, EntryPoint = "glGetString")]
     private static partial nint WindowsName(uint name);
 
-    [LibraryImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glGetString")]
+    [LibraryImport(MacLibrary, EntryPoint = "glGetString")]
     private static partial nint MacName(uint name);
 }

@@ -20,7 +20,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GuiPass gui;
     private readonly LabelPainter painter;
     private readonly DrawCalls calls = new();
-    private bool pictureOffscreen;
 
     public SceneRenderer(bool dev)
     {
@@ -82,19 +81,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         var cameras = Camera.AllCameras(game.Scene);
         // A scene of the interface alone (the jigsaw) has no 3D edges to smooth.
-        pictureOffscreen = Smoothing is not null && cameras.Count > 0;
-        if (!pictureOffscreen)
+        if (Smoothing is null || cameras.Count == 0)
             return;
         var renderWidth = Raylib.GetRenderWidth();
         var renderHeight = Raylib.GetRenderHeight();
-        Smoothing!.Scale = RenderScale.For(renderWidth, renderHeight, SoftwareRenderer);
+        Smoothing.Scale = RenderScale.For(renderWidth, renderHeight, SoftwareRenderer);
         // A minimised window has no picture to draw into: the frame goes straight to the window.
-        pictureOffscreen = Smoothing.Begin(renderWidth, renderHeight);
-        if (pictureOffscreen)
-        {
-            DrawPicture(game.Scene, cameras, Smoothing.PictureWidth, Smoothing.PictureHeight);
-            Smoothing.Pause();
-        }
+        if (!Smoothing.Begin(renderWidth, renderHeight))
+            return;
+        DrawPicture(game.Scene, cameras, Smoothing.PictureWidth, Smoothing.PictureHeight);
+        Smoothing.Pause();
     }
 
     /// <summary>The rest of the frame onto the window, the 3D picture too when it was not drawn offscreen.</summary>
@@ -103,10 +99,9 @@ internal sealed class SceneRenderer : IDisposable
         var scene = game.Scene;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        if (pictureOffscreen)
+        if (Smoothing is { HoldsPicture: true })
         {
-            pictureOffscreen = false;
-            Smoothing!.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Smoothing.End(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             calls.Smoothed();
         }
         else
